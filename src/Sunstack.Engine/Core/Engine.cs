@@ -1,9 +1,552 @@
+using System.Numerics;
+
 namespace Sunstack.Engine;
 
-public sealed partial class Engine
+/// <summary>What a host hands the engine: the store, the seed, the sinks and the scenes it can build.</summary>
+public sealed class EngineOptions
+{
+    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
+    public int Seed { get; init; } = 1;
+    public ILogSink Log { get; init; } = new ConsoleLogSink();
+    public IHaptics Haptics { get; init; } = new RecordingHaptics();
+    public IAnalytics Analytics { get; init; } = new RecordingAnalytics();
+    public IAudioOutput Audio { get; init; } = new RecordingAudio();
+    public SceneRegistry Scenes { get; init; } = new();
+    public ResourceRegistry Resources { get; init; } = new();
+    public bool DevMode { get; init; }
+    /// <summary>Tests want a component's exception to fail them; a player's game logs it and goes on.</summary>
+    public bool ThrowOnComponentError { get; init; }
+}
+
+/// <summary>
+/// One simulation. <see cref="Tick"/> runs a frame in this order: input snapshot; pending scene load;
+/// pending OnStarts; physics steps (0.02 s each, at most 5 a frame) each with its trigger callbacks;
+/// Update; step routines and delayed calls; LateUpdate; deferred destroys; preference flush.
+/// </summary>
+public sealed class Engine : IDisposable
 {
     [ThreadStatic] static Engine? current;
+
+    readonly List<Component> ordered = new();
+    readonly List<Component> pendingStarts = new();
+    readonly List<SceneObject> destroyQueue = new();
+    readonly List<(SceneObject Obj, double Due)> timedDestroys = new();
+    readonly List<Component> componentDestroyQueue = new();
+    readonly List<SceneObject> keptRoots = new();
+    Component[] buffer = new Component[256];
+    long nextSequence;
+    bool orderDirty;
+    PendingLoad? pendingLoad;
+    readonly bool throwOnError;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Preferences = options.Preferences;
+        Random = new Random(options.Seed);
+        LogSink = options.Log;
+        Haptics = options.Haptics;
+        Analytics = options.Analytics;
+        Audio = options.Audio;
+        SceneRegistry = options.Scenes;
+        Resources = options.Resources;
+        DevMode = options.DevMode;
+        throwOnError = options.ThrowOnComponentError;
+        Routines = new RoutineScheduler(this);
+        Physics = new PhysicsWorld(this);
+        KeptScene = new Scene("KeptObjects", -1) { IsLoaded = true };
+        current = this;
+    }
+
+    /// <summary>The engine of this thread: the game's static facades (Time, Prefs, Input) read it.</summary>
     public static Engine? Current => current;
+
+    public EngineOptions Options { get; }
     public IPreferenceStore Preferences { get; }
-    public Engine(IPreferenceStore store) { Preferences = store; current = this; }
+    public Clock Clock { get; } = new();
+    public InputState Input { get; } = new();
+    public Random Random { get; set; }
+    public ILogSink LogSink { get; }
+    public IHaptics Haptics { get; }
+    public IAnalytics Analytics { get; }
+    public IAudioOutput Audio { get; }
+    public SceneRegistry SceneRegistry { get; }
+    public ResourceRegistry Resources { get; }
+    public PhysicsWorld Physics { get; }
+    public bool DevMode { get; }
+    internal RoutineScheduler Routines { get; }
+    public Scene? ActiveScene { get; private set; }
+    public Scene KeptScene { get; }
+    public IReadOnlyList<Component> Components => ordered;
+    public int RunningRoutines => Routines.Count;
+    public bool IsLoading => pendingLoad != null;
+
+    /// <summary>Raised at the end of every frame, after the preference flush (hosts draw then).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Makes this engine the one the static facades read on the calling thread.</summary>
+    public void MakeCurrent() => current = this;
+
+    public void Tick(float frameTime, InputFrame? input = null)
+    {
+        current = this;
+        Clock.Advance(frameTime);
+        if (input != null) Input.Feed(input);
+        ProcessPendingLoad();
+        RunPendingStarts();
+        RunPhysics();
+        RunPendingStarts();
+        RunPhase(Phase.Update);
+        Routines.Tick();
+        RunPhase(Phase.LateUpdate);
+        ProcessDestroys();
+        try
+        {
+            Preferences.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Saving preferences failed: {e.Message}");
+        }
+        FrameEnded?.Invoke();
+    }
+
+    enum Phase { Update, LateUpdate, PhysicsStep }
+
+    void RunPhysics()
+    {
+        int steps = 0;
+        while (Clock.PhysicsAccumulator >= Clock.PhysicsStep - 1e-7 && steps < Clock.MaxPhysicsStepsPerFrame)
+        {
+            Clock.PhysicsAccumulator -= Clock.PhysicsStep;
+            steps++;
+            Clock.InPhysics = true;
+            try
+            {
+                RunPendingStarts();
+                RunPhase(Phase.PhysicsStep);
+                Physics.Step();
+            }
+            finally
+            {
+                Clock.InPhysics = false;
+            }
+        }
+        if (steps == Clock.MaxPhysicsStepsPerFrame && Clock.PhysicsAccumulator > Clock.PhysicsStep)
+            Clock.PhysicsAccumulator = 0;
+    }
+
+    void RunPhase(Phase phase)
+    {
+        if (orderDirty) SortComponents();
+        int n = ordered.Count;
+        if (buffer.Length < n) buffer = new Component[Math.Max(n, buffer.Length * 2)];
+        ordered.CopyTo(buffer);
+        for (int i = 0; i < n; i++)
+        {
+            var c = buffer[i];
+            buffer[i] = null!;
+            if (!c.Live || !c.Started || c.Destroyed) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Update: c.Update(); break;
+                    case Phase.LateUpdate: c.LateUpdate(); break;
+                    default: c.PhysicsStep(); break;
+                }
+            }
+            catch (Exception e) when (!throwOnError)
+            {
+                Log.Error($"{c}: {phase} failed: {e}");
+            }
+        }
+    }
+
+    internal void Guard(Component c, Action<Component> call, string what)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e) when (!throwOnError)
+        {
+            Log.Error($"{c}: {what} failed: {e}");
+        }
+    }
+
+    void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            int n = pendingStarts.Count;
+            if (buffer.Length < n) buffer = new Component[Math.Max(n, buffer.Length * 2)];
+            pendingStarts.CopyTo(buffer);
+            pendingStarts.Clear();
+            bool any = false;
+            for (int i = 0; i < n; i++)
+            {
+                var c = buffer[i];
+                buffer[i] = null!;
+                if (c.Started || c.Destroyed) continue;
+                if (!c.Live) continue; // starts when it is next enabled
+                c.Started = true;
+                any = true;
+                Guard(c, static x => x.OnStart(), "OnStart");
+            }
+            if (!any) break;
+        }
+    }
+
+    void SortComponents()
+    {
+        ordered.Sort(static (a, b) =>
+        {
+            int o = a.ExecutionOrder.CompareTo(b.ExecutionOrder);
+            return o != 0 ? o : a.Sequence.CompareTo(b.Sequence);
+        });
+        orderDirty = false;
+    }
+
+    void Register(Component c)
+    {
+        c.Sequence = nextSequence++;
+        if (ordered.Count > 0 && c.ExecutionOrder < ordered[^1].ExecutionOrder) orderDirty = true;
+        ordered.Add(c);
+    }
+
+    // ---- object life ----
+
+    /// <summary>Brings an unborn tree to life: OnCreate on all of it, then OnEnable on what is live.</summary>
+    internal void Birth(SceneObject root, Scene? scene) => BirthAll(new[] { root }, scene);
+
+    void BirthAll(IReadOnlyList<SceneObject> roots, Scene? scene)
+    {
+        var objects = new List<SceneObject>();
+        foreach (var r in roots)
+        {
+            if (r.Transform.Parent == null) r.scene = scene ?? ActiveScene;
+            foreach (var o in r.SelfAndDescendants())
+            {
+                if (o.Born) continue;
+                o.Born = true;
+                objects.Add(o);
+                foreach (var c in o.components) Register(c);
+            }
+        }
+        foreach (var o in objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            for (int i = 0; i < o.components.Count; i++)
+            {
+                var c = o.components[i];
+                if (c.Created || c.Destroyed) continue;
+                c.Created = true;
+                Guard(c, static x => x.OnCreate(), "OnCreate");
+            }
+        }
+        foreach (var o in objects)
+            for (int i = 0; i < o.components.Count; i++)
+                RefreshComponent(o.components[i], false);
+    }
+
+    internal void BirthComponent(Component c)
+    {
+        Register(c);
+        RefreshComponent(c, false);
+    }
+
+    internal static void RefreshSubtree(SceneObject root)
+    {
+        var e = current;
+        if (e == null) return;
+        foreach (var o in root.SelfAndDescendants())
+            for (int i = 0; i < o.components.Count; i++)
+                e.RefreshComponent(o.components[i], true);
+    }
+
+    internal void RefreshComponent(Component c, bool stopRoutinesIfInactive)
+    {
+        var o = c.Owner;
+        bool objectActive = o.Born && !o.Destroyed && o.ActiveInHierarchy;
+        bool should = objectActive && c.Enabled && !c.Destroyed;
+        if (objectActive && !c.Created && !c.Destroyed)
+        {
+            c.Created = true;
+            Guard(c, static x => x.OnCreate(), "OnCreate");
+        }
+        if (should && !c.Live)
+        {
+            c.Live = true;
+            Guard(c, static x => x.OnEnable(), "OnEnable");
+            if (!c.Started && !pendingStarts.Contains(c)) pendingStarts.Add(c);
+        }
+        else if (!should && c.Live)
+        {
+            c.Live = false;
+            Guard(c, static x => x.OnDisable(), "OnDisable");
+        }
+        if (stopRoutinesIfInactive && !objectActive) Routines.StopAll(c);
+    }
+
+    public SceneObject Spawn(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var o = template.Build();
+        if (parent != null)
+        {
+            o.Transform.SetParentUnborn(parent);
+            o.Transform.SetPositionAndRotation(position, rotation);
+            if (parent.Owner.Born && !o.Born) Birth(o, parent.Owner.Scene);
+        }
+        else
+        {
+            o.Transform.SetPositionAndRotation(position, rotation);
+            (ActiveScene ?? throw new InvalidOperationException("No scene is loaded.")).Add(o);
+        }
+        return o;
+    }
+
+    public SceneObject Spawn(Template template, Transform? parent = null)
+    {
+        var o = template.Build();
+        if (parent != null)
+        {
+            var local = o.Transform.LocalPosition;
+            var localRot = o.Transform.LocalRotation;
+            o.Transform.SetParentUnborn(parent);
+            o.Transform.LocalPosition = local;
+            o.Transform.LocalRotation = localRot;
+            if (parent.Owner.Born && !o.Born) Birth(o, parent.Owner.Scene);
+        }
+        else (ActiveScene ?? throw new InvalidOperationException("No scene is loaded.")).Add(o);
+        return o;
+    }
+
+    public void Destroy(SceneObject obj, float delaySeconds = 0f)
+    {
+        if (obj.Destroyed || obj.DestroyQueued) return;
+        if (delaySeconds > 0f)
+        {
+            timedDestroys.Add((obj, Clock.Elapsed + delaySeconds));
+            return;
+        }
+        obj.DestroyQueued = true;
+        destroyQueue.Add(obj);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c.Destroyed || c.DestroyQueued) return;
+        c.DestroyQueued = true;
+        componentDestroyQueue.Add(c);
+    }
+
+    /// <summary>Destroys at once, as a scene unload does: OnDisable and OnDestroy on the whole tree.</summary>
+    public void DestroyImmediate(SceneObject obj)
+    {
+        if (obj.Destroyed) return;
+        var all = obj.SelfAndDescendants().ToList();
+        foreach (var o in all)
+            for (int i = 0; i < o.components.Count; i++)
+                KillComponent(o.components[i]);
+        foreach (var o in all) o.Destroyed = true;
+        var parent = obj.Transform.Parent;
+        if (parent != null) parent.RemoveChildInternal(obj.Transform);
+        obj.scene?.RemoveRoot(obj);
+        keptRoots.Remove(obj);
+    }
+
+    void KillComponent(Component c)
+    {
+        if (c.Destroyed) return;
+        if (c.Live)
+        {
+            c.Live = false;
+            Guard(c, static x => x.OnDisable(), "OnDisable");
+        }
+        if (c.Created) Guard(c, static x => x.OnDestroy(), "OnDestroy");
+        c.Destroyed = true;
+        Routines.ForgetOwner(c);
+    }
+
+    void ProcessDestroys()
+    {
+        if (timedDestroys.Count > 0)
+        {
+            double now = Clock.Elapsed;
+            for (int i = timedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (now + 1e-6 < timedDestroys[i].Due) continue;
+                var obj = timedDestroys[i].Obj;
+                timedDestroys.RemoveAt(i);
+                if (!obj.Destroyed && !obj.DestroyQueued)
+                {
+                    obj.DestroyQueued = true;
+                    destroyQueue.Add(obj);
+                }
+            }
+        }
+        bool removed = false;
+        for (int i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            var c = componentDestroyQueue[i];
+            KillComponent(c);
+            c.Owner.components.Remove(c);
+            removed = true;
+        }
+        componentDestroyQueue.Clear();
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            DestroyImmediate(destroyQueue[i]);
+            removed = true;
+        }
+        destroyQueue.Clear();
+        if (removed || ordered.Count > 0 && ordered[^1].Destroyed) ordered.RemoveAll(static c => c.Destroyed);
+    }
+
+    /// <summary>Keeps an object (and its routines) alive across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj.Transform.Root.Owner;
+        if (root.Kept) return;
+        root.scene?.RemoveRoot(root);
+        root.Kept = true;
+        root.scene = KeptScene;
+        KeptScene.roots.Add(root);
+        keptRoots.Add(root);
+    }
+
+    // ---- scenes ----
+
+    /// <summary>Starts loading a scene; it is built at the start of the next frame, never within this one.</summary>
+    public SceneLoadOperation LoadSceneAsync(int buildIndex)
+    {
+        var op = new SceneLoadOperation(buildIndex);
+        if (!SceneRegistry.Contains(buildIndex))
+        {
+            Log.Error($"No scene with build index {buildIndex}.");
+            op.Fail();
+            return op;
+        }
+        pendingLoad = new PendingLoad(buildIndex, op);
+        return op;
+    }
+
+    public SceneLoadOperation LoadScene(int buildIndex) => LoadSceneAsync(buildIndex);
+
+    /// <summary>Unloads what is loaded and builds a scene now; hosts and tests use it to start.</summary>
+    public Scene LoadSceneNow(int buildIndex)
+    {
+        current = this;
+        pendingLoad = null;
+        return BuildScene(buildIndex);
+    }
+
+    void ProcessPendingLoad()
+    {
+        if (pendingLoad == null) return;
+        var load = pendingLoad;
+        pendingLoad = null;
+        BuildScene(load.BuildIndex);
+        load.Operation.Complete();
+    }
+
+    Scene BuildScene(int buildIndex)
+    {
+        var entry = SceneRegistry.Get(buildIndex);
+        if (ActiveScene != null)
+        {
+            var old = ActiveScene;
+            foreach (var r in old.roots.ToArray()) DestroyImmediate(r);
+            old.IsLoaded = false;
+            ordered.RemoveAll(static c => c.Destroyed);
+            pendingStarts.RemoveAll(static c => c.Destroyed);
+            timedDestroys.RemoveAll(static t => t.Obj.Destroyed || t.Obj.DestroyQueued);
+        }
+        var scene = new Scene(entry.Name, buildIndex);
+        ActiveScene = scene;
+        entry.Build(scene);
+        scene.IsLoaded = true;
+        BirthAll(scene.roots.ToArray(), scene);
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Raised after a scene is built and its objects came alive.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    sealed record PendingLoad(int BuildIndex, SceneLoadOperation Operation);
+
+    // ---- look-ups ----
+
+    internal T? FindComponent<T>(bool includeInactive) where T : class
+    {
+        foreach (var c in ordered)
+            if (!c.Destroyed && c is T t && c.Owner.Born && !c.Owner.Destroyed && (includeInactive || c.Owner.ActiveInHierarchy))
+                return t;
+        return null;
+    }
+
+    internal List<T> FindComponents<T>(bool includeInactive, List<T> results) where T : class
+    {
+        foreach (var c in ordered)
+            if (!c.Destroyed && c is T t && c.Owner.Born && !c.Owner.Destroyed && (includeInactive || c.Owner.ActiveInHierarchy))
+                results.Add(t);
+        return results;
+    }
+
+    internal SceneObject? FindObject(string name) => FindObjectWhere(o => o.Name == name);
+    internal SceneObject? FindObjectWithTag(string tag) => FindObjectWhere(o => o.Tag == tag);
+
+    SceneObject? FindObjectWhere(Func<SceneObject, bool> match)
+    {
+        IEnumerable<SceneObject> roots = ActiveScene?.roots ?? Enumerable.Empty<SceneObject>();
+        foreach (var r in roots.Concat(keptRoots))
+            foreach (var o in ActiveDescendants(r))
+                if (match(o)) return o;
+        return null;
+    }
+
+    static IEnumerable<SceneObject> ActiveDescendants(SceneObject o)
+    {
+        if (!o.ActiveSelf || o.Destroyed) yield break;
+        yield return o;
+        foreach (var child in o.Transform.Children)
+            foreach (var d in ActiveDescendants(child.Owner))
+                yield return d;
+    }
+
+    public void Dispose()
+    {
+        if (ActiveScene != null)
+            foreach (var r in ActiveScene.roots.ToArray()) DestroyImmediate(r);
+        foreach (var r in keptRoots.ToArray()) DestroyImmediate(r);
+        try { Preferences.Save(); } catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
+        if (current == this) current = null;
+    }
+}
+
+public sealed class SceneLoadOperation
+{
+    internal SceneLoadOperation(int buildIndex) => BuildIndex = buildIndex;
+    public int BuildIndex { get; }
+    public bool IsDone { get; private set; }
+    public bool Failed { get; private set; }
+    public float Progress => IsDone ? 1f : 0.9f;
+    public event Action<SceneLoadOperation>? Completed;
+    internal void Complete() { IsDone = true; Completed?.Invoke(this); }
+    internal void Fail() { Failed = true; IsDone = true; }
+}
+
+/// <summary>The scenes a game offers, by build index, each with the builder that lays it out.</summary>
+public sealed class SceneRegistry
+{
+    readonly Dictionary<int, Entry> entries = new();
+
+    public sealed record Entry(int BuildIndex, string Name, Action<Scene> Build);
+
+    public void Register(int buildIndex, string name, Action<Scene> build) => entries[buildIndex] = new Entry(buildIndex, name, build);
+    public bool Contains(int buildIndex) => entries.ContainsKey(buildIndex);
+    public Entry Get(int buildIndex) => entries.TryGetValue(buildIndex, out var e) ? e : throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
+    public IEnumerable<Entry> All => entries.Values.OrderBy(e => e.BuildIndex);
 }

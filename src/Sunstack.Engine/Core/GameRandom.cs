@@ -1,0 +1,23 @@
+namespace Sunstack.Engine;
+
+/// <summary>The game's only source of randomness: seedable so that a scene test repeats exactly.</summary>
+public static class GameRandom
+{
+    [ThreadStatic] static Random? fallback;
+    static Random R => Engine.Current?.Random ?? (fallback ??= new Random(1));
+
+    public static void Seed(int seed)
+    {
+        if (Engine.Current != null) Engine.Current.Random = new Random(seed);
+        else fallback = new Random(seed);
+    }
+
+    /// <summary>An int in [min, max); max itself when the range is empty.</summary>
+    public static int Range(int min, int max) => max <= min ? min : R.Next(min, max);
+
+    /// <summary>A float in [min, max], both ends included.</summary>
+    public static float Range(float min, float max) => min + (max - min) * (float)(R.Next(0, (1 << 24) + 1) / (double)(1 << 24));
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float Value => Range(0f, 1f);
+}

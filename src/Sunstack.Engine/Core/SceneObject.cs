@@ -1,0 +1,167 @@
+using System.Numerics;
+
+namespace Sunstack.Engine;
+
+/// <summary>
+/// A node of a scene: a name, a tag, an active flag, a transform and components. Objects are built
+/// detached ("unborn"), then come alive when added to a live scene or parented under a live object.
+/// </summary>
+public sealed class SceneObject
+{
+    internal readonly List<Component> components = new();
+    bool activeSelf = true;
+    internal bool Born;
+    internal bool Destroyed;
+    internal bool DestroyQueued;
+    internal Scene? scene;
+    internal bool Kept;
+
+    public SceneObject(string name = "Object", SceneObject? parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        if (parent != null) Transform.SetParent(parent.Transform, false);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public IReadOnlyList<Component> Components => components;
+    public bool IsAlive => !Destroyed;
+    public Scene? Scene => Transform.Parent?.Owner.Scene ?? scene;
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+                if (!t.Owner.activeSelf) return false;
+            return true;
+        }
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        if (Born) Engine.RefreshSubtree(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => Add(new T());
+
+    /// <summary>Attaches a configured component; on a live object its lifecycle starts at once.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        if (component.Owner != null) throw new InvalidOperationException($"{component} is already attached.");
+        component.Owner = this;
+        components.Add(component);
+        if (Born && !Destroyed) Engine.Current?.BirthComponent(component);
+        return component;
+    }
+
+    public T? Get<T>() where T : class
+    {
+        foreach (var c in components)
+            if (!c.Destroyed && c is T t) return t;
+        return null;
+    }
+
+    public bool TryGet<T>(out T component) where T : class
+    {
+        component = Get<T>()!;
+        return component != null;
+    }
+
+    public void GetAll<T>(List<T> results) where T : class
+    {
+        foreach (var c in components)
+            if (!c.Destroyed && c is T t) results.Add(t);
+    }
+
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        return FindDown<T>(this, includeInactive);
+    }
+
+    static T? FindDown<T>(SceneObject o, bool includeInactive) where T : class
+    {
+        var own = o.Get<T>();
+        if (own != null) return own;
+        foreach (var child in o.Transform.Children)
+        {
+            if (!includeInactive && !child.Owner.activeSelf) continue;
+            var found = FindDown<T>(child.Owner, includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetAllInChildren<T>(bool includeInactive = false, List<T>? results = null) where T : class
+    {
+        results ??= new List<T>();
+        if (includeInactive || ActiveInHierarchy) CollectDown(this, includeInactive, results);
+        return results;
+    }
+
+    static void CollectDown<T>(SceneObject o, bool includeInactive, List<T> results) where T : class
+    {
+        o.GetAll(results);
+        foreach (var child in o.Transform.Children)
+            if (includeInactive || child.Owner.activeSelf) CollectDown(child.Owner, includeInactive, results);
+    }
+
+    public T? GetInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.Owner.Get<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in Transform.Children.ToArray())
+            foreach (var d in child.Owner.SelfAndDescendants())
+                yield return d;
+    }
+
+    internal void RefreshLive(Component c)
+    {
+        if (Born) Engine.Current?.RefreshComponent(c, stopRoutinesIfInactive: false);
+    }
+
+    internal void OnParentChanged(bool wasActive)
+    {
+        var parent = Transform.Parent?.Owner;
+        if (parent != null && parent.Born && !Born)
+        {
+            Engine.Current?.Birth(this, parent.Scene);
+            return;
+        }
+        if (Born && parent != null && !parent.Born)
+            throw new InvalidOperationException($"'{Name}' is live and cannot move under the unborn '{parent.Name}'.");
+        if (Born && wasActive != ActiveInHierarchy) Engine.RefreshSubtree(this);
+    }
+
+    public void Destroy(float delaySeconds = 0f) => Engine.Current?.Destroy(this, delaySeconds);
+
+    /// <summary>Shorthand for the common "new child at a local position" in builders.</summary>
+    public SceneObject CreateChild(string name, Vector3 localPosition = default)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(Transform, false);
+        child.Transform.LocalPosition = localPosition;
+        return child;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+
+namespace Sunstack.Engine;
+
+public sealed class SphereCollider : Collider
+{
+    public float radius = 0.5f;
+
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+    public float WorldRadius
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
+        }
+    }
+
+    public override (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var c = WorldCenter;
+            var r = new Vector3(WorldRadius);
+            return (c - r, c + r);
+        }
+    }
+
+    public override bool Overlaps(Collider other) => ShapeTests.Overlap(this, other);
+}
+
+public sealed class BoxCollider : Collider
+{
+    public Vector3 size = Vector3.One;
+
+    public Vector3 WorldCenter => Transform.TransformPoint(Center);
+    public Vector3 WorldHalfExtents => Vector3.Abs(size * Transform.LossyScale) * 0.5f;
+
+    public override (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var c = WorldCenter;
+            var h = WorldHalfExtents;
+            var rot = Transform.Rotation;
+            var ax = Vector3.Abs(Quat.Rotate(rot, new Vector3(h.X, 0, 0)));
+            var ay = Vector3.Abs(Quat.Rotate(rot, new Vector3(0, h.Y, 0)));
+            var az = Vector3.Abs(Quat.Rotate(rot, new Vector3(0, 0, h.Z)));
+            var e = ax + ay + az;
+            return (c - e, c + e);
+        }
+    }
+
+    public override bool Overlaps(Collider other) => ShapeTests.Overlap(this, other);
+}
+
+/// <summary>An upright capsule (along the object's up axis).</summary>
+public sealed class CapsuleCollider : Collider
+{
+    public float radius = 0.5f;
+    public float height = 2f;
+
+    public float WorldRadius
+    {
+        get
+        {
+            var s = Transform.LossyScale;
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z));
+        }
+    }
+
+    /// <summary>The two end points of the capsule's inner segment.</summary>
+    public (Vector3 A, Vector3 B) Segment
+    {
+        get
+        {
+            var c = Transform.TransformPoint(Center);
+            float half = MathF.Max(0f, height * MathF.Abs(Transform.LossyScale.Y) * 0.5f - WorldRadius);
+            var up = Transform.Up * half;
+            return (c - up, c + up);
+        }
+    }
+
+    public override (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var (a, b) = Segment;
+            var r = new Vector3(WorldRadius);
+            return (Vector3.Min(a, b) - r, Vector3.Max(a, b) + r);
+        }
+    }
+
+    public override bool Overlaps(Collider other) => ShapeTests.Overlap(this, other);
+}
+
+/// <summary>Pairwise shape tests. Boxes are oriented; capsules are segments with a radius.</summary>
+public static class ShapeTests
+{
+    public static bool Overlap(Collider a, Collider b)
+    {
+        // Each shape is reduced to a core (point, segment or box) plus a radius.
+        if (a is BoxCollider ba && b is BoxCollider bb) return BoxBox(ba, bb);
+        if (a is BoxCollider box1) return BoxRound(box1, b);
+        if (b is BoxCollider box2) return BoxRound(box2, a);
+        var (a0, a1, ar) = Round(a);
+        var (b0, b1, br) = Round(b);
+        float d2 = SegmentSegmentDistanceSquared(a0, a1, b0, b1);
+        float r = ar + br;
+        return d2 <= r * r;
+    }
+
+    public static (Vector3 A, Vector3 B, float R) Round(Collider c) => c switch
+    {
+        SphereCollider s => (s.WorldCenter, s.WorldCenter, s.WorldRadius),
+        CapsuleCollider cap => (cap.Segment.A, cap.Segment.B, cap.WorldRadius),
+        CharacterBody body => (body.Segment.A, body.Segment.B, body.radius),
+        _ => (c.Transform.Position, c.Transform.Position, 0f),
+    };
+
+    static bool BoxRound(BoxCollider box, Collider other)
+    {
+        var (p0, p1, r) = Round(other);
+        // Sample the segment finely enough for game-sized shapes; exact closest-point for a point.
+        int samples = p0 == p1 ? 1 : 8;
+        for (int i = 0; i < samples; i++)
+        {
+            var p = samples == 1 ? p0 : Vector3.Lerp(p0, p1, i / (float)(samples - 1));
+            if (Vector3.DistanceSquared(ClosestPointOnBox(box, p), p) <= r * r) return true;
+        }
+        return false;
+    }
+
+    public static Vector3 ClosestPointOnBox(BoxCollider box, Vector3 p)
+    {
+        var rot = box.Transform.Rotation;
+        var c = box.WorldCenter;
+        var h = box.WorldHalfExtents;
+        var local = Quat.Rotate(Quaternion.Inverse(rot), p - c);
+        var clamped = Vector3.Clamp(local, -h, h);
+        return c + Quat.Rotate(rot, clamped);
+    }
+
+    static bool BoxBox(BoxCollider a, BoxCollider b)
+    {
+        // Separating axis test for two oriented boxes.
+        var ra = a.Transform.Rotation;
+        var rb = b.Transform.Rotation;
+        Span<Vector3> axA = stackalloc Vector3[3] { Quat.Rotate(ra, Vec.Right), Quat.Rotate(ra, Vec.Up), Quat.Rotate(ra, Vec.Forward) };
+        Span<Vector3> axB = stackalloc Vector3[3] { Quat.Rotate(rb, Vec.Right), Quat.Rotate(rb, Vec.Up), Quat.Rotate(rb, Vec.Forward) };
+        var ha = a.WorldHalfExtents;
+        var hb = b.WorldHalfExtents;
+        var d = b.WorldCenter - a.WorldCenter;
+        Span<Vector3> axes = stackalloc Vector3[15];
+        int n = 0;
+        for (int i = 0; i < 3; i++) axes[n++] = axA[i];
+        for (int i = 0; i < 3; i++) axes[n++] = axB[i];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var c = Vector3.Cross(axA[i], axB[j]);
+                if (c.LengthSquared() > 1e-8f) axes[n++] = Vector3.Normalize(c);
+            }
+        for (int k = 0; k < n; k++)
+        {
+            var ax = axes[k];
+            float pa = ha.X * MathF.Abs(Vector3.Dot(axA[0], ax)) + ha.Y * MathF.Abs(Vector3.Dot(axA[1], ax)) + ha.Z * MathF.Abs(Vector3.Dot(axA[2], ax));
+            float pb = hb.X * MathF.Abs(Vector3.Dot(axB[0], ax)) + hb.Y * MathF.Abs(Vector3.Dot(axB[1], ax)) + hb.Z * MathF.Abs(Vector3.Dot(axB[2], ax));
+            if (MathF.Abs(Vector3.Dot(d, ax)) > pa + pb) return false;
+        }
+        return true;
+    }
+
+    public static float SegmentSegmentDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
+    {
+        var d1 = q1 - p1;
+        var d2 = q2 - p2;
+        var r = p1 - p2;
+        float a = Vector3.Dot(d1, d1), e = Vector3.Dot(d2, d2), f = Vector3.Dot(d2, r);
+        float s, t;
+        if (a <= 1e-9f && e <= 1e-9f) return Vector3.DistanceSquared(p1, p2);
+        if (a <= 1e-9f)
+        {
+            s = 0;
+            t = Mathx.Clamp01(f / e);
+        }
+        else
+        {
+            float c = Vector3.Dot(d1, r);
+            if (e <= 1e-9f)
+            {
+                t = 0;
+                s = Mathx.Clamp01(-c / a);
+            }
+            else
+            {
+                float b = Vector3.Dot(d1, d2);
+                float denom = a * e - b * b;
+                s = denom != 0 ? Mathx.Clamp01((b * f - c * e) / denom) : 0;
+                t = (b * s + f) / e;
+                if (t < 0) { t = 0; s = Mathx.Clamp01(-c / a); }
+                else if (t > 1) { t = 1; s = Mathx.Clamp01((b - c) / a); }
+            }
+        }
+        return Vector3.DistanceSquared(p1 + d1 * s, p2 + d2 * t);
+    }
+}
