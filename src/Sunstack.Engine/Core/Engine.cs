@@ -80,6 +80,8 @@ public sealed class Engine : IDisposable
     public IReadOnlyList<Component> Components => ordered;
     public int RunningRoutines => Routines.Count;
     public bool IsLoading => pendingLoad != null;
+    /// <summary>The window's size in pixels, set by the host; the UI lays out against it.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
     /// <summary>Raised at the end of every frame, after the preference flush (hosts draw then).</summary>
     public event Action? FrameEnded;
@@ -93,6 +95,7 @@ public sealed class Engine : IDisposable
         Clock.Advance(frameTime);
         if (input != null) Input.Feed(input);
         ProcessPendingLoad();
+        RoutePointer();
         RunPendingStarts();
         RunPhysics();
         RunPendingStarts();
@@ -112,6 +115,15 @@ public sealed class Engine : IDisposable
     }
 
     enum Phase { Update, LateUpdate, PhysicsStep }
+
+    void RoutePointer()
+    {
+        if (!Input.PointerPressed) return;
+        var b = UIPointer.HitButton(UIPointer.ToReference(Input.PointerPosition, ScreenSize));
+        if (b == null) return;
+        Input.PointerConsumed = true;
+        Guard(b, static x => ((Button)x).Click(), "onClick");
+    }
 
     void RunPhysics()
     {

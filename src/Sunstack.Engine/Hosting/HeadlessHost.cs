@@ -1,0 +1,104 @@
+using System.Numerics;
+
+namespace Sunstack.Engine;
+
+/// <summary>Raised when a frame budget runs out before the awaited condition held.</summary>
+public sealed class FrameBudgetExceededException(string message) : Exception(message);
+
+/// <summary>
+/// The engine without a window, for tests and the benchmark: a fixed 1/60 s frame, a seeded random
+/// generator, a memory store unless one is given, scripted input and recording sinks.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+    readonly InputFrame frame = new();
+    readonly HashSet<Key> tapNext = new();
+
+    public HeadlessHost(SceneRegistry? scenes = null, IPreferenceStore? store = null, int seed = 1234,
+        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true)
+    {
+        Log = new RecordingLogSink();
+        Haptics = new RecordingHaptics();
+        Analytics = new RecordingAnalytics();
+        Audio = new RecordingAudio();
+        Store = store ?? new MemoryPreferenceStore();
+        Engine = new Engine(new EngineOptions
+        {
+            Preferences = Store,
+            Seed = seed,
+            Log = Log,
+            Haptics = Haptics,
+            Analytics = Analytics,
+            Audio = Audio,
+            Scenes = scenes ?? new SceneRegistry(),
+            Resources = resources ?? new ResourceRegistry(),
+            DevMode = devMode,
+            ThrowOnComponentError = throwOnComponentError,
+        });
+    }
+
+    public Engine Engine { get; }
+    public IPreferenceStore Store { get; }
+    public RecordingLogSink Log { get; }
+    public RecordingHaptics Haptics { get; }
+    public RecordingAnalytics Analytics { get; }
+    public RecordingAudio Audio { get; }
+    public int Frames { get; private set; }
+    public Scene? Scene => Engine.ActiveScene;
+
+    public Scene Load(int buildIndex)
+    {
+        Engine.MakeCurrent();
+        return Engine.LoadSceneNow(buildIndex);
+    }
+
+    /// <summary>The movement stick, as keys, a drag and a pad sum into it (clamped to length 1).</summary>
+    public Vector2 Move { get => frame.Move; set => frame.Move = value; }
+
+    public void Hold(Key key) => frame.Down.Add(key);
+    public void Release(Key key) => frame.Down.Remove(key);
+
+    /// <summary>Presses a key for exactly the next frame.</summary>
+    public void Tap(Key key) => tapNext.Add(key);
+
+    public void PointerAt(Vector2 screen, bool down)
+    {
+        frame.PointerPosition = screen;
+        frame.PointerDown = down;
+    }
+
+    public void Step()
+    {
+        frame.PressedOnce.Clear();
+        foreach (var k in tapNext) frame.PressedOnce.Add(k);
+        tapNext.Clear();
+        Engine.Tick(FrameTime, frame);
+        Frames++;
+    }
+
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / FrameTime));
+
+    /// <summary>Runs frames until the condition holds; a spent budget fails with the description.</summary>
+    public int RunUntil(Func<bool> condition, int maxFrames, string description = "condition")
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Step();
+        }
+        if (condition()) return maxFrames;
+        throw new FrameBudgetExceededException($"'{description}' did not hold within {maxFrames} frames.");
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        Store.Dispose();
+    }
+}
