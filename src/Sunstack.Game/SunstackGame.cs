@@ -1,0 +1,25 @@
+using Sunstack.Engine;
+
+namespace Sunstack.Game;
+
+/// <summary>The game as the hosts see it: its scenes by build index and its loadable templates.</summary>
+public static class SunstackGame
+{
+    public const string Title = "Sunstack";
+
+    /// <summary>The scene a plain start opens until the boot and home scenes exist.</summary>
+    public const int DefaultStartScene = 1;
+
+    public static SceneRegistry CreateScenes()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
+        return scenes;
+    }
+
+    public static ResourceRegistry CreateResources()
+    {
+        var resources = new ResourceRegistry();
+        return resources;
+    }
+}
