@@ -69,29 +69,29 @@ public abstract class Component
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => Owner.GetInChildren<T>(includeInactive);
     public T? GetInParent<T>() where T : class => Owner.GetInParent<T>();
 
-    protected static Engine World => Engine.Current ?? throw new InvalidOperationException("No engine is running.");
+    protected static Engine Runtime => Engine.Current ?? throw new InvalidOperationException("No engine is running.");
 
     /// <summary>Runs the routine at once up to its first wait. Refused (logged) when the object is inactive.</summary>
-    public RoutineHandle StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    public RoutineHandle StartRoutine(IEnumerator routine) => Runtime.Routines.Start(this, routine);
 
     public void StopRoutine(RoutineHandle? handle)
     {
-        if (handle != null) World.Routines.Stop(handle);
+        if (handle != null) Runtime.Routines.Stop(handle);
     }
 
-    public void StopAllRoutines() => World.Routines.StopAll(this);
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
     /// <summary>Calls a method of this component by name after <paramref name="delaySeconds"/>.</summary>
-    public void CallLater(string methodName, float delaySeconds) => World.Routines.CallLater(this, methodName, delaySeconds, 0f);
+    public void CallLater(string methodName, float delaySeconds) => Runtime.Routines.CallLater(this, methodName, delaySeconds, 0f);
 
     /// <summary>Calls a method by name after a delay, then again every <paramref name="repeatSeconds"/>.</summary>
     public void CallRepeating(string methodName, float delaySeconds, float repeatSeconds) =>
-        World.Routines.CallLater(this, methodName, delaySeconds, MathF.Max(repeatSeconds, 0.0001f));
+        Runtime.Routines.CallLater(this, methodName, delaySeconds, MathF.Max(repeatSeconds, 0.0001f));
 
     /// <summary>Cancels the pending calls of one method, or of every method when no name is given.</summary>
-    public void CancelCallLater(string? methodName = null) => World.Routines.CancelCallLater(this, methodName);
+    public void CancelCallLater(string? methodName = null) => Runtime.Routines.CancelCallLater(this, methodName);
 
-    public bool IsCallLaterPending(string methodName) => World.Routines.IsCallLaterPending(this, methodName);
+    public bool IsCallLaterPending(string methodName) => Runtime.Routines.IsCallLaterPending(this, methodName);
 
     public override string ToString() => $"{GetType().Name} on '{Owner?.Name}'";
 }

@@ -42,7 +42,7 @@ public sealed class CharacterBody : Collider
         if (!IsActiveAndEnabled)
             return false;
         var start = Transform.Position;
-        var target = World.Physics.SlideMove(this, start, delta);
+        var target = Runtime.Physics.SlideMove(this, start, delta);
         Transform.Position = target;
         float dt = Time.DeltaTime;
         Velocity = dt > 0 ? (target - start) / dt : Vector3.Zero;

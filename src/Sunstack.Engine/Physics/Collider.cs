@@ -17,6 +17,6 @@ public abstract class Collider : Component
     /// <summary>World-space axis-aligned bounds, for the broad phase and the navigation bake.</summary>
     public abstract (Vector3 Min, Vector3 Max) Bounds { get; }
 
-    protected internal override void OnEnable() => World.Physics.Add(this);
-    protected internal override void OnDisable() => World.Physics.Remove(this);
+    protected internal override void OnEnable() => Runtime.Physics.Add(this);
+    protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 }

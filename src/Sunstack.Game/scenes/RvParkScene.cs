@@ -6,7 +6,7 @@ namespace Sunstack.Game.Scenes;
 /// <summary>The RV park, build index 1.</summary>
 public static class RvParkScene
 {
-    public static void Build(Scene scene)
+    public static void Build(EngineScene scene)
     {
         var sun = scene.Create("Sun");
         sun.Add(new Light());
