@@ -1,1 +1,3 @@
-return 0;
+using Sunstack.Bench;
+
+return BenchProgram.Run(args);

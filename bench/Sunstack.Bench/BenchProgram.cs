@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Numerics;
+using Sunstack.Engine;
+
+namespace Sunstack.Bench;
+
+/// <summary>
+/// Headless frame cost of a busy scene, printed one line per measure:
+/// "name: X ms/frame, Y bytes/frame, peak Z MB".
+/// </summary>
+public static class BenchProgram
+{
+    const int WarmupFrames = 300;
+    const int MeasuredFrames = 1200;
+
+    public static int Run(string[] args)
+    {
+        var only = args.Length > 0 ? args[0] : null;
+        if (only is null or "engine") Report("engine: 100 walking agents, 200 trigger volumes", EngineCrowdScene.Build);
+        foreach (var extra in ExtraBenches.All)
+            if (only == null || only == extra.Name) Report(extra.Description, extra.Build);
+        return 0;
+    }
+
+    static void Report(string name, Action<Scene> build)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(0, "Bench", build);
+        using var host = new HeadlessHost(scenes, throwOnComponentError: true);
+        host.Load(0);
+        host.Run(WarmupFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        host.Run(MeasuredFrames);
+        sw.Stop();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine($"{name}: {sw.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms/frame, {bytes / (double)MeasuredFrames:F0} bytes/frame, peak {peakMb:F0} MB");
+    }
+}
+
+/// <summary>Scenes the game adds to the benchmark (resorts at full crowd).</summary>
+public static partial class ExtraBenches
+{
+    public sealed record Bench(string Name, string Description, Action<Scene> Build);
+    public static readonly List<Bench> All = new();
+}
+
+/// <summary>Agents walking between random points across a field of trigger volumes.</summary>
+static class EngineCrowdScene
+{
+    public static void Build(Scene scene)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            var t = scene.Create($"Trigger {i}");
+            t.Transform.Position = new Vector3(i % 20 * 4 - 40, 0.5f, i / 20 * 4 - 20);
+            t.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.5f, 1, 1.5f) });
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            var wall = scene.Create($"Wall {i}");
+            wall.Transform.Position = new Vector3(i * 10 - 35, 0.5f, 0);
+            wall.Add(new BoxCollider { size = new Vector3(4, 1, 0.5f) });
+        }
+        for (int i = 0; i < 100; i++)
+        {
+            var a = scene.Create($"Walker {i}");
+            a.Transform.Position = new Vector3(i % 10 * 6 - 30, 0, i / 10 * 3 - 15);
+            a.Add(new CapsuleCollider { radius = 0.3f, height = 1.6f, Center = new Vector3(0, 0.8f, 0) });
+            a.Add(new NavAgent { Speed = 3f });
+            a.Add(new Wanderer());
+        }
+    }
+
+    sealed class Wanderer : Component
+    {
+        NavAgent? agent;
+
+        protected override void OnStart()
+        {
+            agent = Get<NavAgent>();
+            Pick();
+        }
+
+        protected override void Update()
+        {
+            if (agent != null && agent.RemainingDistance < 0.3f) Pick();
+        }
+
+        void Pick() => agent?.SetDestination(new Vector3(GameRandom.Range(-40f, 40f), 0, GameRandom.Range(-20f, 20f)));
+    }
+}
