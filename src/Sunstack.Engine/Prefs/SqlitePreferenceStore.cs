@@ -1,0 +1,399 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Sunstack.Engine;
+
+/// <summary>
+/// The desktop's preference store: one SQLite file, one row per key. Reads come from a mirror loaded at
+/// open; writes change the mirror at once and are committed together by <see cref="Save"/>, so a frame
+/// costs at most one transaction. A damaged file is moved aside and the game starts fresh; if no file
+/// can be written at all the store keeps working in memory. Nothing here throws at the game.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    public const string FileName = "prefs.db";
+
+    struct Entry
+    {
+        public PrefKind Kind;
+        public int Int;
+        public float Float;
+        public string? Text;
+    }
+
+    readonly Action<string> log;
+    readonly Dictionary<string, Entry> mirror = new(StringComparer.Ordinal);
+    // Only keys are queued: the mirror already holds their latest value, so many writes to one key
+    // within a frame cost one statement.
+    readonly HashSet<string> dirty = new(StringComparer.Ordinal);
+    bool deleteAllQueued;
+    bool saveFailing;
+    Database? database;
+
+    public SqlitePreferenceStore(string path, Action<string>? log = null)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        this.log = log ?? Console.Error.WriteLine;
+        database = OpenOrStartFresh();
+    }
+
+    public string Path { get; }
+
+    /// <summary>False when no file could be opened or created: values then last only for this run.</summary>
+    public bool IsPersistent => database is not null;
+
+    /// <summary>Where save data lives: <c>$XDG_DATA_HOME/sunstack</c>, else <c>~/.local/share/sunstack</c>.</summary>
+    public static string DefaultDataDirectory() =>
+        DefaultDataDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultDataDirectory(string? xdgDataHome, string home) =>
+        // The base directory spec says a relative XDG path is invalid and must be ignored.
+        !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
+            ? System.IO.Path.Combine(xdgDataHome, "sunstack")
+            : System.IO.Path.Combine(home, ".local", "share", "sunstack");
+
+    public int GetInt(string key, int defaultValue) =>
+        mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.Int ? e.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue) =>
+        mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.Float ? e.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue) =>
+        mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.String ? e.Text! : defaultValue;
+
+    public bool HasKey(string key) => mirror.ContainsKey(key);
+
+    // The game rewrites many stored values every frame with what they already hold; such writes queue nothing.
+    public void SetInt(string key, int value)
+    {
+        if (mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.Int && e.Int == value) return;
+        Put(key, new Entry { Kind = PrefKind.Int, Int = value });
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        if (mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.Float &&
+            BitConverter.SingleToInt32Bits(e.Float) == BitConverter.SingleToInt32Bits(value)) return;
+        Put(key, new Entry { Kind = PrefKind.Float, Float = value });
+    }
+
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        if (mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.String && e.Text == value) return;
+        Put(key, new Entry { Kind = PrefKind.String, Text = value });
+    }
+
+    void Put(string key, Entry entry)
+    {
+        mirror[key] = entry;
+        dirty.Add(key);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (mirror.Remove(key)) dirty.Add(key);
+    }
+
+    public void DeleteAll()
+    {
+        mirror.Clear();
+        dirty.Clear();
+        deleteAllQueued = true;
+    }
+
+    public void Save()
+    {
+        if (dirty.Count == 0 && !deleteAllQueued) return;
+        if (database is not null)
+        {
+            try
+            {
+                database.Commit(deleteAllQueued, dirty, mirror);
+            }
+            catch (Exception e)
+            {
+                // Saves run every frame: one line when saving starts to fail, not one per frame.
+                if (!saveFailing)
+                    log($"Preferences: saving to '{Path}' failed ({OneLine(e)}); the unsaved changes are kept and saving is retried.");
+                saveFailing = true;
+                return;
+            }
+            saveFailing = false;
+        }
+        dirty.Clear();
+        deleteAllQueued = false;
+    }
+
+    public void Dispose()
+    {
+        if (database is null) return;
+        Save();
+        database.Dispose();
+        database = null;
+    }
+
+    Database? OpenOrStartFresh()
+    {
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        }
+        catch (Exception e)
+        {
+            log($"Preferences: cannot create the save folder for '{Path}' ({OneLine(e)}); the game runs without saving.");
+            return null;
+        }
+
+        bool existed = File.Exists(Path);
+        try
+        {
+            return Database.Open(Path, mirror);
+        }
+        catch (Exception e)
+        {
+            mirror.Clear();
+            if (e is SqliteException { SqliteErrorCode: SQLITE_BUSY or SQLITE_LOCKED })
+            {
+                // Another running copy holds the file; it is not damaged, so leave it be.
+                log($"Preferences: the save file '{Path}' is in use by another process ({OneLine(e)}); the game runs without saving.");
+                return null;
+            }
+            if (!existed)
+            {
+                log($"Preferences: cannot create the save file '{Path}' ({OneLine(e)}); the game runs without saving.");
+                return null;
+            }
+
+            string aside;
+            try
+            {
+                aside = MoveAside();
+            }
+            catch (Exception moveError)
+            {
+                log($"Preferences: the save file '{Path}' could not be opened ({OneLine(e)}) nor moved aside ({OneLine(moveError)}); the game runs without saving.");
+                return null;
+            }
+            log($"Preferences: the save file '{Path}' was damaged ({OneLine(e)}); it was moved to '{aside}' and the game starts fresh.");
+        }
+
+        try
+        {
+            return Database.Open(Path, mirror);
+        }
+        catch (Exception e)
+        {
+            mirror.Clear();
+            log($"Preferences: cannot create a fresh save file '{Path}' ({OneLine(e)}); the game runs without saving.");
+            return null;
+        }
+    }
+
+    string MoveAside()
+    {
+        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = $"{Path}.damaged-{stamp}";
+        for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
+        File.Move(Path, aside);
+        // A leftover journal would be replayed into the fresh file; keep it paired with its database.
+        foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm", "-journal"])
+            if (File.Exists(Path + suffix)) File.Move(Path + suffix, aside + suffix);
+        return aside;
+    }
+
+    static string OneLine(Exception e)
+    {
+        // An integrity report can list hundreds of pages; its start says enough.
+        string text = e.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
+        return text.Length <= 200 ? text : text[..200] + "…";
+    }
+
+    const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
+
+    sealed class DamagedException(string message) : Exception(message);
+
+    /// <summary>The open file and its prepared statements; exists only once the file has been checked.</summary>
+    sealed class Database : IDisposable
+    {
+        static readonly object[] BoxedKinds = [(long)PrefKind.Int, (long)PrefKind.Float, (long)PrefKind.String];
+
+        readonly SqliteConnection connection;
+        readonly SqliteCommand begin, commit, rollback, upsert, delete, deleteAll;
+        readonly SqliteParameter upsertKey, upsertKind, upsertValue, deleteKey;
+
+        Database(SqliteConnection connection)
+        {
+            this.connection = connection;
+            begin = Prepare("BEGIN IMMEDIATE");
+            commit = Prepare("COMMIT");
+            rollback = Prepare("ROLLBACK");
+            deleteAll = Prepare("DELETE FROM prefs");
+            upsert = connection.CreateCommand();
+            upsert.CommandText =
+                "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
+                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+            upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
+            upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
+            // No declared type: each value binds as its own type, INTEGER, REAL or TEXT.
+            upsertValue = upsert.Parameters.Add(new SqliteParameter("$value", DBNull.Value));
+            upsertKey.Value = upsertKind.Value = DBNull.Value;
+            upsert.Prepare();
+            delete = connection.CreateCommand();
+            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
+            deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
+            deleteKey.Value = DBNull.Value;
+            delete.Prepare();
+        }
+
+        SqliteCommand Prepare(string sql)
+        {
+            var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.Prepare();
+            return command;
+        }
+
+        public static Database Open(string path, Dictionary<string, Entry> mirror)
+        {
+            var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                // A pooled handle would keep the file open after Dispose, and a damaged file must be closed to move it.
+                Pooling = false,
+                // Save runs inside a frame: if another process holds the lock, fail soon and retry next frame.
+                DefaultTimeout = 1,
+            }.ToString());
+            try
+            {
+                connection.Open();
+                // Only reads until the file is known to be sound, so a damaged one is moved aside as it was:
+                // closing would otherwise checkpoint its write-ahead log into it and delete the log.
+                SetCheckpointOnClose(connection, false);
+                string check = Scalar(connection, "PRAGMA integrity_check") as string ?? "no answer";
+                if (check != "ok") throw new DamagedException($"integrity check failed: {check}");
+                CheckSchema(connection);
+                // WAL with synchronous=NORMAL: a commit survives the process being killed; only a power
+                // cut may lose the last one, which is fine for a game.
+                SetCheckpointOnClose(connection, true);
+                Execute(connection, "PRAGMA journal_mode = WAL");
+                Execute(connection, "PRAGMA synchronous = NORMAL");
+                Execute(connection,
+                    "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
+                Load(connection, mirror);
+                return new Database(connection);
+            }
+            catch
+            {
+                connection.Dispose();
+                throw;
+            }
+        }
+
+        static void SetCheckpointOnClose(SqliteConnection connection, bool on)
+        {
+            int rc = SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
+            SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+        }
+
+        static void CheckSchema(SqliteConnection connection)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT name, pk FROM pragma_table_info('prefs') ORDER BY cid";
+            using var reader = command.ExecuteReader();
+            var columns = new List<string>();
+            while (reader.Read())
+                columns.Add(reader.GetString(0) + (reader.GetInt64(1) == 1 ? "*" : ""));
+            if (columns.Count > 0 && string.Join(",", columns) != "key*,kind,value")
+                throw new DamagedException($"unexpected table layout ({string.Join(", ", columns)})");
+        }
+
+        static void Load(SqliteConnection connection, Dictionary<string, Entry> mirror)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT key, kind, value FROM prefs";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                if (reader.IsDBNull(0) || reader.IsDBNull(1)) continue;
+                string key = reader.GetString(0);
+                object value = reader.GetValue(2);
+                // A row that does not fit its kind is left out, so it reads as the default.
+                Entry? entry = (PrefKind)reader.GetInt64(1) switch
+                {
+                    PrefKind.Int when value is long l && l is >= int.MinValue and <= int.MaxValue =>
+                        new Entry { Kind = PrefKind.Int, Int = (int)l },
+                    PrefKind.Float when value is double d => new Entry { Kind = PrefKind.Float, Float = (float)d },
+                    PrefKind.Float when value is long l => new Entry { Kind = PrefKind.Float, Float = l },
+                    // NaN is saved as NULL.
+                    PrefKind.Float when value is DBNull => new Entry { Kind = PrefKind.Float, Float = float.NaN },
+                    PrefKind.String when value is string s => new Entry { Kind = PrefKind.String, Text = s },
+                    _ => null,
+                };
+                if (entry is { } e) mirror[key] = e;
+            }
+        }
+
+        public void Commit(bool deleteAllFirst, HashSet<string> keys, Dictionary<string, Entry> mirror)
+        {
+            begin.ExecuteNonQuery();
+            try
+            {
+                if (deleteAllFirst) deleteAll.ExecuteNonQuery();
+                foreach (var key in keys)
+                {
+                    if (mirror.TryGetValue(key, out var e))
+                    {
+                        upsertKey.Value = key;
+                        upsertKind.Value = BoxedKinds[(int)e.Kind];
+                        upsertValue.Value = e.Kind switch
+                        {
+                            PrefKind.Int => e.Int,
+                            // SQLite has no NaN (the binder refuses it); NULL under the float kind stands for it.
+                            PrefKind.Float when float.IsNaN(e.Float) => DBNull.Value,
+                            // Widening is exact, so the float comes back bit for bit.
+                            PrefKind.Float => (double)e.Float,
+                            _ => e.Text!,
+                        };
+                        upsert.ExecuteNonQuery();
+                    }
+                    else
+                    {
+                        deleteKey.Value = key;
+                        delete.ExecuteNonQuery();
+                    }
+                }
+                commit.ExecuteNonQuery();
+            }
+            catch
+            {
+                // Some errors already rolled the transaction back; then ROLLBACK itself fails, harmlessly.
+                try { rollback.ExecuteNonQuery(); } catch (SqliteException) { }
+                throw;
+            }
+        }
+
+        static void Execute(SqliteConnection connection, string sql)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+
+        static object? Scalar(SqliteConnection connection, string sql)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            return command.ExecuteScalar();
+        }
+
+        public void Dispose()
+        {
+            foreach (var command in (ReadOnlySpan<SqliteCommand>)[begin, commit, rollback, upsert, delete, deleteAll])
+                command.Dispose();
+            connection.Dispose();
+        }
+    }
+}

@@ -1,0 +1,381 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
+
+namespace Sunstack.Engine.Tests;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "sunstack-prefs-" + Guid.NewGuid().ToString("N"));
+    readonly List<string> log = [];
+
+    string DbPath => Path.Combine(folder, SqlitePreferenceStore.FileName);
+
+    SqlitePreferenceStore Open() => new(DbPath, log.Add);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    // A second connection on the same file, to see what a crash right now would leave behind.
+    static object? Peek(string path, string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadWrite;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value);
+        return command.ExecuteScalar();
+    }
+
+    static void Exec(string path, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadWriteCreate;Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static long RowCount(string path) => (long)Peek(path, "SELECT count(*) FROM prefs")!;
+
+    public static TheoryData<object, string> StoredValues => new()
+    {
+        { 0, "integer" }, { 1, "integer" }, { -1, "integer" }, { int.MaxValue, "integer" }, { int.MinValue, "integer" },
+        { 0.1f, "real" }, { -0f, "real" }, { float.Epsilon, "real" }, { float.MaxValue, "real" },
+        { float.NegativeInfinity, "real" }, { 123456.79f, "real" }, { 1e-30f, "real" },
+        // SQLite has no NaN: it keeps a NULL, which the kind column still reads back as a float.
+        { float.NaN, "null" },
+        { "", "text" }, { "plain", "text" }, { "ünïcødé 鍵 ключ", "text" }, { "line\nbreak\0nul", "text" },
+        { new string('x', 100_000), "text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredValues), DisableDiscoveryEnumeration = true)]
+    public void A_value_of_each_kind_comes_back_exactly_after_reopening_and_is_stored_with_its_own_sql_type(object value, string sqlType)
+    {
+        using (var store = Open())
+        {
+            switch (value)
+            {
+                case int i: store.SetInt("value", i); break;
+                case float f: store.SetFloat("value", f); break;
+                case string s: store.SetString("value", s); break;
+            }
+        }
+
+        Assert.Equal(sqlType, Peek(DbPath, "SELECT typeof(value) FROM prefs WHERE key = 'value'"));
+        using var reopened = Open();
+        switch (value)
+        {
+            case int i: Assert.Equal(i, reopened.GetInt("value", 12345)); break;
+            case float f:
+                Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(reopened.GetFloat("value", 12345f)));
+                break;
+            case string s: Assert.Equal(s, reopened.GetString("value", "absent")); break;
+        }
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_value_read_as_another_kind_gives_the_default_both_before_and_after_reopening()
+    {
+        var store = Open();
+        store.SetInt("int", 5);
+        store.SetFloat("float", 2.5f);
+        store.SetString("string", "text");
+        for (int round = 0; round < 2; round++)
+        {
+            Assert.Equal(-1, store.GetInt("float", -1));
+            Assert.Equal(-1, store.GetInt("string", -1));
+            Assert.Equal(-1f, store.GetFloat("int", -1f));
+            Assert.Equal(-1f, store.GetFloat("string", -1f));
+            Assert.Equal("default", store.GetString("int", "default"));
+            Assert.Equal("default", store.GetString("float", "default"));
+            Assert.True(store.HasKey("int") && store.HasKey("float") && store.HasKey("string"));
+            store.Dispose();
+            store = Open();
+        }
+        // Overwriting with another kind replaces the value rather than adding a second one.
+        store.SetString("int", "now text");
+        store.Dispose();
+        using var reopened = Open();
+        Assert.Equal(0, reopened.GetInt("int", 0));
+        Assert.Equal("now text", reopened.GetString("int", ""));
+    }
+
+    [Fact]
+    public void Deleted_keys_and_a_delete_all_stay_deleted_after_reopening()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("a", 1);
+            store.SetInt("b", 2);
+            store.SetInt("c", 3);
+            store.Save();
+            store.DeleteKey("b");
+            store.DeleteKey("never stored");
+        }
+        using (var store = Open())
+        {
+            Assert.Equal([true, false, true], new[] { store.HasKey("a"), store.HasKey("b"), store.HasKey("c") });
+            // Writes after DeleteAll in the same save must survive it.
+            store.SetInt("before", 1);
+            store.DeleteAll();
+            store.SetInt("after", 4);
+            Assert.False(store.HasKey("a"));
+        }
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("a") || store.HasKey("c") || store.HasKey("before"));
+            Assert.Equal(4, store.GetInt("after", 0));
+        }
+        Assert.Equal(1L, RowCount(DbPath));
+    }
+
+    [Theory]
+    [InlineData("key with spaces")]
+    [InlineData("Scene/Pad_3/level")]
+    [InlineData("[rooms][2]")]
+    [InlineData("it's")]
+    [InlineData("say \"hi\"")]
+    [InlineData("a;b;c")]
+    [InlineData("x'); DROP TABLE prefs; --")]
+    [InlineData("\" OR 1=1 --")]
+    [InlineData("100%_like")]
+    [InlineData("tab\tnew\nline")]
+    [InlineData("")]
+    public void Keys_with_sql_characters_round_trip_and_leave_the_table_intact(string key)
+    {
+        using (var store = Open())
+        {
+            store.SetString(key, key);
+            store.SetInt(key + "#n", 7);
+            store.Save();
+            store.DeleteKey(key + "#n");
+        }
+
+        using var reopened = Open();
+        Assert.Equal(key, reopened.GetString(key, "absent"));
+        Assert.False(reopened.HasKey(key + "#n"));
+        Assert.Equal(1L, RowCount(DbPath));
+        Assert.Equal(key, Peek(DbPath, "SELECT value FROM prefs WHERE key = $k", ("$k", key)));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void Writes_reach_the_file_only_when_saved()
+    {
+        using var store = Open();
+        store.SetInt("kept", 1);
+        store.Save();
+
+        store.SetInt("pending", 2);
+        store.SetInt("kept", 3);
+        store.DeleteKey("kept");
+        store.SetInt("kept", 4);
+        Assert.Equal(1L, RowCount(DbPath));
+        Assert.Equal(1L, Peek(DbPath, "SELECT value FROM prefs WHERE key = 'kept'"));
+        Assert.Equal(4, store.GetInt("kept", 0));
+
+        store.Save();
+        Assert.Equal(2L, RowCount(DbPath));
+        Assert.Equal(4L, Peek(DbPath, "SELECT value FROM prefs WHERE key = 'kept'"));
+        Assert.Equal(2L, Peek(DbPath, "SELECT value FROM prefs WHERE key = 'pending'"));
+    }
+
+    [Fact]
+    public void Saving_with_nothing_changed_allocates_nothing_even_when_values_are_rewritten_unchanged()
+    {
+        using var store = Open();
+        store.SetInt("i", 1);
+        store.SetFloat("f", float.NaN);
+        store.SetString("s", "same");
+        store.Save();
+
+        void RewriteAndSave()
+        {
+            store.SetInt("i", 1);
+            store.SetFloat("f", float.NaN);
+            store.SetString("s", "same");
+            store.DeleteKey("absent");
+            store.Save();
+        }
+        RewriteAndSave();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RewriteAndSave();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_failing_save_is_logged_once_commits_nothing_and_is_retried_by_the_next_save()
+    {
+        using (var store = Open())
+        {
+            store.Save();
+            Exec(DbPath, "CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = 'refused' BEGIN SELECT RAISE(ABORT, 'disk is full'); END");
+            store.SetInt("kept", 1);
+            store.SetInt("refused", 2);
+
+            store.Save();
+            store.Save();
+            var line = Assert.Single(log);
+            Assert.Contains("disk is full", line);
+            Assert.Equal(0L, RowCount(DbPath));
+            Assert.Equal(2, store.GetInt("refused", 0));
+
+            Exec(DbPath, "DROP TRIGGER refuse");
+            store.Save();
+            Assert.Equal(2L, RowCount(DbPath));
+        }
+        using var reopened = Open();
+        Assert.Equal((1, 2), (reopened.GetInt("kept", 0), reopened.GetInt("refused", 0)));
+        Assert.Single(log);
+    }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("a text file")]
+    [InlineData("another table layout")]
+    [InlineData("overwritten pages")]
+    [InlineData("cut short")]
+    public void A_damaged_file_is_moved_aside_with_one_log_line_and_the_store_starts_fresh(string damage)
+    {
+        Directory.CreateDirectory(folder);
+        switch (damage)
+        {
+            case "random bytes":
+                var noise = new byte[10_000];
+                new Random(7).NextBytes(noise);
+                File.WriteAllBytes(DbPath, noise);
+                File.WriteAllText(DbPath + "-wal", "stale log of the old file");
+                break;
+            case "a text file":
+                File.WriteAllText(DbPath, "money=100\nstars=3\n");
+                break;
+            case "another table layout":
+                Exec(DbPath, "CREATE TABLE prefs (name TEXT, amount INTEGER)");
+                break;
+            case "overwritten pages":
+            case "cut short":
+                using (var store = Open())
+                    for (int i = 0; i < 400; i++) store.SetString($"key {i}", new string((char)('a' + i % 26), 200));
+                byte[] bytes = File.ReadAllBytes(DbPath);
+                if (damage == "cut short")
+                    bytes = bytes[..(bytes.Length / 2)];
+                else
+                    new Random(7).NextBytes(bytes.AsSpan(4096, bytes.Length - 8192));
+                File.WriteAllBytes(DbPath, bytes);
+                break;
+        }
+        var companions = new[] { "-wal", "-shm", "-journal" }
+            .Where(s => File.Exists(DbPath + s)).ToDictionary(s => s, s => File.ReadAllBytes(DbPath + s));
+        byte[] original = File.ReadAllBytes(DbPath);
+
+        using (var store = Open())
+        {
+            Assert.True(store.IsPersistent);
+            Assert.False(store.HasKey("key 1"));
+            store.SetInt("fresh", 1);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder),
+            f => Regex.IsMatch(Path.GetFileName(f), @"^prefs\.db\.damaged-\d{8}-\d{6}$"));
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        foreach (var (suffix, content) in companions)
+            Assert.Equal(content, File.ReadAllBytes(aside + suffix));
+        var line = Assert.Single(log);
+        Assert.Contains("damaged", line);
+        Assert.Contains(aside, line);
+        Assert.Contains("starts fresh", line);
+        Assert.DoesNotContain('\n', line);
+
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("fresh", 0));
+        Assert.Single(log);
+    }
+
+    [Theory]
+    [InlineData("a file stands where the folder should be")]
+    [InlineData("a folder stands where the file should be")]
+    public void A_store_that_cannot_be_created_logs_one_line_and_keeps_values_in_memory(string obstacle)
+    {
+        Directory.CreateDirectory(folder);
+        string path;
+        if (obstacle.StartsWith("a file"))
+        {
+            File.WriteAllText(Path.Combine(folder, "data"), "");
+            path = Path.Combine(folder, "data", "sunstack", SqlitePreferenceStore.FileName);
+        }
+        else
+        {
+            path = DbPath;
+            Directory.CreateDirectory(path);
+        }
+
+        using var store = new SqlitePreferenceStore(path, log.Add);
+        store.SetInt("money", 10);
+        store.Save();
+        store.SetString("name", "resort");
+        store.Save();
+
+        Assert.False(store.IsPersistent);
+        Assert.Equal((10, "resort"), (store.GetInt("money", 0), store.GetString("name", "")));
+        Assert.Contains("without saving", Assert.Single(log));
+    }
+
+    [Fact]
+    public async Task A_saved_value_survives_the_process_being_killed()
+    {
+        string child = Path.Combine(AppContext.BaseDirectory, "Sunstack.Engine.Tests.PrefsChild.dll");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in new[] { "exec", child, DbPath, "score / best [1]", "4242" }) start.ArgumentList.Add(arg);
+
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        string? line;
+        try
+        {
+            // Only a guard against a hung child; the test never waits on timing otherwise.
+            line = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(2));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+        Assert.True(line == "saved", $"child said '{line}', errors: {await errors}");
+        // The child never closed the store, so its commit is still only in the write-ahead log.
+        Assert.True(File.Exists(DbPath + "-wal"));
+
+        using var reopened = Open();
+        Assert.Equal(4242, reopened.GetInt("score / best [1]", 0));
+        Assert.Empty(log);
+    }
+
+    static string DotnetHost()
+    {
+        // Set by the dotnet CLI for the processes it starts; the test host may itself be an apphost.
+        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        string? self = Environment.ProcessPath;
+        if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+
+    [Theory]
+    [InlineData("/data/xdg", "/home/ann", "/data/xdg/sunstack")]
+    [InlineData("", "/home/ann", "/home/ann/.local/share/sunstack")]
+    [InlineData(null, "/home/ann", "/home/ann/.local/share/sunstack")]
+    [InlineData("relative/dir", "/home/ann", "/home/ann/.local/share/sunstack")]
+    public void The_default_data_directory_follows_xdg_data_home_and_falls_back_to_the_home_share(string? xdg, string home, string expected)
+    {
+        Assert.Equal(expected, SqlitePreferenceStore.DefaultDataDirectory(xdg, home));
+    }
+}
