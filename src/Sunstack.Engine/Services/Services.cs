@@ -18,10 +18,35 @@ public interface IAnalytics
     void Progression(ProgressionStatus status, string a, string? b = null, string? c = null);
 }
 
-public sealed class RecordingAnalytics : IAnalytics
+/// <summary>
+/// A custom event: a fixed name and named parameters. The game derives one record type per event
+/// and fills it through typed setters.
+/// </summary>
+public abstract class CustomAnalyticsEvent
+{
+    readonly Dictionary<string, object> parameters = new();
+
+    protected CustomAnalyticsEvent(string name) => Name = name;
+
+    public string Name { get; }
+    public IReadOnlyDictionary<string, object> Parameters => parameters;
+
+    protected void SetParameter(string name, int value) => parameters[name] = value;
+    protected void SetParameter(string name, string value) => parameters[name] = value;
+}
+
+/// <summary>A sink that also takes custom events; a sink without it receives progression events only.</summary>
+public interface ICustomAnalytics
+{
+    void CustomEvent(CustomAnalyticsEvent analyticsEvent);
+}
+
+public sealed class RecordingAnalytics : IAnalytics, ICustomAnalytics
 {
     public List<(ProgressionStatus Status, string A, string? B, string? C)> Events { get; } = new();
+    public List<CustomAnalyticsEvent> CustomEvents { get; } = new();
     public void Progression(ProgressionStatus status, string a, string? b = null, string? c = null) => Events.Add((status, a, b, c));
+    public void CustomEvent(CustomAnalyticsEvent analyticsEvent) => CustomEvents.Add(analyticsEvent);
 }
 
 /// <summary>Where played sounds go: the desktop synthesises them, tests record them.</summary>
@@ -58,6 +83,12 @@ public static class Analytics
 {
     public static void Progression(ProgressionStatus status, string a, string? b = null, string? c = null) =>
         Engine.Current?.Analytics.Progression(status, a, b, c);
+
+    /// <summary>Hands a custom event to the sink when it takes them; otherwise the event is dropped.</summary>
+    public static void CustomEvent(CustomAnalyticsEvent analyticsEvent)
+    {
+        if (Engine.Current?.Analytics is ICustomAnalytics sink) sink.CustomEvent(analyticsEvent);
+    }
 }
 
 /// <summary>Stand-in for the vendor's online services client: it only says that it started.</summary>
