@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sunstack.Game;
 
 // Stand-ins for components built on other branches, holding only the members the game core uses.
@@ -7,6 +9,26 @@ public sealed class PlayerController : Component
     public Joystick? joystick;
     public CharacterBody? characterController;
     public Animator? Anim;
+    public Transform? cash_postion;
+}
+
+public static class MathParabola
+{
+    public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t)
+    {
+        var p = Vector3.Lerp(start, end, Math.Clamp(t, 0f, 1f));
+        return new Vector3(p.X, p.Y + 4f * height * t * (1f - t), p.Z);
+    }
+}
+
+public class RoomParent : Component
+{
+    public int level = 1;
+}
+
+public class Ai_Controller : Component
+{
+    public RoomParent? roomParent;
 }
 
 public sealed class Move_PickableObj : Component
