@@ -20,6 +20,7 @@ public static class SunstackGame
     public static ResourceRegistry CreateResources()
     {
         var resources = new ResourceRegistry();
+        Scenes.Templates.Register(resources);
         return resources;
     }
 }

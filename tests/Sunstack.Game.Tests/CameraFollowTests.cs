@@ -1,6 +1,5 @@
 using System.Numerics;
 using Sunstack.Engine;
-using EngineScene = Sunstack.Engine.Scene;
 
 namespace Sunstack.Game.Tests;
 

@@ -1,4 +1,3 @@
-using EngineScene = Sunstack.Engine.Scene;
 using System.Numerics;
 using Sunstack.Engine;
 using Sunstack.Game;

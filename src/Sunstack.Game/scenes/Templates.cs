@@ -1,0 +1,135 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Sunstack.Game.Scenes;
+
+/// <summary>The objects created at run time: the player's character models and the carriable goods.</summary>
+public static class Templates
+{
+    public const int CharacterCount = 3;
+    const float ChopClipSeconds = 0.6f;
+    const float ChopImpactSeconds = 0.3f;
+    const float GoodsFlightSpeed = 12f;
+
+    static readonly Color Skin = Color.FromHex(0xF1C27D);
+
+    readonly record struct CharacterLook(uint Shirt, uint Trousers, uint Hair);
+
+    static readonly CharacterLook[] CharacterLooks =
+    [
+        new(0x2F80ED, 0x34495E, 0x5B3A1E),
+        new(0xE74C3C, 0x2C3E50, 0x1C1C1C),
+        new(0x27AE60, 0x7F5539, 0xE0B04A),
+    ];
+
+    // Axe heads by level: plain iron, steel, gold.
+    static readonly uint[] AxeHeadColours = [0x8E9AA6, 0xC9D6DF, 0xF2C94C];
+
+    readonly record struct GoodsLook(ShapeKind Shape, Vector3 Size, uint Colour);
+
+    /// <summary>The goods the supply points hand out so far, each a small shape coloured by kind.</summary>
+    static readonly Dictionary<Pickable_Objects, GoodsLook> GoodsLooks = new()
+    {
+        [Pickable_Objects.Towel] = new(ShapeKind.Box, new Vector3(0.5f, 0.18f, 0.4f), 0xF5F0E1),
+        [Pickable_Objects.Burger] = new(ShapeKind.Cylinder, new Vector3(0.42f, 0.24f, 0.42f), 0xD08A3C),
+        [Pickable_Objects.BeerBarrel] = new(ShapeKind.Cylinder, new Vector3(0.4f, 0.42f, 0.4f), 0x8A5A2B),
+    };
+
+    public static IEnumerable<Pickable_Objects> GoodsKinds => GoodsLooks.Keys;
+
+    public static string CharacterPath(int index) => "Characters/" + index.ToString(CultureInfo.InvariantCulture);
+
+    public static string GoodsPath(Pickable_Objects kind) => "Goods/" + kind;
+
+    public static void Register(ResourceRegistry resources)
+    {
+        for (int i = 0; i < CharacterCount; i++)
+            resources.Register(CharacterPath(i), Character(i));
+        foreach (var kind in GoodsKinds)
+            resources.Register(GoodsPath(kind), Goods(kind));
+    }
+
+    public static Template Character(int index)
+    {
+        var look = CharacterLooks[Math.Clamp(index, 0, CharacterLooks.Length - 1)];
+        return new Template(CharacterPath(index), () => BuildCharacter(index, look));
+    }
+
+    public static Template Goods(Pickable_Objects kind)
+    {
+        var look = GoodsLooks.TryGetValue(kind, out var l) ? l : new GoodsLook(ShapeKind.Box, new Vector3(0.4f), 0xBBBBBB);
+        return new Template(GoodsPath(kind), () =>
+        {
+            var item = new SceneObject(kind.ToString());
+            item.Add(new MeshShape { shape = look.Shape, size = look.Size, material = new Material(Color.FromHex(look.Colour)) });
+            item.Add(new Move_PickableObj { objectType = kind, Speed = GoodsFlightSpeed });
+            return item;
+        });
+    }
+
+    /// <summary>
+    /// Idle and walk by "Speed", their carrying twins by "HasBoxes", and the chop swing: "StartChop" into
+    /// it, "StopChop" or the clip's end out. The axe meets the tree at the swing's impact event.
+    /// </summary>
+    public static AnimatorController CharacterAnimator()
+    {
+        var walking = new AnimatorCondition("Speed", ConditionMode.Greater, 0.1f);
+        var standing = new AnimatorCondition("Speed", ConditionMode.Less, 0.1f);
+        var carrying = new AnimatorCondition("HasBoxes", ConditionMode.If);
+        var emptyHanded = new AnimatorCondition("HasBoxes", ConditionMode.IfNot);
+        return new AnimatorController()
+            .State("Idle")
+            .State("Walk", 0.7f)
+            .State("CarryIdle")
+            .State("CarryWalk", 0.7f)
+            .State("Chop", ChopClipSeconds, false, (ChopImpactSeconds, nameof(ChoppingTreeAnim.HandInMiddle)), (ChopImpactSeconds, nameof(ChoppingTreeAnim.ChopFunc)))
+            .Transition(null, "Chop", conditions: new AnimatorCondition("StartChop", ConditionMode.If))
+            .Transition("Chop", "Idle", conditions: new AnimatorCondition("StopChop", ConditionMode.If))
+            .Transition("Chop", "Idle", hasExitTime: true)
+            .Transition("Idle", "Walk", conditions: [walking, emptyHanded])
+            .Transition("Idle", "CarryIdle", conditions: carrying)
+            .Transition("Walk", "Idle", conditions: standing)
+            .Transition("Walk", "CarryWalk", conditions: carrying)
+            .Transition("CarryIdle", "CarryWalk", conditions: walking)
+            .Transition("CarryIdle", "Idle", conditions: emptyHanded)
+            .Transition("CarryWalk", "CarryIdle", conditions: standing)
+            .Transition("CarryWalk", "Walk", conditions: emptyHanded);
+    }
+
+    static SceneObject BuildCharacter(int index, CharacterLook look)
+    {
+        var root = new SceneObject("Character_" + index.ToString(CultureInfo.InvariantCulture));
+        root.Add(new Animator { controller = CharacterAnimator() });
+        root.Add(new ChoppingTreeAnim());
+        var axes = root.Add(new playerChildController());
+
+        Part(root, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), look.Trousers);
+        Part(root, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), look.Trousers);
+        var body = Part(root, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), look.Shirt);
+        body.Get<MeshShape>()!.castsBlobShadow = true;
+        Part(root, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Skin);
+        Part(root, "Hair", ShapeKind.Box, new Vector3(0, 1.74f, -0.03f), new Vector3(0.44f, 0.14f, 0.42f), look.Hair);
+        Part(root, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
+        var armR = Part(root, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
+
+        for (int level = 1; level <= AxeHeadColours.Length; level++)
+        {
+            var axe = armR.CreateChild("Axe_" + level.ToString(CultureInfo.InvariantCulture), new Vector3(0, -0.26f, 0.12f));
+            axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.06f, 0.06f, 0.6f), offset = new Vector3(0, 0, 0.22f), material = new Material(Color.FromHex(0x7A4E2D)) });
+            axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.05f, 0.26f, 0.18f), offset = new Vector3(0, 0.08f, 0.46f), material = new Material(Color.FromHex(AxeHeadColours[level - 1])) });
+            axe.SetActive(false);
+            axes.chopper.Add(axe);
+        }
+        return root;
+    }
+
+    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, uint colour) =>
+        Part(parent, name, shape, position, size, Color.FromHex(colour));
+
+    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, Color colour)
+    {
+        var part = parent.CreateChild(name, position);
+        part.Add(new MeshShape { shape = shape, size = size, material = new Material(colour) });
+        return part;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Sunstack.Game.Tests;
+
+public class RvParkSceneTests
+{
+    const int RvPark = 1;
+
+    static HeadlessHost LoadRvPark()
+    {
+        var host = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        host.Load(RvPark);
+        return host;
+    }
+
+    [Fact]
+    public void In_the_rv_park_the_player_walks_away_from_the_camera_while_the_stick_is_pushed_up_and_the_camera_follows()
+    {
+        using var host = LoadRvPark();
+        var player = World.Find<PlayerController>()!;
+        var camera = Camera.Main!;
+        host.Step();
+        var start = player.Transform.Position;
+        var cameraStart = camera.Transform.Position;
+
+        host.Move = new Vector2(0, 1);
+        host.RunSeconds(1f);
+        host.Move = Vector2.Zero;
+        host.RunSeconds(1f);
+
+        var walked = player.Transform.Position - start;
+        Assert.True(walked.Z > 4f, $"walked {walked}");
+        Assert.True(MathF.Abs(walked.X) < 0.01f, $"walked {walked}");
+        Assert.Equal(walked.Z, camera.Transform.Position.Z - cameraStart.Z, 0.05f);
+        Assert.Equal("Character_0", player.characterParent!.Transform.GetChild(0).Name);
+    }
+
+    [Fact]
+    public void In_the_rv_park_a_still_player_fills_the_stack_at_a_goods_pile_and_empties_it_at_the_trash_can()
+    {
+        using var host = LoadRvPark();
+        var player = World.Find<PlayerController>()!;
+        var pile = World.FindObject("GoodsPile_Towel")!;
+        var can = World.Find<Trash_Can>()!;
+        host.Step();
+
+        player.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -1.2f);
+        host.RunUntil(() => player.tray!.Objects.Count == 3, 120, "the pile fills the stack");
+        host.Step();
+        Assert.True(player.Max_text!.ActiveSelf);
+        Assert.All(player.tray!.Objects, o => Assert.Equal(Pickable_Objects.Towel, o.Get<Move_PickableObj>()!.objectType));
+
+        player.Transform.Position = can.Transform.Position + new Vector3(1.3f, 0, 0);
+        host.RunUntil(() => player.tray.Objects.Count == 0, 120, "the trash can empties the stack");
+        host.Step();
+        Assert.False(player.Max_text.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rv_park_hud_shows_the_stored_coins_wood_and_stars()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Coins", 15500);
+        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        host.Load(RvPark);
+        host.Step();
+
+        var hud = World.Find<HudCounters>()!;
+        Assert.Equal("15.5k", hud.coinsText!.text);
+        Assert.Equal("50", hud.woodText!.text);
+        Assert.Equal("0", hud.starText!.text);
+    }
+}
