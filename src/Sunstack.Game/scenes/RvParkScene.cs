@@ -20,7 +20,7 @@ public static class RvParkScene
 
     public static void Build(EngineScene scene)
     {
-        scene.Create("GameManager").Add(new GameManager());
+        var gameManager = scene.Create("GameManager").Add(new GameManager { SCENE_INDEX = 1 });
         CreateAudio(scene);
 
         var sun = scene.Create("Sun");
@@ -53,6 +53,7 @@ public static class RvParkScene
         CreateHud(ui);
 
         var player = PlayerRig.Create(scene, PlayerStart, joystick);
+        gameManager.player = player;
 
         CreateTrashCan(scene, TrashCanPosition);
         CreateGoodsPile(scene, "GoodsPile_Towel", new Vector3(5, 0, -8), Pickable_Objects.Towel);
@@ -69,9 +70,8 @@ public static class RvParkScene
 
     static void CreateAudio(EngineScene scene)
     {
-        var audio = scene.Create("Audio_Manager");
-        var chop = audio.CreateChild("Wood_Chop_Sound").Add(new AudioSource { clip = "wood_chop" });
-        audio.Add(new Audio_Manager { Wood_Chop_Sound = chop, pickupSound = "pickup", dropSound = "drop" });
+        var audio = scene.Create("Audio_Manager").Add(new Audio_Manager());
+        audio.CreateSources();
     }
 
     static void CreateGround(EngineScene scene)
