@@ -1,1 +1,5 @@
-return 0;
+using Sunstack.Desktop;
+
+var parsed = CommandLine.Parse(args, Environment.GetEnvironmentVariable);
+if (parsed.Options is not { } options) return parsed.Report(Console.Out, Console.Error);
+return new DesktopHost(options).Run();

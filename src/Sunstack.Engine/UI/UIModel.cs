@@ -33,14 +33,19 @@ public abstract class UIElement : Component
     public Vector2 anchoredPosition;
     public Vector2 sizeDelta = new(100, 30);
 
-    /// <summary>The rectangle in reference pixels (origin top-left, y down) within the parent rectangle.</summary>
+    /// <summary>
+    /// The rectangle in reference pixels (origin top-left, y down) within the parent rectangle. Anchors,
+    /// pivot and anchored position all count y upward, as a designer lays out: anchor y 0 is the bottom.
+    /// </summary>
     public (Vector2 Min, Vector2 Size) LayoutIn(Vector2 parentMin, Vector2 parentSize)
     {
-        var aMin = parentMin + parentSize * anchorMin;
-        var aMax = parentMin + parentSize * anchorMax;
-        var size = aMax - aMin + sizeDelta;
-        // Anchored position moves up for positive y, as a designer expects; screen y grows down.
-        var pivotPoint = (aMin + (aMax - aMin) * pivot) + new Vector2(anchoredPosition.X, -anchoredPosition.Y);
+        float left = parentMin.X + parentSize.X * anchorMin.X;
+        float right = parentMin.X + parentSize.X * anchorMax.X;
+        float top = parentMin.Y + parentSize.Y * (1f - anchorMax.Y);
+        float bottom = parentMin.Y + parentSize.Y * (1f - anchorMin.Y);
+        var size = new Vector2(right - left, bottom - top) + sizeDelta;
+        var pivotPoint = new Vector2(left + (right - left) * pivot.X + anchoredPosition.X,
+                                     bottom - (bottom - top) * pivot.Y - anchoredPosition.Y);
         var min = pivotPoint - size * new Vector2(pivot.X, 1f - pivot.Y);
         return (min, size);
     }

@@ -1,0 +1,3 @@
+namespace Sunstack.Desktop;
+
+internal enum Waveform { Sine, Square, Triangle, Saw, Noise }

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Sunstack.Desktop;
+
+/// <summary>What the player (or a smoke test) asked for on the command line and in the environment.</summary>
+internal sealed record DesktopOptions
+{
+    public required string DataDir { get; init; }
+    public bool Dev { get; init; }
+    public int? Seed { get; init; }
+    /// <summary>Run this many frames, then exit: smoke tests and screenshots.</summary>
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public int? Scene { get; init; }
+    /// <summary>A movement vector held for the whole run, so a test can walk the player without a keyboard.</summary>
+    public Vector2? ScriptMove { get; init; }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstack.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Sunstack.Desktop;
+
+/// <summary>Reads keyboard, mouse and gamepad once a frame into the engine's input frame.</summary>
+internal sealed class InputMapper
+{
+    const int Pad = 0;
+
+    readonly InputFrame frame = new();
+    // Keys the host used itself (pause, fullscreen) stay hidden from the game until they are let go.
+    readonly HashSet<Key> suppressed = new();
+    readonly Vector2 scriptMove;
+    Vector2? dragOrigin;
+
+    public InputMapper(Vector2? scriptMove) => this.scriptMove = scriptMove ?? Vector2.Zero;
+
+    /// <summary>Where the floating drag stick was pressed, while the left button is held.</summary>
+    public Vector2? DragOrigin => dragOrigin;
+    public Vector2 DragMove { get; private set; }
+
+    public void Suppress(Key key) => suppressed.Add(key);
+
+    /// <param name="pressHitsUi">True when a press at this window point lands on a UI button.</param>
+    public InputFrame Poll(Func<Vector2, bool> pressHitsUi)
+    {
+        frame.Clear();
+        foreach (var (key, raylib) in KeyMap.All)
+        {
+            bool down = IsKeyDown(raylib);
+            if (!down) suppressed.Remove(key);
+            else if (!suppressed.Contains(key)) frame.Down.Add(key);
+        }
+        // A key pressed and let go between two polls shows only in the press queue.
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            if (KeyMap.TryGetKey((KeyboardKey)code, out var key) && !frame.Down.Contains(key) && !suppressed.Contains(key))
+                frame.PressedOnce.Add(key);
+        }
+
+        var pointer = GetMousePosition();
+        bool held = IsMouseButtonDown(MouseButton.Left);
+        if (IsMouseButtonPressed(MouseButton.Left)) dragOrigin = pressHitsUi(pointer) ? null : pointer;
+        if (!held) dragOrigin = null;
+        DragMove = dragOrigin is { } origin ? MoveInput.FromDrag(origin, pointer) : Vector2.Zero;
+
+        var pad = Vector2.Zero;
+        if (IsGamepadAvailable(Pad))
+            pad = MoveInput.FromPad(GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+
+        var d = frame.Down;
+        var keys = MoveInput.FromKeys(
+            d.Contains(Key.W) || d.Contains(Key.Up),
+            d.Contains(Key.S) || d.Contains(Key.Down),
+            d.Contains(Key.A) || d.Contains(Key.Left),
+            d.Contains(Key.D) || d.Contains(Key.Right));
+
+        frame.Move = MoveInput.Sum(keys, DragMove, pad, scriptMove);
+        frame.PointerPosition = pointer;
+        frame.PointerDown = held;
+        return frame;
+    }
+}

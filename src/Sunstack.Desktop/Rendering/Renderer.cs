@@ -1,0 +1,243 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstack.Engine;
+using static Raylib_cs.Raylib;
+using Camera = Sunstack.Engine.Camera;
+using EngineColor = Sunstack.Engine.Color;
+using RlColor = Raylib_cs.Color;
+
+namespace Sunstack.Desktop;
+
+/// <summary>
+/// Draws the engine's render model with raylib's batched immediate shapes, which is the cheap path on
+/// a software rasteriser (cost is triangles, not calls): low-poly primitives, one lit shader, blob
+/// shadows, and shapes outside the view skipped on the CPU.
+/// </summary>
+internal sealed unsafe class Renderer : IDisposable
+{
+    const int CylinderSlices = 10;
+    const int SphereRings = 6;
+    const int SphereSlices = 8;
+    const int CapsuleSlices = 8;
+    const int CapsuleRings = 3;
+    const int ShadowSegments = 12;
+    const float ShadowLift = 0.02f;
+    const float ShadowAlpha = 0.28f;
+    const float ShadowSpread = 1.15f;
+    const float OpaqueAlpha = 0.999f;
+
+    static readonly EngineColor DefaultSky = EngineColor.FromHex(0x8FD3F0);
+    static readonly EngineColor DefaultAmbient = new(0.45f, 0.48f, 0.55f);
+    static readonly Vector3 DefaultToLight = Vector3.Normalize(new Vector3(0.3f, 1f, -0.5f));
+    static readonly Vector3 UnitDown = new(0, -0.5f, 0);
+    static readonly Vector3 UnitUp = new(0, 0.5f, 0);
+
+    readonly LitShader lit = new();
+    readonly List<(MeshShape Shape, float Depth)> transparent = new();
+    readonly List<(Vector3 Center, float Radius)> shadows = new();
+
+    /// <summary>False when the lighting shader could not be built; the host logs it once.</summary>
+    public bool Lit => lit.IsValid;
+
+    /// <summary>The view of the last frame, or null when the scene had no camera.</summary>
+    public RenderView? View { get; private set; }
+    public Camera3D Camera3D { get; private set; }
+    public int DrawnShapes { get; private set; }
+    public int CulledShapes { get; private set; }
+
+    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize)
+    {
+        var camera = Camera.Main;
+        var lighting = Lighting.Active;
+        ClearBackground(ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky));
+        DrawnShapes = CulledShapes = 0;
+        if (camera == null)
+        {
+            View = null;
+            return;
+        }
+
+        var t = camera.Transform;
+        var view = new RenderView(t.Position, t.Rotation, camera.fieldOfView, camera.near, camera.far, screenSize);
+        View = view;
+        Camera3D = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
+        Rlgl.SetClipPlanes(view.Near, view.Far);
+        SetLight(engine, lighting);
+
+        BeginMode3D(Camera3D);
+        transparent.Clear();
+        shadows.Clear();
+
+        lit.Begin();
+        var all = engine.Components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (all[i] is not MeshShape shape || !shape.IsActiveAndEnabled) continue;
+            DrawOrDefer(shape, view);
+        }
+        lit.End();
+
+        DrawShadows();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is LineRenderer line && line.IsActiveAndEnabled) DrawLine(line, view);
+
+        lit.Begin();
+        transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        foreach (var (shape, _) in transparent) DrawShape(shape);
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
+        lit.End();
+
+        EndMode3D();
+    }
+
+    void SetLight(Sunstack.Engine.Engine engine, Lighting? lighting)
+    {
+        Light? sun = null;
+        var all = engine.Components;
+        for (int i = 0; i < all.Count && sun == null; i++)
+            if (all[i] is Light l && l.IsActiveAndEnabled) sun = l;
+
+        var toLight = sun != null ? Mirror.Direction(-sun.Transform.Forward) : DefaultToLight;
+        var sunColor = sun != null ? ColorConvert.Rgb(sun.color) * sun.intensity : Vector3.One;
+        if (lighting != null) sunColor *= ColorConvert.Rgb(lighting.preset.sun) * lighting.preset.sunIntensity;
+        var ambient = ColorConvert.Rgb(lighting?.preset.ambient ?? sun?.ambient ?? DefaultAmbient);
+        lit.SetLight(toLight, sunColor, ambient);
+    }
+
+    void DrawOrDefer(MeshShape shape, in RenderView view)
+    {
+        var t = shape.Transform;
+        var scale = t.LossyScale;
+        var center = Mirror.Point(t.TransformPoint(shape.offset));
+        float radius = 0.5f * (shape.size * scale).Length();
+        if (!view.Frustum.Intersects(center, radius))
+        {
+            CulledShapes++;
+            return;
+        }
+        DrawnShapes++;
+        if (shape.castsBlobShadow)
+        {
+            float r = 0.5f * MathF.Max(MathF.Abs(shape.size.X * scale.X), MathF.Abs(shape.size.Z * scale.Z)) * ShadowSpread;
+            shadows.Add((new Vector3(center.X, ShadowLift, center.Z), r));
+        }
+        if (shape.material.color.A < OpaqueAlpha) transparent.Add((shape, view.Depth(center)));
+        else DrawShape(shape);
+    }
+
+    void DrawShape(MeshShape shape)
+    {
+        var t = shape.Transform;
+        var placement = Matrix4x4.CreateTranslation(shape.offset) * Matrix4x4.CreateScale(t.LossyScale) *
+                        Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+        var m = shape.material;
+        var color = ColorConvert.ToRaylib(m.emission == EngineColor.Black ? m.color : Add(m.color, m.emission));
+        var size = shape.size;
+
+        Rlgl.PushMatrix();
+        if (shape.shape == ShapeKind.Capsule)
+        {
+            // Scaling a capsule would squash its caps: draw it at its true radius instead.
+            Multiply(Mirror.Model(placement));
+            float radius = 0.5f * MathF.Max(size.X, size.Z);
+            float half = MathF.Max(size.Y * 0.5f - radius, 0f);
+            DrawCapsule(new Vector3(0, -half, 0), new Vector3(0, half, 0), radius, CapsuleSlices, CapsuleRings, color);
+        }
+        else
+        {
+            Multiply(Mirror.Model(Matrix4x4.CreateScale(size) * placement));
+            switch (shape.shape)
+            {
+                case ShapeKind.Box: DrawCube(Vector3.Zero, 1f, 1f, 1f, color); break;
+                case ShapeKind.Plane: DrawPlane(Vector3.Zero, Vector2.One, color); break;
+                case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, color); break;
+                case ShapeKind.Cylinder: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0.5f, CylinderSlices, color); break;
+                case ShapeKind.Cone: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0f, CylinderSlices, color); break;
+            }
+        }
+        Rlgl.PopMatrix();
+    }
+
+    static void Multiply(Matrix4x4 m)
+    {
+        // rlgl reads 16 floats column-major with the translation at 12..14: the memory of a System.Numerics matrix.
+        Rlgl.MultMatrixf(&m.M11);
+    }
+
+    static EngineColor Add(EngineColor a, EngineColor b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A);
+
+    void DrawShadows()
+    {
+        var c = ColorConvert.ToRaylib(new EngineColor(0, 0, 0, ShadowAlpha));
+        foreach (var (center, radius) in shadows)
+        {
+            Rlgl.CheckRenderBatchLimit(ShadowSegments * 3);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            for (int i = 0; i < ShadowSegments; i++)
+            {
+                float a0 = i * MathF.Tau / ShadowSegments, a1 = (i + 1) * MathF.Tau / ShadowSegments;
+                // Counter-clockwise seen from above, so the disc faces up.
+                Rlgl.Vertex3f(center.X, center.Y, center.Z);
+                Rlgl.Vertex3f(center.X + radius * MathF.Cos(a0), center.Y, center.Z - radius * MathF.Sin(a0));
+                Rlgl.Vertex3f(center.X + radius * MathF.Cos(a1), center.Y, center.Z - radius * MathF.Sin(a1));
+            }
+            Rlgl.End();
+        }
+    }
+
+    static void DrawLine(LineRenderer line, in RenderView view)
+    {
+        var points = line.positions;
+        if (points.Count < 2) return;
+        var tint = line.material.color;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            var a = Mirror.Point(line.useWorldSpace ? points[i] : line.Transform.TransformPoint(points[i]));
+            var b = Mirror.Point(line.useWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]));
+            var side = Vector3.Cross(b - a, view.Position - (a + b) * 0.5f);
+            if (side.LengthSquared() < 1e-12f) continue;
+            side = Vector3.Normalize(side) * (line.width * 0.5f);
+            float t0 = (float)i / (points.Count - 1), t1 = (float)(i + 1) / (points.Count - 1);
+            var c0 = ColorConvert.ToRaylib(Multiply(EngineColor.Lerp(line.startColor, line.endColor, t0), tint));
+            var c1 = ColorConvert.ToRaylib(Multiply(EngineColor.Lerp(line.startColor, line.endColor, t1), tint));
+            Rlgl.CheckRenderBatchLimit(12);
+            Rlgl.Begin(DrawMode.Triangles);
+            // Both windings: a ribbon is seen from either side.
+            Quad(a - side, a + side, b + side, b - side, c0, c1);
+            Quad(a + side, a - side, b - side, b + side, c0, c1);
+            Rlgl.End();
+        }
+    }
+
+    static void Quad(Vector3 a0, Vector3 a1, Vector3 b1, Vector3 b0, RlColor ca, RlColor cb)
+    {
+        Vertex(a0, ca); Vertex(a1, ca); Vertex(b1, cb);
+        Vertex(a0, ca); Vertex(b1, cb); Vertex(b0, cb);
+    }
+
+    static void Vertex(Vector3 p, RlColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    static EngineColor Multiply(EngineColor a, EngineColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    void DrawParticles(ParticleEffect effect, in RenderView view)
+    {
+        var particles = effect.Particles;
+        float s = effect.size;
+        for (int i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            var pos = Mirror.Point(p.Position);
+            if (!view.Frustum.Intersects(pos, s)) continue;
+            float fade = p.Life > 0 ? 1f - p.Age / p.Life : 1f;
+            DrawCube(pos, s, s, s, ColorConvert.ToRaylib(effect.color, fade));
+        }
+    }
+
+    public void Dispose() => lit.Dispose();
+}

@@ -1,0 +1,228 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstack.Engine;
+using static Raylib_cs.Raylib;
+using EngineImage = Sunstack.Engine.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Sunstack.Desktop;
+
+/// <summary>
+/// Draws the UI model in window pixels: world canvases (labels over heads and stations) first, then
+/// screen canvases by sort order. Raylib has no 3D text, so world canvases are projected to a point
+/// and drawn flat around it.
+/// </summary>
+internal sealed class UiRenderer
+{
+    const float CornerRadius = 10f;
+    const int CornerSegments = 6;
+    const int RadialSegments = 36;
+    const float OutlineWidth = 1.5f;
+    const float WorldLabelDistance = 10f;
+    const float MinWorldScale = 0.45f;
+    const float MaxWorldScale = 1.6f;
+    const float StickRingWidth = 4f;
+    const float StickKnobRadius = 28f;
+
+    static readonly RlColor OutlineColor = new(20, 24, 32, 255);
+
+    readonly FontSet fonts;
+    readonly List<Canvas> canvases = new();
+
+    public UiRenderer(FontSet fonts)
+    {
+        this.fonts = fonts;
+        fonts.ShareAtlasWithShapes();
+    }
+
+    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera)
+    {
+        canvases.Clear();
+        var all = engine.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+        // World labels under the HUD; within each kind, lower sort orders first. The sort is stable.
+        var ordered = canvases.OrderBy(c => c.mode == CanvasMode.ScreenSpace ? 1 : 0).ThenBy(c => c.sortOrder);
+
+        var screen = UiTransform.ForScreen(screenSize);
+        foreach (var canvas in ordered)
+        {
+            if (canvas.mode == CanvasMode.ScreenSpace)
+            {
+                DrawTree(canvas.Owner, Vector2.Zero, Canvas.ReferenceSize, AlphaAbove(canvas.Owner), screen);
+                continue;
+            }
+            if (view is not { } v) continue;
+            var anchor = Mirror.Point(canvas.WorldAnchor);
+            float depth = v.Depth(anchor);
+            if (depth <= v.Near) continue;
+            var point = GetWorldToScreen(anchor, camera);
+            float scale = screen.Scale * canvas.worldScale * Math.Clamp(WorldLabelDistance / depth, MinWorldScale, MaxWorldScale);
+            DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
+        }
+    }
+
+    static float AlphaAbove(SceneObject canvasObject)
+    {
+        float a = 1f;
+        for (var t = canvasObject.Transform.Parent; t != null; t = t.Parent)
+            if (t.Owner.Get<CanvasGroup>() is { } g) a *= g.alpha;
+        return a;
+    }
+
+    void DrawTree(SceneObject obj, Vector2 parentMin, Vector2 parentSize, float alpha, in UiTransform map)
+    {
+        if (!obj.ActiveSelf) return;
+        if (obj.Get<CanvasGroup>() is { } group) alpha *= group.alpha;
+        if (alpha <= 0.002f) return;
+
+        var childMin = parentMin;
+        var childSize = parentSize;
+        bool first = true;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UIElement element) continue;
+            var (min, size) = element.LayoutIn(parentMin, parentSize);
+            if (first)
+            {
+                childMin = min;
+                childSize = size;
+                first = false;
+            }
+            if (!element.IsActiveAndEnabled) continue;
+            var rect = new Rectangle(map.Apply(min), size * map.Scale);
+            switch (element)
+            {
+                case EngineImage image: DrawImage(image, rect, alpha, map.Scale); break;
+                case Slider slider: DrawSlider(slider, rect, alpha, map.Scale); break;
+                case Text text: DrawText(text, rect, alpha, map.Scale); break;
+            }
+        }
+
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].Owner;
+            // A nested canvas is drawn on its own, in its own sort order.
+            if (child.Get<Canvas>() != null) continue;
+            DrawTree(child, childMin, childSize, alpha, map);
+        }
+    }
+
+    void DrawImage(EngineImage image, Rectangle rect, float alpha, float scale)
+    {
+        var color = ColorConvert.ToRaylib(image.color, alpha);
+        if (color.A == 0 || image.fillAmount <= 0f) return;
+        float fill = Math.Clamp(image.fillAmount, 0f, 1f);
+        switch (image.fillMethod)
+        {
+            case FillMethod.Radial:
+                var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
+                float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+                // Clockwise from twelve o'clock, as a countdown dial fills.
+                DrawCircleSector(center, radius, -90f, -90f + 360f * fill, RadialSegments, color);
+                return;
+            case FillMethod.Vertical:
+                float h = rect.Height * fill;
+                rect = new Rectangle(rect.X, rect.Y + rect.Height - h, rect.Width, h);
+                break;
+            default:
+                rect = rect with { Width = rect.Width * fill };
+                break;
+        }
+        FillRect(rect, color, image.rounded, scale);
+    }
+
+    void DrawSlider(Slider slider, Rectangle rect, float alpha, float scale)
+    {
+        FillRect(rect, ColorConvert.ToRaylib(slider.backgroundColor, alpha), true, scale);
+        float v = slider.normalizedValue;
+        if (v > 0f) FillRect(rect with { Width = rect.Width * v }, ColorConvert.ToRaylib(slider.fillColor, alpha), true, scale);
+    }
+
+    static void FillRect(Rectangle rect, RlColor color, bool rounded, float scale)
+    {
+        if (rect.Width <= 0.5f || rect.Height <= 0.5f) return;
+        if (!rounded)
+        {
+            DrawRectangleRec(rect, color);
+            return;
+        }
+        // Raylib's roundness is relative to the shorter side; keep the corner radius fixed in pixels.
+        float roundness = Math.Clamp(2f * CornerRadius * scale / MathF.Min(rect.Width, rect.Height), 0f, 1f);
+        DrawRectangleRounded(rect, roundness, CornerSegments, color);
+    }
+
+    void DrawText(Text text, Rectangle rect, float alpha, float scale)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var color = ColorConvert.ToRaylib(text.color, alpha);
+        if (color.A == 0) return;
+        float px = MathF.Max(text.fontSize * scale, 1f);
+        var font = fonts.For(px);
+        float spacing = fonts.Spacing(px);
+        var measured = MeasureTextEx(font, text.text, px, spacing);
+        float x = text.alignment switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.X + rect.Width - measured.X,
+            _ => rect.X + (rect.Width - measured.X) * 0.5f,
+        };
+        var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
+        if (text.outline)
+        {
+            var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
+            float o = MathF.Max(OutlineWidth * scale, 1f);
+            DrawTextEx(font, text.text, pos + new Vector2(-o, 0), px, spacing, outline);
+            DrawTextEx(font, text.text, pos + new Vector2(o, 0), px, spacing, outline);
+            DrawTextEx(font, text.text, pos + new Vector2(0, -o), px, spacing, outline);
+            DrawTextEx(font, text.text, pos + new Vector2(0, o), px, spacing, outline);
+        }
+        DrawTextEx(font, text.text, pos, px, spacing, color);
+    }
+
+    /// <summary>
+    /// The floating stick under a held left button. A scene that hides its joystick (a cutscene)
+    /// hides this too; a scene without one still shows it, since the drag moves the player anyway.
+    /// </summary>
+    public void DrawDragStick(Sunstack.Engine.Engine engine, Vector2 origin, Vector2 move)
+    {
+        bool any = false, live = false;
+        var all = engine.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Joystick j)
+            {
+                any = true;
+                live |= j.IsActiveAndEnabled;
+            }
+        if (any && !live) return;
+        DrawRing(origin, MoveInput.DragRadius - StickRingWidth, MoveInput.DragRadius, 0f, 360f, RadialSegments, new RlColor(255, 255, 255, 110));
+        DrawCircleV(origin, MoveInput.DragRadius - StickRingWidth, new RlColor(0, 0, 0, 40));
+        var knob = origin + new Vector2(move.X, -move.Y) * MoveInput.DragRadius;
+        DrawCircleV(knob, StickKnobRadius, new RlColor(255, 255, 255, 200));
+    }
+
+    public void DrawPaused(Vector2 screenSize)
+    {
+        var map = UiTransform.ForScreen(screenSize);
+        DrawRectangleV(Vector2.Zero, screenSize, new RlColor(10, 14, 24, 150));
+        Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 24 * map.Scale), new RlColor(255, 255, 255, 255));
+        Centered("Esc to resume", 20f * map.Scale, screenSize * 0.5f + new Vector2(0, 24 * map.Scale), new RlColor(220, 226, 235, 255));
+    }
+
+    public void DrawCorner(string line, Vector2 screenSize)
+    {
+        float px = 20f;
+        var font = fonts.For(px);
+        var size = MeasureTextEx(font, line, px, fonts.Spacing(px));
+        DrawTextEx(font, line, screenSize - size - new Vector2(8, 6), px, fonts.Spacing(px), new RlColor(20, 90, 30, 230));
+    }
+
+    void Centered(string s, float px, Vector2 center, RlColor color)
+    {
+        var font = fonts.For(px);
+        var size = MeasureTextEx(font, s, px, fonts.Spacing(px));
+        DrawTextEx(font, s, center - size * 0.5f, px, fonts.Spacing(px), color);
+    }
+}

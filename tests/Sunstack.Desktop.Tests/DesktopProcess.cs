@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Sunstack.Desktop.Tests;
+
+/// <summary>
+/// Runs the built desktop game as a child process. The test project references the desktop project,
+/// so its executable (and its runtime files) are copied next to the test assembly.
+/// </summary>
+internal static class DesktopProcess
+{
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Sunstack.Desktop.exe" : "Sunstack.Desktop");
+
+    public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
+
+    public sealed record Result(int ExitCode, string Output, string Error)
+    {
+        public string All => (Output + Error).Trim();
+        public IReadOnlyList<string> Lines => All.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    /// <summary>The game alone, with the environment edited by the caller.</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
+        Start(ExecutablePath, args, environment);
+
+    /// <summary>The game on a fresh virtual screen of the window's size.</summary>
+    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
+        Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args], environment);
+
+    static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        environment?.Invoke(info.Environment);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{file} did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        // A hang guard only: a healthy run ends in seconds.
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} did not exit within {Limit.TotalMinutes} minutes");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Xunit.Abstractions;
+
+namespace Sunstack.Desktop.Tests;
+
+/// <summary>
+/// The real window on a virtual screen. Each run gets its own HOME whose ALSA configuration is a null
+/// device, so audio opens without a sound card, and its own data folder.
+/// </summary>
+public class WindowSmokeTests(ITestOutputHelper output)
+{
+    bool Skip()
+    {
+        if (DesktopProcess.HasXvfbRun) return false;
+        output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth).");
+        return true;
+    }
+
+    static DesktopProcess.Result RunGame(TempFolder folder, params string[] args) =>
+        DesktopProcess.RunUnderXvfb([.. args, "--data-dir", folder.File("data")], env =>
+        {
+            var home = folder.File("home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            env["HOME"] = home;
+            env.Remove("XDG_DATA_HOME");
+            env.Remove("SUNSTACK_SCRIPT_MOVE");
+        });
+
+    [Fact]
+    public void Two_hundred_frames_end_cleanly_with_a_screenshot_of_the_scene()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+        var shot = folder.File("shots/shot.png");
+
+        var result = RunGame(folder, "--frames", "200", "--screenshot", shot);
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.DoesNotContain("without sound", result.All);
+        Assert.Contains(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+        var png = PngReader.Read(shot);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        // Flat shading gives few colours; a blank or cleared-only frame gives one or two.
+        int colours = png.DistinctColors();
+        Assert.True(colours >= 3, $"only {colours} colours: nothing was drawn over the background");
+        Assert.True(File.Exists(Path.Combine(folder.File("data"), JsonLinesAnalytics.FileName)));
+    }
+
+    [Fact]
+    public void A_scripted_run_reports_where_the_tracked_object_ended()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+
+        var result = RunGame(folder, "--frames", "30", "--script-move", "0,1");
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var line = Assert.Single(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal) || l.StartsWith("camera-position ", StringComparison.Ordinal));
+        var parts = line[(line.IndexOf(' ') + 1)..].Split(',');
+        Assert.Equal(3, parts.Length);
+        var position = new Vector3(
+            float.Parse(parts[0], CultureInfo.InvariantCulture),
+            float.Parse(parts[1], CultureInfo.InvariantCulture),
+            float.Parse(parts[2], CultureInfo.InvariantCulture));
+        Assert.True(float.IsFinite(position.Length()));
+    }
+}
