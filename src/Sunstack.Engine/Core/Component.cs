@@ -25,6 +25,7 @@ public abstract class Component
     internal bool Live;
     internal bool Destroyed;
     internal bool DestroyQueued;
+    internal bool StartQueued;
     internal long Sequence;
     internal List<Routine>? Routines;
 

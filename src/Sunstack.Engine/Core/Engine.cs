@@ -32,10 +32,12 @@ public sealed class Engine : IDisposable
     readonly List<SceneObject> destroyQueue = new();
     readonly List<(SceneObject Obj, double Due)> timedDestroys = new();
     readonly List<Component> componentDestroyQueue = new();
-    readonly List<SceneObject> keptRoots = new();
+    readonly List<SceneObject> dying = new();
+    int killDepth;
     Component[] buffer = new Component[256];
     long nextSequence;
     bool orderDirty;
+    bool killedSinceCleanup;
     PendingLoad? pendingLoad;
     readonly bool throwOnError;
 
@@ -78,6 +80,8 @@ public sealed class Engine : IDisposable
     public Scene? ActiveScene { get; private set; }
     public Scene KeptScene { get; }
     public IReadOnlyList<Component> Components => ordered;
+    internal List<Component> ComponentList => ordered;
+    internal bool ThrowOnComponentError => throwOnError;
     public int RunningRoutines => Routines.Count;
     public bool IsLoading => pendingLoad != null;
     /// <summary>The window's size in pixels, set by the host; the UI lays out against it.</summary>
@@ -94,6 +98,7 @@ public sealed class Engine : IDisposable
         current = this;
         Clock.Advance(frameTime);
         if (input != null) Input.Feed(input);
+        else Input.NextFrame();
         ProcessPendingLoad();
         RoutePointer();
         RunPendingStarts();
@@ -119,10 +124,12 @@ public sealed class Engine : IDisposable
     void RoutePointer()
     {
         if (!Input.PointerPressed) return;
-        var b = UIPointer.HitButton(UIPointer.ToReference(Input.PointerPosition, ScreenSize));
-        if (b == null) return;
+        var hit = UIPointer.HitElement(UIPointer.ToReference(Input.PointerPosition, ScreenSize));
+        if (hit == null) return;
+        // Whatever is on top takes the press from the world, even a button that cannot be used now.
         Input.PointerConsumed = true;
-        Guard(b, static x => ((Button)x).Click(), "onClick");
+        if (hit is Button b && b.interactable && b.GroupInteractable)
+            Guard(b, static x => ((Button)x).Click(), "onClick");
     }
 
     void RunPhysics()
@@ -200,6 +207,7 @@ public sealed class Engine : IDisposable
             {
                 var c = buffer[i];
                 buffer[i] = null!;
+                c.StartQueued = false;
                 if (c.Started || c.Destroyed) continue;
                 if (!c.Live) continue; // starts when it is next enabled
                 c.Started = true;
@@ -237,7 +245,7 @@ public sealed class Engine : IDisposable
         var objects = new List<SceneObject>();
         foreach (var r in roots)
         {
-            if (r.Transform.Parent == null) r.scene = scene ?? ActiveScene;
+            if (r.Transform.Parent == null && !r.Kept) r.scene = scene ?? ActiveScene;
             foreach (var o in r.SelfAndDescendants())
             {
                 if (o.Born) continue;
@@ -272,9 +280,30 @@ public sealed class Engine : IDisposable
     {
         var e = current;
         if (e == null) return;
-        foreach (var o in root.SelfAndDescendants())
-            for (int i = 0; i < o.components.Count; i++)
-                e.RefreshComponent(o.components[i], true);
+        // What wakes up is all created before any of it is enabled, as in a scene build.
+        if (root.ActiveInHierarchy) e.CreateDown(root);
+        e.RefreshDown(root);
+    }
+
+    void CreateDown(SceneObject o)
+    {
+        if (o.Destroyed || !o.Born || !o.ActiveSelf) return;
+        for (int i = 0; i < o.components.Count; i++)
+        {
+            var c = o.components[i];
+            if (c.Created || c.Destroyed) continue;
+            c.Created = true;
+            Guard(c, static x => x.OnCreate(), "OnCreate");
+        }
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CreateDown(children[i].Owner);
+    }
+
+    void RefreshDown(SceneObject o)
+    {
+        for (int i = 0; i < o.components.Count; i++) RefreshComponent(o.components[i], true);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) RefreshDown(children[i].Owner);
     }
 
     internal void RefreshComponent(Component c, bool stopRoutinesIfInactive)
@@ -291,7 +320,11 @@ public sealed class Engine : IDisposable
         {
             c.Live = true;
             Guard(c, static x => x.OnEnable(), "OnEnable");
-            if (!c.Started && !pendingStarts.Contains(c)) pendingStarts.Add(c);
+            if (!c.Started && !c.StartQueued)
+            {
+                c.StartQueued = true;
+                pendingStarts.Add(c);
+            }
         }
         else if (!should && c.Live)
         {
@@ -353,19 +386,65 @@ public sealed class Engine : IDisposable
         componentDestroyQueue.Add(c);
     }
 
-    /// <summary>Destroys at once, as a scene unload does: OnDisable and OnDestroy on the whole tree.</summary>
+    /// <summary>Destroys at once, as a scene unload does: OnDisable on the whole tree, then OnDestroy.</summary>
     public void DestroyImmediate(SceneObject obj)
     {
         if (obj.Destroyed) return;
-        var all = obj.SelfAndDescendants().ToList();
-        foreach (var o in all)
-            for (int i = 0; i < o.components.Count; i++)
-                KillComponent(o.components[i]);
-        foreach (var o in all) o.Destroyed = true;
+        KillTrees(obj, null);
         var parent = obj.Transform.Parent;
         if (parent != null) parent.RemoveChildInternal(obj.Transform);
         obj.scene?.RemoveRoot(obj);
-        keptRoots.Remove(obj);
+    }
+
+    static void CollectDown(SceneObject o, List<SceneObject> into)
+    {
+        if (o.Destroyed) return;
+        into.Add(o);
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectDown(children[i].Owner, into);
+    }
+
+    /// <summary>Kills one tree, or every root of a scene.</summary>
+    void KillTrees(SceneObject? root, List<SceneObject>? roots)
+    {
+        // A callback may destroy at once again while we are at it; that call gets its own list.
+        var objects = killDepth == 0 ? dying : new List<SceneObject>();
+        killDepth++;
+        try
+        {
+            objects.Clear();
+            if (root != null) CollectDown(root, objects);
+            if (roots != null)
+                foreach (var r in roots) CollectDown(r, objects);
+            KillAll(objects);
+        }
+        finally
+        {
+            objects.Clear();
+            killDepth--;
+        }
+    }
+
+    /// <summary>Every component is disabled before any is destroyed, so OnDestroy never meets a live neighbour.</summary>
+    void KillAll(List<SceneObject> objects)
+    {
+        for (int k = 0; k < objects.Count; k++)
+        {
+            var list = objects[k].components;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.Destroyed || !c.Live) continue;
+                c.Live = false;
+                Guard(c, static x => x.OnDisable(), "OnDisable");
+            }
+        }
+        for (int k = 0; k < objects.Count; k++)
+        {
+            var list = objects[k].components;
+            for (int i = 0; i < list.Count; i++) KillComponent(list[i]);
+        }
+        for (int k = 0; k < objects.Count; k++) objects[k].Destroyed = true;
     }
 
     void KillComponent(Component c)
@@ -378,6 +457,7 @@ public sealed class Engine : IDisposable
         }
         if (c.Created) Guard(c, static x => x.OnDestroy(), "OnDestroy");
         c.Destroyed = true;
+        killedSinceCleanup = true;
         Routines.ForgetOwner(c);
     }
 
@@ -398,34 +478,37 @@ public sealed class Engine : IDisposable
                 }
             }
         }
-        bool removed = false;
         for (int i = 0; i < componentDestroyQueue.Count; i++)
         {
             var c = componentDestroyQueue[i];
             KillComponent(c);
             c.Owner.components.Remove(c);
-            removed = true;
         }
         componentDestroyQueue.Clear();
-        for (int i = 0; i < destroyQueue.Count; i++)
-        {
-            DestroyImmediate(destroyQueue[i]);
-            removed = true;
-        }
+        // An OnDestroy may destroy more; those go in this same pass.
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyImmediate(destroyQueue[i]);
         destroyQueue.Clear();
-        if (removed || ordered.Count > 0 && ordered[^1].Destroyed) ordered.RemoveAll(static c => c.Destroyed);
+        RemoveDeadComponents();
+    }
+
+    void RemoveDeadComponents()
+    {
+        if (!killedSinceCleanup) return;
+        killedSinceCleanup = false;
+        ordered.RemoveAll(static c => c.Destroyed);
+        pendingStarts.RemoveAll(static c => c.Destroyed);
     }
 
     /// <summary>Keeps an object (and its routines) alive across scene loads.</summary>
     public void KeepAcrossLoads(SceneObject obj)
     {
         var root = obj.Transform.Root.Owner;
-        if (root.Kept) return;
+        // Kept is not enough: a kept object parented into a scene and back out belongs to that scene again.
+        if (root.Kept && root.scene == KeptScene) return;
         root.scene?.RemoveRoot(root);
         root.Kept = true;
         root.scene = KeptScene;
         KeptScene.roots.Add(root);
-        keptRoots.Add(root);
     }
 
     // ---- scenes ----
@@ -466,22 +549,28 @@ public sealed class Engine : IDisposable
     Scene BuildScene(int buildIndex)
     {
         var entry = SceneRegistry.Get(buildIndex);
-        if (ActiveScene != null)
-        {
-            var old = ActiveScene;
-            foreach (var r in old.roots.ToArray()) DestroyImmediate(r);
-            old.IsLoaded = false;
-            ordered.RemoveAll(static c => c.Destroyed);
-            pendingStarts.RemoveAll(static c => c.Destroyed);
-            timedDestroys.RemoveAll(static t => t.Obj.Destroyed || t.Obj.DestroyQueued);
-        }
+        if (ActiveScene != null) Unload(ActiveScene);
         var scene = new Scene(entry.Name, buildIndex);
         ActiveScene = scene;
         entry.Build(scene);
         scene.IsLoaded = true;
-        BirthAll(scene.roots.ToArray(), scene);
+        var roots = new List<SceneObject>(scene.roots);
+        // A builder may keep an object across loads before the scene is alive; it comes alive with it.
+        foreach (var kept in KeptScene.roots)
+            if (!kept.Born) roots.Add(kept);
+        BirthAll(roots, scene);
         SceneLoaded?.Invoke(scene);
         return scene;
+    }
+
+    /// <summary>OnDisable on everything in the scene, then OnDestroy on everything.</summary>
+    void Unload(Scene old)
+    {
+        KillTrees(null, new List<SceneObject>(old.roots));
+        old.roots.Clear();
+        old.IsLoaded = false;
+        RemoveDeadComponents();
+        timedDestroys.RemoveAll(static t => t.Obj.Destroyed || t.Obj.DestroyQueued);
     }
 
     /// <summary>Raised after a scene is built and its objects came alive.</summary>
@@ -507,32 +596,33 @@ public sealed class Engine : IDisposable
         return results;
     }
 
-    internal SceneObject? FindObject(string name) => FindObjectWhere(o => o.Name == name);
-    internal SceneObject? FindObjectWithTag(string tag) => FindObjectWhere(o => o.Tag == tag);
+    internal SceneObject? FindObject(string name) => FindObject(name, byTag: false);
+    internal SceneObject? FindObjectWithTag(string tag) => FindObject(tag, byTag: true);
 
-    SceneObject? FindObjectWhere(Func<SceneObject, bool> match)
+    SceneObject? FindObject(string key, bool byTag)
     {
-        IEnumerable<SceneObject> roots = ActiveScene?.roots ?? Enumerable.Empty<SceneObject>();
-        foreach (var r in roots.Concat(keptRoots))
-            foreach (var o in ActiveDescendants(r))
-                if (match(o)) return o;
+        if (ActiveScene != null)
+            foreach (var r in ActiveScene.roots)
+                if (FindActiveDown(r, key, byTag) is { } found) return found;
+        foreach (var r in KeptScene.roots)
+            if (FindActiveDown(r, key, byTag) is { } found) return found;
         return null;
     }
 
-    static IEnumerable<SceneObject> ActiveDescendants(SceneObject o)
+    static SceneObject? FindActiveDown(SceneObject o, string key, bool byTag)
     {
-        if (!o.ActiveSelf || o.Destroyed) yield break;
-        yield return o;
-        foreach (var child in o.Transform.Children)
-            foreach (var d in ActiveDescendants(child.Owner))
-                yield return d;
+        if (!o.ActiveSelf || o.Destroyed) return null;
+        if ((byTag ? o.Tag : o.Name) == key) return o;
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindActiveDown(children[i].Owner, key, byTag) is { } found) return found;
+        return null;
     }
 
     public void Dispose()
     {
-        if (ActiveScene != null)
-            foreach (var r in ActiveScene.roots.ToArray()) DestroyImmediate(r);
-        foreach (var r in keptRoots.ToArray()) DestroyImmediate(r);
+        if (ActiveScene != null) Unload(ActiveScene);
+        foreach (var r in KeptScene.roots.ToArray()) DestroyImmediate(r);
         try { Preferences.Save(); } catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
         if (current == this) current = null;
     }

@@ -31,6 +31,16 @@ public sealed class InputState
     public bool KeyPressed(Key k) => pressed.Contains(k);
     public bool KeyReleased(Key k) => released.Contains(k);
 
+    /// <summary>A frame the host fed nothing for: what is held stays held, but presses belong to one frame only.</summary>
+    public void NextFrame()
+    {
+        pressed.Clear();
+        released.Clear();
+        PointerPressed = false;
+        PointerReleased = false;
+        PointerConsumed = false;
+    }
+
     /// <summary>Feeds one frame. Movement is clamped to length 1, as a stick is.</summary>
     public void Feed(InputFrame frame)
     {
@@ -86,6 +96,8 @@ public static class Input
     public static bool PointerDown => S.PointerDown;
     public static bool PointerPressed => S.PointerPressed;
     public static bool PointerReleased => S.PointerReleased;
+    /// <summary>True when a UI element took this frame's pointer press; the world should ignore it.</summary>
+    public static bool PointerConsumed => S.PointerConsumed;
     public static int TouchCount => S.TouchCount;
     /// <summary>True when the game was started with developer shortcuts on.</summary>
     public static bool DevMode => Engine.Current?.DevMode ?? false;

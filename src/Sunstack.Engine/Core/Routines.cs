@@ -1,9 +1,13 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Sunstack.Engine;
 
-/// <summary>What a step routine may yield besides null (next frame) and another routine's handle.</summary>
+/// <summary>
+/// What a step routine may yield besides null (next frame) and another routine's handle. A wait keeps no
+/// per-routine state, so one instance may be cached and yielded by many routines.
+/// </summary>
 public abstract class Wait
 {
     /// <summary>Resumes once this many seconds of game time have passed; 0 means the next frame.</summary>
@@ -15,20 +19,21 @@ public abstract class Wait
     /// <summary>Resumes on the first frame, from the next one on, where the condition no longer holds.</summary>
     public static Wait While(Func<bool> condition) => new ConditionWait(condition, false);
 
-    internal abstract void Begin(double now);
-    internal abstract bool Done(double now);
+    /// <summary>Whether a routine that yielded this at <paramref name="began"/> may go on at <paramref name="now"/>.</summary>
+    internal abstract bool Done(double now, double began);
+
+    // The clock sums float frame times; without the slack a 0.1 s wait at 60 fps could slip a frame.
+    internal const double TimeSlack = 1e-6;
 
     sealed class SecondsWait(float seconds) : Wait
     {
-        double until;
-        internal override void Begin(double now) => until = now + Math.Max(0f, seconds) - 1e-6;
-        internal override bool Done(double now) => now >= until;
+        readonly double seconds = Math.Max(0f, seconds);
+        internal override bool Done(double now, double began) => now >= began + seconds - TimeSlack;
     }
 
     sealed class ConditionWait(Func<bool> condition, bool wanted) : Wait
     {
-        internal override void Begin(double now) { }
-        internal override bool Done(double now) => condition() == wanted;
+        internal override bool Done(double now, double began) => condition() == wanted;
     }
 }
 
@@ -43,10 +48,13 @@ public sealed class RoutineHandle
 internal sealed class Routine
 {
     readonly Stack<IEnumerator> stack = new();
+    List<Routine>? waiters;
     public readonly Component Owner;
     public object? Current;
+    public double WaitBegan;
     public bool Finished;
-    public int StartedFrame;
+    /// <summary>The frame it last ran in: a routine runs at most once a frame.</summary>
+    public int LastStepFrame;
     public RoutineHandle Handle { get; }
 
     public Routine(Component owner, IEnumerator body)
@@ -56,9 +64,10 @@ internal sealed class Routine
         Handle = new RoutineHandle(this);
     }
 
-    /// <summary>Runs until the next real wait; nested enumerators run inline as sub-steps.</summary>
-    public void Step(RoutineScheduler scheduler, double now)
+    /// <summary>Runs until the next real wait; nested enumerators and ended handles run on inline.</summary>
+    public void Step(RoutineScheduler scheduler, double now, int frame)
     {
+        LastStepFrame = frame;
         while (!Finished)
         {
             var top = stack.Peek();
@@ -69,15 +78,21 @@ internal sealed class Routine
             }
             catch (Exception e)
             {
-                // A faulty routine must not take the frame down with it; the owner keeps working.
                 Finished = true;
+                if (scheduler.ThrowOnError) throw;
+                // A faulty routine must not take the frame down with it; the owner keeps working.
                 Log.Error($"Routine of {Owner} failed: {e}");
+                End(scheduler, now, frame);
                 return;
             }
             if (!moved)
             {
                 stack.Pop();
-                if (stack.Count == 0) { Finished = true; return; }
+                if (stack.Count == 0)
+                {
+                    End(scheduler, now, frame);
+                    return;
+                }
                 continue;
             }
             var y = top.Current;
@@ -86,11 +101,15 @@ internal sealed class Routine
                 case IEnumerator nested:
                     stack.Push(nested);
                     continue;
-                case Wait w:
-                    w.Begin(now);
+                case Wait:
+                    WaitBegan = now;
                     break;
                 case RoutineHandle h when h.Routine == this:
                     y = null;
+                    break;
+                case RoutineHandle h:
+                    if (h.Routine.Finished) continue;
+                    (h.Routine.waiters ??= new List<Routine>()).Add(this);
                     break;
             }
             Current = y;
@@ -98,10 +117,26 @@ internal sealed class Routine
         }
     }
 
+    /// <summary>Routines waiting on this one go on in the same frame, as one story would.</summary>
+    void End(RoutineScheduler scheduler, double now, int frame)
+    {
+        Finished = true;
+        stack.Clear();
+        if (waiters == null) return;
+        for (int i = 0; i < waiters.Count; i++)
+        {
+            var w = waiters[i];
+            if (w.Finished || w.Current is not RoutineHandle h || h.Routine != this) continue;
+            w.Current = null;
+            w.Step(scheduler, now, frame);
+        }
+        waiters.Clear();
+    }
+
     public bool Ready(double now) => Current switch
     {
         null => true,
-        Wait w => w.Done(now),
+        Wait w => w.Done(now, WaitBegan),
         RoutineHandle h => h.Routine.Finished,
         _ => true,
     };
@@ -112,15 +147,26 @@ internal sealed class RoutineScheduler
     readonly Engine engine;
     readonly List<Routine> running = new();
     readonly List<DelayedCall> calls = new();
-    static readonly Dictionary<(Type, string), MethodInfo?> methodCache = new();
+    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methodCache = new();
 
     public RoutineScheduler(Engine engine) => this.engine = engine;
 
-    public int Count => running.Count;
+    public bool ThrowOnError => engine.ThrowOnComponentError;
+
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < running.Count; i++)
+                if (!running[i].Finished) n++;
+            return n;
+        }
+    }
 
     public RoutineHandle Start(Component owner, IEnumerator body)
     {
-        var r = new Routine(owner, body) { StartedFrame = engine.Clock.FrameCount };
+        var r = new Routine(owner, body);
         if (owner.Destroyed || owner.Owner == null || !owner.Owner.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: {owner} is inactive.");
@@ -131,7 +177,7 @@ internal sealed class RoutineScheduler
         owner.Routines.RemoveAll(static x => x.Finished);
         owner.Routines.Add(r);
         running.Add(r);
-        r.Step(this, engine.Clock.Elapsed);
+        r.Step(this, engine.Clock.Elapsed, engine.Clock.FrameCount);
         return r.Handle;
     }
 
@@ -144,7 +190,7 @@ internal sealed class RoutineScheduler
         owner.Routines.Clear();
     }
 
-    /// <summary>Resumes every routine whose wait is over. Routines started during this pass wait for the next frame.</summary>
+    /// <summary>Resumes every routine whose wait is over. Routines that already ran this frame wait for the next.</summary>
     public void Tick()
     {
         double now = engine.Clock.Elapsed;
@@ -153,16 +199,16 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < count; i++)
         {
             var r = running[i];
-            if (r.Finished || r.StartedFrame == frame) continue;
-            if (r.Ready(now)) r.Step(this, now);
+            if (r.Finished || r.LastStepFrame == frame) continue;
+            if (r.Ready(now)) r.Step(this, now, frame);
         }
         running.RemoveAll(static r => r.Finished);
-        TickCalls(now);
+        TickCalls(now, frame);
     }
 
     public void CallLater(Component owner, string method, float delay, float repeat)
     {
-        calls.Add(new DelayedCall(owner, method, engine.Clock.Elapsed + Math.Max(0f, delay), repeat));
+        calls.Add(new DelayedCall(owner, method, Bind(owner, method), engine.Clock.Elapsed + Math.Max(0f, delay), repeat, engine.Clock.FrameCount));
     }
 
     public void CancelCallLater(Component owner, string? method)
@@ -184,49 +230,70 @@ internal sealed class RoutineScheduler
         CancelCallLater(owner, null);
     }
 
-    void TickCalls(double now)
+    void TickCalls(double now, int frame)
     {
         int count = calls.Count;
         for (int i = 0; i < count; i++)
         {
             var c = calls[i];
-            if (c.Cancelled || now < c.Due - 1e-6) continue;
+            // Like Wait.Seconds(0), a call is never made in the frame that asked for it.
+            if (c.Cancelled || c.MadeInFrame == frame || now < c.Due - Wait.TimeSlack) continue;
             if (c.Owner.Destroyed) { c.Cancelled = true; continue; }
             if (c.Repeat > 0) c.Due += c.Repeat; else c.Cancelled = true;
-            Invoke(c.Owner, c.Method);
+            Invoke(c);
         }
         calls.RemoveAll(static c => c.Cancelled);
     }
 
-    static void Invoke(Component owner, string name)
+    static MethodInfo? Find(Type type, string name) => methodCache.GetOrAdd((type, name), static key =>
     {
-        var key = (owner.GetType(), name);
-        if (!methodCache.TryGetValue(key, out var m))
+        // Private methods of base classes are not returned by a plain look-up on the derived type.
+        for (var t = key.Item1; t != null; t = t.BaseType)
         {
-            m = owner.GetType().GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            methodCache[key] = m;
+            var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (m != null) return m;
         }
-        if (m == null)
-        {
-            Log.Warning($"{owner}: no method '{name}' to call.");
-            return;
-        }
+        return null;
+    });
+
+    /// <summary>A bound delegate for void methods, so that a repeating call costs no allocation.</summary>
+    static Action? Bind(Component owner, string name)
+    {
+        var m = Find(owner.GetType(), name);
+        return m != null && m.ReturnType == typeof(void) ? m.CreateDelegate<Action>(owner) : null;
+    }
+
+    void Invoke(DelayedCall c)
+    {
         try
         {
-            m.Invoke(owner, null);
+            if (c.Call != null)
+            {
+                c.Call();
+                return;
+            }
+            var m = Find(c.Owner.GetType(), c.Method);
+            if (m == null)
+            {
+                Log.Warning($"{c.Owner}: no method '{c.Method}' to call.");
+                return;
+            }
+            m.Invoke(c.Owner, BindingFlags.DoNotWrapExceptions, null, null, null);
         }
-        catch (TargetInvocationException e)
+        catch (Exception e) when (!ThrowOnError)
         {
-            Log.Error($"{owner}.{name} failed: {e.InnerException}");
+            Log.Error($"{c.Owner}.{c.Method} failed: {e}");
         }
     }
 
-    sealed class DelayedCall(Component owner, string method, double due, float repeat)
+    sealed class DelayedCall(Component owner, string method, Action? call, double due, float repeat, int madeInFrame)
     {
         public Component Owner { get; } = owner;
         public string Method { get; } = method;
+        public Action? Call { get; } = call;
         public double Due = due;
         public float Repeat { get; } = repeat;
+        public int MadeInFrame { get; } = madeInFrame;
         public bool Cancelled;
     }
 }

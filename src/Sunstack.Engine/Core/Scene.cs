@@ -28,6 +28,7 @@ public sealed class Scene
     public SceneObject Add(SceneObject root)
     {
         if (root.Transform.Parent != null) root.Transform.SetParent(null);
+        if (root.scene != null && root.scene != this) root.scene.RemoveRoot(root);
         root.scene = this;
         if (!roots.Contains(root)) roots.Add(root);
         if (IsLoaded && !root.Born) Engine.Current?.Birth(root, this);

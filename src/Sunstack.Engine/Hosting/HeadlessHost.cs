@@ -82,7 +82,8 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++) Step();
     }
 
-    public void RunSeconds(float seconds) => Run((int)MathF.Ceiling(seconds / FrameTime));
+    /// <summary>Runs the frames that make up this much game time (a hair under a whole frame does not add one).</summary>
+    public void RunSeconds(float seconds) => Run((int)Math.Ceiling(seconds / (double)FrameTime - 1e-4));
 
     /// <summary>Runs frames until the condition holds; a spent budget fails with the description.</summary>
     public int RunUntil(Func<bool> condition, int maxFrames, string description = "condition")

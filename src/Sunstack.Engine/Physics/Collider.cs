@@ -11,6 +11,10 @@ public abstract class Collider : Component
     public Vector3 Center;
     public bool isTrigger;
 
+    // The physics world's own bookkeeping: whether it holds this collider, and in which list.
+    internal bool InWorld;
+    internal bool ListedAsTrigger;
+
     /// <summary>Shape test against another collider in world space.</summary>
     public abstract bool Overlaps(Collider other);
 

@@ -8,12 +8,24 @@ namespace Sunstack.Engine;
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Solids whose top is this close above the ground or the body's feet (floor slabs, flat pads) do not block walking.</summary>
+    public const float GroundClearance = 0.05f;
+
     readonly Engine engine;
     readonly List<Collider> colliders = new();
     readonly List<Collider> triggers = new();
-    HashSet<(Collider, Collider)> touching = new();
-    HashSet<(Collider, Collider)> touchingNext = new();
-    readonly List<(Collider A, Collider B, int Kind)> events = new();
+    HashSet<Pair> touching = new();
+    HashSet<Pair> touchingNext = new();
+    readonly List<(Pair Pair, Contact Kind)> events = new();
+    readonly List<Pair> forgotten = new();
+
+    enum Contact { Enter, Stay, Exit }
+
+    /// <summary>A touching pair, the older collider first, so that it is the same pair from either side.</summary>
+    readonly record struct Pair(Collider A, Collider B)
+    {
+        public static Pair Of(Collider x, Collider y) => x.Sequence <= y.Sequence ? new Pair(x, y) : new Pair(y, x);
+    }
 
     internal PhysicsWorld(Engine engine) => this.engine = engine;
 
@@ -22,17 +34,31 @@ public sealed class PhysicsWorld
 
     internal void Add(Collider c)
     {
-        if (colliders.Contains(c)) return;
+        if (c.InWorld) return;
+        c.InWorld = true;
         colliders.Add(c);
-        if (c.isTrigger) triggers.Add(c);
+        if (c.isTrigger)
+        {
+            c.ListedAsTrigger = true;
+            triggers.Add(c);
+        }
         StaticsChanged?.Invoke(c);
     }
 
     internal void Remove(Collider c)
     {
-        if (!colliders.Remove(c)) return;
-        triggers.Remove(c);
-        touching.RemoveWhere(p => p.Item1 == c || p.Item2 == c);
+        if (!c.InWorld) return;
+        c.InWorld = false;
+        colliders.Remove(c);
+        if (c.ListedAsTrigger)
+        {
+            c.ListedAsTrigger = false;
+            triggers.Remove(c);
+        }
+        foreach (var p in touching)
+            if (p.A == c || p.B == c) forgotten.Add(p);
+        for (int i = 0; i < forgotten.Count; i++) touching.Remove(forgotten[i]);
+        forgotten.Clear();
         StaticsChanged?.Invoke(c);
     }
 
@@ -45,9 +71,10 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            bool listed = triggers.Contains(c);
-            if (c.isTrigger && !listed) triggers.Add(c);
-            else if (!c.isTrigger && listed) triggers.Remove(c);
+            if (c.isTrigger == c.ListedAsTrigger) continue;
+            c.ListedAsTrigger = c.isTrigger;
+            if (c.isTrigger) triggers.Add(c);
+            else triggers.Remove(c);
         }
     }
 
@@ -65,40 +92,48 @@ public sealed class PhysicsWorld
                 var o = colliders[j];
                 if (o == t || o.Owner == t.Owner) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.
-                if (o.isTrigger && o.Sequence < t.Sequence) continue;
+                if (o.ListedAsTrigger && o.Sequence < t.Sequence) continue;
                 var (oMin, oMax) = o.Bounds;
                 if (tMax.X < oMin.X || tMin.X > oMax.X || tMax.Y < oMin.Y || tMin.Y > oMax.Y || tMax.Z < oMin.Z || tMin.Z > oMax.Z) continue;
                 if (!t.Overlaps(o)) continue;
-                var pair = (t, o);
-                touchingNext.Add(pair);
-                events.Add((t, o, touching.Contains(pair) ? 1 : 0));
+                var pair = Pair.Of(t, o);
+                if (!touchingNext.Add(pair)) continue;
+                events.Add((pair, touching.Contains(pair) ? Contact.Stay : Contact.Enter));
             }
         }
         foreach (var p in touching)
-            if (!touchingNext.Contains(p)) events.Add((p.Item1, p.Item2, 2));
+            if (!touchingNext.Contains(p)) events.Add((p, Contact.Exit));
         (touching, touchingNext) = (touchingNext, touching);
         for (int i = 0; i < events.Count; i++)
         {
-            var (a, b, kind) = events[i];
-            // A callback earlier in this step may have switched one side off: it gets nothing more.
-            if (kind != 2 && (!a.Live || !b.Live)) continue;
-            Deliver(a.Owner, b, kind);
-            Deliver(b.Owner, a, kind);
+            var (pair, kind) = events[i];
+            // A callback earlier in this step may have switched a side off, which forgets the pair.
+            if (!pair.A.InWorld || !pair.B.InWorld) continue;
+            if (kind != Contact.Exit && !touching.Contains(pair)) continue;
+            Deliver(pair.A.Owner, pair.B, kind);
+            Deliver(pair.B.Owner, pair.A, kind);
         }
     }
 
-    void Deliver(SceneObject target, Collider other, int kind)
+    void Deliver(SceneObject target, Collider other, Contact kind)
     {
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
             if (!c.Live || c.Destroyed) continue;
-            switch (kind)
+            try
             {
-                case 0: engine.Guard(c, x => x.OnTriggerEnter(other), "OnTriggerEnter"); break;
-                case 1: engine.Guard(c, x => x.OnTriggerStay(other), "OnTriggerStay"); break;
-                default: engine.Guard(c, x => x.OnTriggerExit(other), "OnTriggerExit"); break;
+                switch (kind)
+                {
+                    case Contact.Enter: c.OnTriggerEnter(other); break;
+                    case Contact.Stay: c.OnTriggerStay(other); break;
+                    default: c.OnTriggerExit(other); break;
+                }
+            }
+            catch (Exception e) when (!engine.ThrowOnComponentError)
+            {
+                Log.Error($"{c}: OnTrigger{kind} failed: {e}");
             }
         }
     }
@@ -122,7 +157,7 @@ public sealed class PhysicsWorld
                 {
                     var c = colliders[i];
                     if (c.isTrigger || c == body || c.Owner == body.Owner || c is CharacterBody) continue;
-                    var push = Penetration(c, pos + body.Center, body.radius);
+                    var push = Penetration(c, body, pos);
                     if (push != Vector3.Zero)
                     {
                         pos += push;
@@ -135,46 +170,44 @@ public sealed class PhysicsWorld
         return pos;
     }
 
-    /// <summary>The horizontal push that separates a circle (the body seen from above) from a solid.</summary>
-    static Vector3 Penetration(Collider c, Vector3 p, float r)
+    /// <summary>The horizontal push that separates the body, standing at <paramref name="pos"/>, from a solid.</summary>
+    static Vector3 Penetration(Collider c, CharacterBody body, Vector3 pos)
     {
-        Vector3 closest;
-        float extra = 0f;
-        switch (c)
+        var mid = pos + body.Center;
+        float half = MathF.Max(0f, body.height * 0.5f - body.radius);
+        float feet = mid.Y - body.height * 0.5f, head = mid.Y + body.height * 0.5f;
+        var (min, max) = c.Bounds;
+        if (max.Y <= MathF.Max(feet, 0f) + GroundClearance || min.Y >= head) return Vector3.Zero;
+        float r = body.radius;
+        if (c is BoxCollider box)
         {
-            case BoxCollider b:
-                closest = ShapeTests.ClosestPointOnBox(b, new Vector3(p.X, b.WorldCenter.Y, p.Z));
-                break;
-            case SphereCollider s:
-                closest = s.WorldCenter;
-                extra = s.WorldRadius;
-                break;
-            case CapsuleCollider cap:
-                closest = cap.Segment.A;
-                extra = cap.WorldRadius;
-                break;
-            default:
-                return Vector3.Zero;
-        }
-        var d = new Vector3(p.X - closest.X, 0, p.Z - closest.Z);
-        float len = d.Length();
-        float need = r + extra;
-        if (len >= need) return Vector3.Zero;
-        if (len < 1e-6f)
-        {
+            var closest = ShapeTests.ClosestPointOnBox(box, new Vector3(mid.X, box.WorldCenter.Y, mid.Z));
+            var d = new Vector3(mid.X - closest.X, 0, mid.Z - closest.Z);
+            float len = d.Length();
+            if (len >= r) return Vector3.Zero;
+            if (len > 1e-6f) return d / len * (r - len);
             // Inside the solid: leave along the nearer horizontal face.
-            if (c is BoxCollider box)
-            {
-                var local = Quat.Rotate(Quaternion.Inverse(box.Transform.Rotation), p - box.WorldCenter);
-                var h = box.WorldHalfExtents;
-                float dx = h.X - MathF.Abs(local.X), dz = h.Z - MathF.Abs(local.Z);
-                var outLocal = dx < dz ? new Vector3(MathF.Sign(local.X == 0 ? 1 : local.X) * (dx + r), 0, 0)
-                                       : new Vector3(0, 0, MathF.Sign(local.Z == 0 ? 1 : local.Z) * (dz + r));
-                return Quat.Rotate(box.Transform.Rotation, outLocal);
-            }
-            return new Vector3(need, 0, 0);
+            var local = Quat.Rotate(Quaternion.Inverse(box.Transform.Rotation), mid - box.WorldCenter);
+            var h = box.WorldHalfExtents;
+            float dx = h.X - MathF.Abs(local.X), dz = h.Z - MathF.Abs(local.Z);
+            var outLocal = dx < dz ? new Vector3(MathF.Sign(local.X == 0 ? 1 : local.X) * (dx + r), 0, 0)
+                                   : new Vector3(0, 0, MathF.Sign(local.Z == 0 ? 1 : local.Z) * (dz + r));
+            return Quat.Rotate(box.Transform.Rotation, outLocal);
         }
-        return d / len * (need - len);
+        if (c is not (SphereCollider or CapsuleCollider)) return Vector3.Zero;
+        // Round solids: the nearest points of the two core segments; push sideways until they are far enough apart.
+        var (a0, a1, extra) = ShapeTests.Round(c);
+        var up = new Vector3(0, half, 0);
+        var (onBody, onSolid) = ShapeTests.ClosestPoints(mid - up, mid + up, a0, a1);
+        float need = r + extra;
+        float dy = onBody.Y - onSolid.Y;
+        if (dy * dy >= need * need) return Vector3.Zero;
+        float needFlat = MathF.Sqrt(need * need - dy * dy);
+        var flat = new Vector3(onBody.X - onSolid.X, 0, onBody.Z - onSolid.Z);
+        float flatLen = flat.Length();
+        if (flatLen >= needFlat) return Vector3.Zero;
+        if (flatLen < 1e-6f) return new Vector3(needFlat, 0, 0);
+        return flat / flatLen * (needFlat - flatLen);
     }
 
     /// <summary>Nearest solid collider hit by a ray; a collider containing the origin is ignored.</summary>
@@ -210,6 +243,7 @@ public sealed class PhysicsWorld
         return ShapeTests.SegmentSegmentDistanceSquared(a0, a1, p, p) <= r * r;
     }
 
+    /// <summary>Distance along a unit ray to where it enters the shape, for an origin outside it.</summary>
     static bool RayShape(Collider c, Vector3 o, Vector3 d, out float t)
     {
         t = 0;
@@ -240,25 +274,50 @@ public sealed class PhysicsWorld
             t = tmin;
             return true;
         }
-        // Round shapes: march along the ray against the segment distance (exact enough for game rays).
         var (a0, a1, r) = ShapeTests.Round(c);
-        var (min, max) = c.Bounds;
-        float far = Vector3.Distance(o, (min + max) * 0.5f) + Vector3.Distance(min, max);
-        float step = MathF.Max(0.02f, r * 0.25f);
-        for (float s = 0; s <= far; s += step)
-        {
-            var p = o + d * s;
-            if (ShapeTests.SegmentSegmentDistanceSquared(a0, a1, p, p) <= r * r)
-            {
-                t = s;
-                return true;
-            }
-        }
-        return false;
+        return RayCapsule(o, d, a0, a1, r, out t);
+    }
+
+    /// <summary>
+    /// A capsule is its two end spheres and the cylinder between them; the ray enters it where it first
+    /// enters one of the three.
+    /// </summary>
+    static bool RayCapsule(Vector3 o, Vector3 d, Vector3 a, Vector3 b, float r, out float t)
+    {
+        t = float.PositiveInfinity;
+        bool hit = false;
+        if (RaySphere(o, d, a, r, out float ts)) { t = ts; hit = true; }
+        if (a == b) return hit;
+        if (RaySphere(o, d, b, r, out ts) && ts < t) { t = ts; hit = true; }
+        var ba = b - a;
+        var oa = o - a;
+        float baba = Vector3.Dot(ba, ba), bard = Vector3.Dot(ba, d), baoa = Vector3.Dot(ba, oa);
+        float k2 = baba - bard * bard;
+        if (k2 < 1e-9f) return hit; // along the axis: only the caps can be met first
+        float k1 = baba * Vector3.Dot(d, oa) - baoa * bard;
+        float k0 = baba * Vector3.Dot(oa, oa) - baoa * baoa - r * r * baba;
+        float disc = k1 * k1 - k2 * k0;
+        if (disc < 0) return hit;
+        float tc = (-k1 - MathF.Sqrt(disc)) / k2;
+        float y = baoa + tc * bard;
+        if (tc >= 0 && y > 0 && y < baba && tc < t) { t = tc; hit = true; }
+        return hit;
+    }
+
+    static bool RaySphere(Vector3 o, Vector3 d, Vector3 center, float r, out float t)
+    {
+        var oc = o - center;
+        float b = Vector3.Dot(oc, d);
+        float c = Vector3.Dot(oc, oc) - r * r;
+        float disc = b * b - c;
+        t = 0;
+        if (disc < 0) return false;
+        t = -b - MathF.Sqrt(disc);
+        return t >= 0;
     }
 
     /// <summary>True when the pair is touching as of the last step.</summary>
-    public bool AreTouching(Collider a, Collider b) => touching.Contains((a, b)) || touching.Contains((b, a));
+    public bool AreTouching(Collider a, Collider b) => touching.Contains(Pair.Of(a, b));
 }
 
 public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
@@ -273,4 +332,7 @@ public static class Physics
 
     public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity) =>
         W.RayCast(origin, direction, maxDistance, out hit);
+
+    public static bool RayCast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
+        W.RayCast(origin, direction, maxDistance, out _);
 }

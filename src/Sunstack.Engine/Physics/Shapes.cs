@@ -121,15 +121,30 @@ public static class ShapeTests
     static bool BoxRound(BoxCollider box, Collider other)
     {
         var (p0, p1, r) = Round(other);
-        // Sample the segment finely enough for game-sized shapes; exact closest-point for a point.
-        int samples = p0 == p1 ? 1 : 8;
-        for (int i = 0; i < samples; i++)
-        {
-            var p = samples == 1 ? p0 : Vector3.Lerp(p0, p1, i / (float)(samples - 1));
-            if (Vector3.DistanceSquared(ClosestPointOnBox(box, p), p) <= r * r) return true;
-        }
-        return false;
+        return SegmentBoxDistanceSquared(box, p0, p1) <= r * r;
     }
+
+    /// <summary>Squared distance from a segment to an oriented box (0 when they meet).</summary>
+    public static float SegmentBoxDistanceSquared(BoxCollider box, Vector3 p0, Vector3 p1)
+    {
+        var inv = Quaternion.Inverse(box.Transform.Rotation);
+        var c = box.WorldCenter;
+        var a = Quat.Rotate(inv, p0 - c);
+        var b = Quat.Rotate(inv, p1 - c);
+        var h = box.WorldHalfExtents;
+        if (a == b) return PointBoxSquared(a, h);
+        // The distance to a convex box along a segment is convex, so a narrowing search finds its least value.
+        float lo = 0f, hi = 1f;
+        for (int i = 0; i < 40; i++)
+        {
+            float m1 = lo + (hi - lo) / 3f, m2 = hi - (hi - lo) / 3f;
+            if (PointBoxSquared(Vector3.Lerp(a, b, m1), h) <= PointBoxSquared(Vector3.Lerp(a, b, m2), h)) hi = m2;
+            else lo = m1;
+        }
+        return MathF.Min(PointBoxSquared(Vector3.Lerp(a, b, (lo + hi) * 0.5f), h), MathF.Min(PointBoxSquared(a, h), PointBoxSquared(b, h)));
+    }
+
+    static float PointBoxSquared(Vector3 p, Vector3 h) => Vector3.DistanceSquared(Vector3.Clamp(p, -h, h), p);
 
     public static Vector3 ClosestPointOnBox(BoxCollider box, Vector3 p)
     {
@@ -173,12 +188,19 @@ public static class ShapeTests
 
     public static float SegmentSegmentDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
     {
+        var (a, b) = ClosestPoints(p1, q1, p2, q2);
+        return Vector3.DistanceSquared(a, b);
+    }
+
+    /// <summary>The nearest pair of points of two segments, the first on p1-q1.</summary>
+    public static (Vector3 OnFirst, Vector3 OnSecond) ClosestPoints(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
+    {
         var d1 = q1 - p1;
         var d2 = q2 - p2;
         var r = p1 - p2;
         float a = Vector3.Dot(d1, d1), e = Vector3.Dot(d2, d2), f = Vector3.Dot(d2, r);
         float s, t;
-        if (a <= 1e-9f && e <= 1e-9f) return Vector3.DistanceSquared(p1, p2);
+        if (a <= 1e-9f && e <= 1e-9f) return (p1, p2);
         if (a <= 1e-9f)
         {
             s = 0;
@@ -196,12 +218,12 @@ public static class ShapeTests
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = a * e - b * b;
-                s = denom != 0 ? Mathx.Clamp01((b * f - c * e) / denom) : 0;
+                s = denom > 1e-9f * a * e ? Mathx.Clamp01((b * f - c * e) / denom) : 0;
                 t = (b * s + f) / e;
                 if (t < 0) { t = 0; s = Mathx.Clamp01(-c / a); }
                 else if (t > 1) { t = 1; s = Mathx.Clamp01((b - c) / a); }
             }
         }
-        return Vector3.DistanceSquared(p1 + d1 * s, p2 + d2 * t);
+        return (p1 + d1 * s, p2 + d2 * t);
     }
 }

@@ -86,6 +86,20 @@ public abstract class UIElement : Component
         }
     }
 
+    /// <summary>False when a canvas group above lets pointer presses through (a hidden panel).</summary>
+    public bool GroupBlocksRaycasts
+    {
+        get
+        {
+            for (var t = Transform; t != null; t = t.Parent)
+            {
+                var g = t.Owner.Get<CanvasGroup>();
+                if (g != null && !g.blocksRaycasts) return false;
+            }
+            return true;
+        }
+    }
+
     public Canvas? Canvas => GetInParent<Canvas>();
 }
 
@@ -174,31 +188,41 @@ public sealed class Joystick : UIElement
     protected internal override void OnDisable() => ResetInput();
 }
 
-/// <summary>Routes a pointer press to the topmost interactable button, before the world sees it.</summary>
+/// <summary>Finds what a pointer press lands on in the UI, before the world sees it.</summary>
 public static class UIPointer
 {
-    public static Button? HitButton(Vector2 referencePoint)
+    /// <summary>
+    /// The topmost element under the point that takes presses: a button (usable or not) or an image
+    /// marked as a raycast target, on an enabled screen canvas, under no group that lets presses through.
+    /// </summary>
+    public static UIElement? HitElement(Vector2 referencePoint)
     {
-        Button? best = null;
-        int bestOrder = int.MinValue;
-        var all = Engine.Current?.Components;
+        var all = Engine.Current?.ComponentList;
         if (all == null) return null;
-        foreach (var c in all)
+        UIElement? best = null;
+        int bestOrder = int.MinValue;
+        for (int i = 0; i < all.Count; i++)
         {
-            if (c is not Button b || !b.IsActiveAndEnabled || !b.interactable || !b.GroupInteractable) continue;
-            var canvas = b.Canvas;
+            if (all[i] is not UIElement e || !e.IsActiveAndEnabled) continue;
+            if (e is not Button && e is not Image { raycastTarget: true }) continue;
+            if (!e.GroupBlocksRaycasts) continue;
+            var canvas = e.Canvas;
             if (canvas == null || canvas.mode != CanvasMode.ScreenSpace || !canvas.IsActiveAndEnabled) continue;
-            var (min, size) = b.ReferenceRect();
+            var (min, size) = e.ReferenceRect();
             if (referencePoint.X < min.X || referencePoint.Y < min.Y || referencePoint.X > min.X + size.X || referencePoint.Y > min.Y + size.Y) continue;
             // Later elements draw on top within a canvas; higher sort orders above lower ones.
             if (canvas.sortOrder >= bestOrder)
             {
-                best = b;
+                best = e;
                 bestOrder = canvas.sortOrder;
             }
         }
         return best;
     }
+
+    /// <summary>The button a press at this point would click, if the element on top is a usable one.</summary>
+    public static Button? HitButton(Vector2 referencePoint) =>
+        HitElement(referencePoint) is Button { interactable: true, GroupInteractable: true } b ? b : null;
 
     /// <summary>Converts window pixels to the reference frame that screen canvases lay out in.</summary>
     public static Vector2 ToReference(Vector2 screenPoint, Vector2 screenSize)

@@ -1,0 +1,216 @@
+using System.Numerics;
+
+namespace Sunstack.Engine.Tests;
+
+public class TriggerTests
+{
+    /// <summary>A trigger box "Zone" at the origin and a solid sphere "Ball" under "Holder", outside it.</summary>
+    sealed class Setup : IDisposable
+    {
+        public readonly Journal Journal = new();
+        public HeadlessHost Host = null!;
+        public Recorder Zone = null!, Ball = null!, Counter = null!;
+        public BoxCollider ZoneBox = null!;
+        public SphereCollider BallSphere = null!;
+        public SceneObject Holder = null!;
+
+        public Setup()
+        {
+            Host = Fixture.Host(s =>
+            {
+                Counter = s.Create("Counter").Add(new Recorder { recordPerFrame = false });
+                var zone = s.Create("Zone");
+                ZoneBox = zone.Add(new BoxCollider { size = new Vector3(2, 2, 2), isTrigger = true });
+                Zone = zone.Add(new Recorder { journal = Journal, label = "Zone", recordPerFrame = false });
+                Holder = s.Create("Holder");
+                var ball = Holder.CreateChild("Ball", new Vector3(5, 0, 0));
+                BallSphere = ball.Add(new SphereCollider { radius = 0.5f });
+                Ball = ball.Add(new Recorder { journal = Journal, label = "Ball", recordPerFrame = false });
+            });
+            Host.Step();
+            Journal.Clear();
+        }
+
+        public void PlaceBall(float x) => BallSphere.Transform.Position = new Vector3(x, 0, 0);
+
+        /// <summary>Runs frames until at least <paramref name="steps"/> physics steps ran; returns how many did.</summary>
+        public int RunSteps(int steps = 2)
+        {
+            int before = Counter.PhysicsSteps;
+            while (Counter.PhysicsSteps - before < steps) Host.Step();
+            return Counter.PhysicsSteps - before;
+        }
+
+        public static string[] EnterThenStays(string a, string b, int steps)
+        {
+            var expected = new List<string> { $"{a}.Enter({b})", $"{b}.Enter({a})" };
+            for (int i = 1; i < steps; i++) expected.AddRange(new[] { $"{a}.Stay({b})", $"{b}.Stay({a})" });
+            return expected.ToArray();
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void EnterStayAndExitReachTheComponentsOfBothObjectsWithThePhysicsDeltaTime()
+    {
+        using var t = new Setup();
+        t.RunSteps();
+        Assert.Empty(t.Journal.Entries);
+
+        t.PlaceBall(1.2f);
+        int steps = t.RunSteps(3);
+        Assert.Equal(Setup.EnterThenStays("Zone", "Ball", steps), t.Journal.Entries);
+        Assert.Equal(1, t.Host.Engine.Physics.TriggerPairs);
+        Assert.Equal(0.02f, t.Zone.DeltaTimeInTrigger);
+        Assert.Equal(0.02f, t.Ball.DeltaTimeInTrigger);
+        Assert.Equal(0.02f, t.Zone.DeltaTimeInPhysicsStep);
+        Assert.Equal(HeadlessHost.FrameTime, t.Zone.DeltaTimeInUpdate);
+
+        t.Journal.Clear();
+        t.PlaceBall(1.6f);
+        t.RunSteps(2);
+        Assert.Equal(new[] { "Zone.Exit(Ball)", "Ball.Exit(Zone)" }, t.Journal.Entries);
+        Assert.Equal(0, t.Host.Engine.Physics.TriggerPairs);
+    }
+
+    public static TheoryData<string> SwitchOffs => new() { "zone collider", "zone object", "ball collider", "ball object", "ball parent" };
+
+    static void Switch(Setup t, string what, bool on)
+    {
+        switch (what)
+        {
+            case "zone collider": t.ZoneBox.Enabled = on; break;
+            case "zone object": t.Zone.Owner.SetActive(on); break;
+            case "ball collider": t.BallSphere.Enabled = on; break;
+            case "ball object": t.Ball.Owner.SetActive(on); break;
+            case "ball parent": t.Holder.SetActive(on); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(SwitchOffs))]
+    public void SwitchingOffEitherSideSendsNoExitAndForgetsThePairSoSwitchingOnSendsEnterAgain(string what)
+    {
+        using var t = new Setup();
+        t.PlaceBall(0.5f);
+        t.RunSteps();
+        t.Journal.Clear();
+
+        Switch(t, what, false);
+        t.RunSteps();
+        Assert.DoesNotContain(t.Journal.Entries, e => e.Contains("Exit") || e.Contains("Stay") || e.Contains("Enter"));
+        Assert.Equal(0, t.Host.Engine.Physics.TriggerPairs);
+
+        Switch(t, what, true);
+        t.Journal.Clear();
+        int steps = t.RunSteps(2);
+        Assert.Equal(Setup.EnterThenStays("Zone", "Ball", steps), t.Journal.Entries.Where(e => !e.Contains(".On")));
+    }
+
+    [Fact]
+    public void DestroyingAnObjectInAPairSendsNoExit()
+    {
+        using var t = new Setup();
+        t.PlaceBall(0.5f);
+        t.RunSteps();
+        t.Journal.Clear();
+
+        t.Ball.Owner.Destroy();
+        t.Host.Step();
+        t.RunSteps();
+
+        Assert.Equal(new[] { "Ball.OnDisable", "Ball.OnDestroy" }, t.Journal.Entries.Where(e => !e.Contains("Stay")));
+        Assert.Equal(0, t.Host.Engine.Physics.TriggerPairs);
+    }
+
+    [Fact]
+    public void ATriggerTriggerPairIsFoundOnceAndSurvivesOneSideTurningSolid()
+    {
+        using var t = new Setup();
+        t.BallSphere.isTrigger = true;
+        t.PlaceBall(1f);
+        int steps = t.RunSteps(3);
+        Assert.Equal(Setup.EnterThenStays("Zone", "Ball", steps), t.Journal.Entries);
+
+        // Still one trigger in the pair: it keeps touching, whichever side turned solid.
+        t.Journal.Clear();
+        t.ZoneBox.isTrigger = false;
+        steps = t.RunSteps(2);
+        t.BallSphere.isTrigger = false;
+        t.ZoneBox.isTrigger = true;
+        steps += t.RunSteps(2);
+        Assert.Equal(Enumerable.Repeat(new[] { "Zone.Stay(Ball)", "Ball.Stay(Zone)" }, steps).SelectMany(x => x), t.Journal.Entries);
+
+        // Two solids do not touch as triggers.
+        t.Journal.Clear();
+        t.ZoneBox.isTrigger = false;
+        t.RunSteps(2);
+        Assert.Equal(new[] { "Zone.Exit(Ball)", "Ball.Exit(Zone)" }, t.Journal.Entries);
+    }
+
+    [Fact]
+    public void ColliderSizeAndCenterChangesAtRunTimeAreSeenByTheNextStep()
+    {
+        using var t = new Setup();
+        t.ZoneBox.size = Vector3.One;
+        t.PlaceBall(1.5f);
+        t.RunSteps();
+        Assert.Empty(t.Journal.Entries);
+
+        t.ZoneBox.size = new Vector3(3, 1, 1);
+        t.RunSteps(1);
+        Assert.Equal(new[] { "Zone.Enter(Ball)", "Ball.Enter(Zone)" }, t.Journal.Entries);
+
+        t.Journal.Clear();
+        t.ZoneBox.Center = new Vector3(-4, 0, 0);
+        t.RunSteps(1);
+        Assert.Equal(new[] { "Zone.Exit(Ball)", "Ball.Exit(Zone)" }, t.Journal.Entries);
+
+        t.Journal.Clear();
+        t.ZoneBox.Center = Vector3.Zero;
+        t.BallSphere.radius = 0.01f;
+        t.RunSteps(1);
+        Assert.Equal(new[] { "Zone.Enter(Ball)", "Ball.Enter(Zone)" }, t.Journal.Entries);
+    }
+
+    [Fact]
+    public void ACallbackThatSwitchesOffTheOtherSideStopsItsEventsInTheSameStep()
+    {
+        using var t = new Setup();
+        t.Zone.onTriggerEnter = (_, other) => other.Owner.SetActive(false);
+        t.PlaceBall(0.5f);
+        t.RunSteps(2);
+
+        Assert.Equal(new[] { "Zone.Enter(Ball)", "Ball.OnDisable" }, t.Journal.Entries);
+    }
+
+    [Theory]
+    [InlineData("1/60*60", 50)]
+    [InlineData("0.05,0.01", 3)]
+    [InlineData("0.1", 5)]
+    [InlineData("0.25", 5)]
+    [InlineData("3,0.02", 6)]
+    [InlineData("0.019,0.001", 1)]
+    public void PhysicsStepsAccumulateFrameTimeAtTwoHundredthsOfASecondAndAtMostFiveAFrame(string frames, int expectedSteps)
+    {
+        Recorder? r = null;
+        using var host = Fixture.Host(s => r = s.Create("Counter").Add(new Recorder { recordPerFrame = false }));
+        foreach (var dt in Parse(frames)) host.Engine.Tick(dt);
+
+        Assert.Equal(expectedSteps, r!.PhysicsSteps);
+        Assert.Equal(0.02f, r.DeltaTimeInPhysicsStep);
+    }
+
+    static IEnumerable<float> Parse(string frames)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        if (frames.Contains('*'))
+        {
+            var parts = frames.Split('*');
+            var frac = parts[0].Split('/');
+            return Enumerable.Repeat(float.Parse(frac[0], inv) / float.Parse(frac[1], inv), int.Parse(parts[1], inv));
+        }
+        return frames.Split(',').Select(x => float.Parse(x, inv));
+    }
+}
