@@ -2,8 +2,20 @@ namespace Sunstack.Engine;
 
 public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }
 
-/// <summary>A condition on a parameter; a trigger condition consumes the trigger when its transition fires.</summary>
-public sealed record AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold = 0f);
+/// <summary>
+/// A condition on a parameter; a trigger condition consumes the trigger when its transition fires.
+/// <c>If</c> and <c>IfNot</c> read a bool or a trigger of that name; the comparisons read a float, else an int.
+/// </summary>
+public sealed record AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold = 0f)
+{
+    public static AnimatorCondition Trigger(string name) => new(name, ConditionMode.If);
+    public static AnimatorCondition IsTrue(string name) => new(name, ConditionMode.If);
+    public static AnimatorCondition IsFalse(string name) => new(name, ConditionMode.IfNot);
+    public static AnimatorCondition Greater(string name, float threshold) => new(name, ConditionMode.Greater, threshold);
+    public static AnimatorCondition Less(string name, float threshold) => new(name, ConditionMode.Less, threshold);
+    public static AnimatorCondition EqualTo(string name, float value) => new(name, ConditionMode.Equals, value);
+    public static AnimatorCondition NotEqualTo(string name, float value) => new(name, ConditionMode.NotEqual, value);
+}
 
 /// <summary>
 /// A transition between authored states. With <see cref="HasExitTime"/> it waits for the clip to reach
@@ -50,6 +62,21 @@ public sealed class AnimatorController
         t.Conditions.AddRange(conditions);
         Transitions.Add(t);
         return this;
+    }
+
+    /// <summary>A transition taken (at once) when the trigger is set; it consumes the trigger.</summary>
+    public AnimatorController OnTrigger(string? from, string to, string trigger) =>
+        Transition(from, to, false, 1f, AnimatorCondition.Trigger(trigger));
+
+    /// <summary>A transition taken when the clip of <paramref name="from"/> reaches <paramref name="exitTime"/> (normalized).</summary>
+    public AnimatorController AfterClip(string from, string to, float exitTime = 1f, params AnimatorCondition[] conditions) =>
+        Transition(from, to, true, exitTime, conditions);
+
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var s in States)
+            if (s.Name == name) return s;
+        return null;
     }
 }
 
