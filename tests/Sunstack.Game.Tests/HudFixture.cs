@@ -74,7 +74,7 @@ static class HudFixture
         var banner = hud.CreateChild("Banner");
         banner.Add(new tutorial_Text_Controller
         {
-            Anim = banner.Add(new Animator()),
+            Anim = banner.Add(new Animator { controller = new AnimatorController().State("Idle").State("Show", 0.5f, false).State("Hide", 0.5f, false).State("Change", 0.5f, false) }),
             Text_Mesh = banner.CreateChild("BannerText").Add(new Text()),
         });
 

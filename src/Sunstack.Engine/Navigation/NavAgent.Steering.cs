@@ -103,7 +103,7 @@ public sealed partial class NavAgent
 
     protected internal override void OnEnable()
     {
-        grid = NavGrid.For(World);
+        grid = NavGrid.For(Runtime);
         simPosition = Transform.Position;
         warnedInactive = false;
     }

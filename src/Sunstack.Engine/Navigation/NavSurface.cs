@@ -11,6 +11,6 @@ public sealed class NavSurface : Component
     public Vector3 size = new(50f, 0f, 50f);
     public Vector3 center;
 
-    protected internal override void OnEnable() => NavGrid.For(World).MarkDirty();
-    protected internal override void OnDisable() => NavGrid.For(World).MarkDirty();
+    protected internal override void OnEnable() => NavGrid.For(Runtime).MarkDirty();
+    protected internal override void OnDisable() => NavGrid.For(Runtime).MarkDirty();
 }
