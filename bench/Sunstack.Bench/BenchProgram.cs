@@ -19,6 +19,7 @@ public static class BenchProgram
         if (only is null or "engine") Report("engine: 100 walking agents, 200 trigger volumes", EngineCrowdScene.Build);
         foreach (var extra in ExtraBenches.All)
             if (only == null || only == extra.Name) Report(extra.Description, extra.Build);
+        if (only is null or "render") RenderBench.Run();
         return 0;
     }
 

@@ -30,7 +30,7 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        var scenes = SunstackGame.CreateScenes();
+        var scenes = options.Scenes ?? SunstackGame.CreateScenes();
         int start = options.Scene ?? SunstackGame.DefaultStartScene;
         if (!scenes.Contains(start))
         {

@@ -14,4 +14,6 @@ internal sealed record DesktopOptions
     public int? Scene { get; init; }
     /// <summary>A movement vector held for the whole run, so a test can walk the player without a keyboard.</summary>
     public Vector2? ScriptMove { get; init; }
+    /// <summary>Scenes to run in place of the game's (the render benchmark's own scene).</summary>
+    public Sunstack.Engine.SceneRegistry? Scenes { get; init; }
 }
