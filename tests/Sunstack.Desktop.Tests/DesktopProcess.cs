@@ -13,6 +13,7 @@ internal static class DesktopProcess
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Sunstack.Desktop.exe" : "Sunstack.Desktop");
 
     public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
+    public static bool HasXdotool => FindOnPath("xdotool") != null;
 
     public sealed record Result(int ExitCode, string Output, string Error)
     {
@@ -25,8 +26,9 @@ internal static class DesktopProcess
         Start(ExecutablePath, args, environment);
 
     /// <summary>The game on a fresh virtual screen of the window's size.</summary>
-    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
-        Start("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args], environment);
+    /// <summary>The game on a fresh virtual screen of the window's size; raw runs the given command line there instead.</summary>
+    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false) =>
+        Start("xvfb-run", raw ? ["-a", "-s", "-screen 0 1280x720x24", .. args] : ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args], environment);
 
     static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
     {

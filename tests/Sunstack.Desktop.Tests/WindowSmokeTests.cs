@@ -68,4 +68,40 @@ public class WindowSmokeTests(ITestOutputHelper output)
             float.Parse(parts[2], CultureInfo.InvariantCulture));
         Assert.True(float.IsFinite(position.Length()));
     }
+
+    [Fact]
+    public void Holding_a_real_key_walks_the_player_across_the_park()
+    {
+        if (Skip()) return;
+        if (!DesktopProcess.HasXdotool)
+        {
+            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
+            return;
+        }
+        using var folder = new TempFolder();
+        var shot = folder.File("walk.png");
+
+        // The key goes to the real window through the X server, as a player's would: xdotool waits
+        // for the window to appear, then holds D (right) until the run ends.
+        var script = "\"$0\" \"$@\" & game=$!; " +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
+                     "xdotool keydown d; wait $game; status=$?; xdotool keyup d; exit $status";
+        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
+            "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
+        {
+            var home = folder.File("home");
+            Directory.CreateDirectory(home);
+            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+            env["HOME"] = home;
+            env.Remove("XDG_DATA_HOME");
+            env.Remove("SUNSTACK_SCRIPT_MOVE");
+        }, raw: true);
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var line = Assert.Single(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+        float x = float.Parse(line["player-position ".Length..].Split(',')[0], CultureInfo.InvariantCulture);
+        Assert.True(x > 1f, $"the player stayed near its start (x = {x})");
+        Assert.True(PngReader.Read(shot).DistinctColors() >= 3, "the screenshot is blank");
+    }
 }
