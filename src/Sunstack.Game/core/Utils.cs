@@ -220,6 +220,9 @@ public static class Utils
     /// </summary>
     public static Vector3 getPointInRing(float theta) => new(2f * MathF.Cos(theta), 0f, 2f * MathF.Sin(theta));
 
+    /// <summary>True when the object lists at least one pad that its appearance makes available.</summary>
+    public static bool ContainsUnlockerMats(SceneObject obj) => obj.Get<UnlockersList>() is { unlockers.Count: > 0 };
+
     /// <summary>Quadratic ease in and out over [0, 1].</summary>
     public static float EaseInOut(float t)
     {
