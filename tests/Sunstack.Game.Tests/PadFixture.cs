@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sunstack.Engine;
 using Sunstack.Game;
-using EngineScene = Sunstack.Engine.Scene;
 
 namespace Sunstack.Game.Tests;
 
