@@ -26,7 +26,8 @@ public class RvParkSceneTests
         host.Move = new Vector2(0, 1);
         host.RunSeconds(1f);
         host.Move = Vector2.Zero;
-        host.RunSeconds(1f);
+        // The follow camera eases in; three seconds bring it home.
+        host.RunSeconds(3f);
 
         var walked = player.Transform.Position - start;
         Assert.True(walked.Z > 4f, $"walked {walked}");
@@ -57,17 +58,20 @@ public class RvParkSceneTests
     }
 
     [Fact]
-    public void The_rv_park_hud_shows_the_stored_coins_wood_and_stars()
+    public void The_rv_park_hud_counts_to_the_stored_coins_and_wood_and_shows_stars_and_day()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("Coins", 15500);
+        store.SetInt("Star", 2);
         using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(RvPark);
-        host.Step();
+        host.RunSeconds(1.5f);
 
-        var hud = World.Find<HudCounters>()!;
-        Assert.Equal("15.5k", hud.coinsText!.text);
-        Assert.Equal("50", hud.woodText!.text);
-        Assert.Equal("0", hud.starText!.text);
+        var hud = World.Find<MainCanvasController>()!;
+        var bar = World.Find<Star_Bar_Controller>()!;
+        Assert.Equal("15.5k", hud.Cash!.text);
+        Assert.Equal("50", hud.Cash_Wood!.text);
+        Assert.Contains("2", bar.Star_Text!.text);
+        Assert.Equal("Day2", bar.meta_level_Text!.text);
     }
 }

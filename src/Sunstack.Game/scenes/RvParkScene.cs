@@ -20,12 +20,7 @@ public static class RvParkScene
 
     public static void Build(EngineScene scene)
     {
-        var gameManager = scene.Create("GameManager").Add(new GameManager { SCENE_INDEX = 1 });
-        CreateAudio(scene);
-
-        var sun = scene.Create("Sun");
-        sun.Add(new Light());
-        sun.Transform.Rotation = Quat.Euler(50, -30, 0);
+        var core = ResortKit.Create(scene, 1, PlayerStart);
 
         CreateGround(scene);
         CreateFences(scene);
@@ -40,38 +35,11 @@ public static class RvParkScene
         CreatePalm(scene, "Palm_E", new Vector3(19, 0, -10));
         CreatePalm(scene, "Palm_SW", new Vector3(-17, 0, -18));
 
-        var ui = scene.Create("UICanvas");
-        ui.Add(new Canvas { mode = CanvasMode.ScreenSpace });
-        var joystick = ui.CreateChild("Joystick").Add(new Joystick
-        {
-            anchorMin = new Vector2(0.5f, 0f),
-            anchorMax = new Vector2(0.5f, 0f),
-            pivot = new Vector2(0.5f, 0f),
-            anchoredPosition = new Vector2(0, 40),
-            sizeDelta = new Vector2(200, 200),
-        });
-        CreateHud(ui);
-
-        var player = PlayerRig.Create(scene, PlayerStart, joystick);
-        gameManager.player = player;
-
         CreateTrashCan(scene, TrashCanPosition);
         CreateGoodsPile(scene, "GoodsPile_Towel", new Vector3(5, 0, -8), Pickable_Objects.Towel);
         CreateGoodsPile(scene, "GoodsPile_Burger", new Vector3(8.5f, 0, -8), Pickable_Objects.Burger);
         CreateGoodsPile(scene, "GoodsPile_BeerBarrel", new Vector3(12, 0, -8), Pickable_Objects.BeerBarrel);
-
-        var cam = scene.Create("Main Camera");
-        cam.Tag = "MainCamera";
-        cam.Add(new Camera());
-        var follow = cam.Add(new SimpleFollowCamera { target = player.Transform });
-        cam.Transform.Position = PlayerStart + follow.offset;
-        cam.Transform.Rotation = Quat.LookRotation(-follow.offset);
-    }
-
-    static void CreateAudio(EngineScene scene)
-    {
-        var audio = scene.Create("Audio_Manager").Add(new Audio_Manager());
-        audio.CreateSources();
+        _ = core;
     }
 
     static void CreateGround(EngineScene scene)
@@ -145,46 +113,6 @@ public static class RvParkScene
             leaf.Transform.LocalRotation = Quat.Euler(25, i * 72f, 0);
             leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Color.FromHex(0x2E8B57)) });
         }
-    }
-
-    static void CreateHud(SceneObject ui)
-    {
-        var hud = ui.CreateChild("Hud");
-        var counters = hud.Add(new HudCounters());
-        counters.coinsText = Counter(hud, "Coins", 0, Color.Yellow);
-        counters.woodText = Counter(hud, "Wood", 1, Color.FromHex(0xB07A4A));
-        counters.starText = Counter(hud, "Stars", 2, Color.FromHex(0xF2994A));
-    }
-
-    static Text Counter(SceneObject hud, string name, int row, Color iconColour)
-    {
-        var panel = hud.CreateChild(name + "Counter").Add(new Image
-        {
-            anchorMin = new Vector2(0, 1),
-            anchorMax = new Vector2(0, 1),
-            pivot = new Vector2(0, 1),
-            anchoredPosition = new Vector2(20, -20 - row * 56),
-            sizeDelta = new Vector2(170, 46),
-            color = new Color(0, 0, 0, 0.45f),
-        });
-        panel.Owner.CreateChild(name + "Icon").Add(new Image
-        {
-            anchorMin = new Vector2(0, 0.5f),
-            anchorMax = new Vector2(0, 0.5f),
-            anchoredPosition = new Vector2(26, 0),
-            sizeDelta = new Vector2(32, 32),
-            color = iconColour,
-        });
-        return panel.Owner.CreateChild(name + "Text").Add(new Text
-        {
-            anchorMin = new Vector2(0, 0.5f),
-            anchorMax = new Vector2(0, 0.5f),
-            pivot = new Vector2(0, 0.5f),
-            anchoredPosition = new Vector2(52, 0),
-            sizeDelta = new Vector2(110, 40),
-            fontSize = 28,
-            alignment = TextAlign.Left,
-        });
     }
 
     static void CreateTrashCan(EngineScene scene, Vector3 position)
