@@ -29,6 +29,28 @@ public class JsonLinesAnalyticsTests
         Assert.Equal("Bar", done.RootElement.GetProperty("c").GetString());
     }
 
+    sealed class LevelUp : CustomAnalyticsEvent
+    {
+        public LevelUp(int level, string scene) : base("Star_Level_Up")
+        {
+            SetParameter("level", level);
+            SetParameter("scene", scene);
+        }
+    }
+
+    [Fact]
+    public void Custom_events_keep_their_name_and_typed_parameters()
+    {
+        using var folder = new TempFolder();
+        using (var analytics = new JsonLinesAnalytics(folder.Path, _ => { }, () => Noon))
+            analytics.CustomEvent(new LevelUp(3, "RV \"Park\""));
+
+        using var line = JsonDocument.Parse(Assert.Single(File.ReadAllLines(folder.File(JsonLinesAnalytics.FileName))));
+        Assert.Equal("Star_Level_Up", line.RootElement.GetProperty("event").GetString());
+        Assert.Equal(3, line.RootElement.GetProperty("level").GetInt32());
+        Assert.Equal("RV \"Park\"", line.RootElement.GetProperty("scene").GetString());
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_turns_analytics_off_with_one_message()
     {

@@ -3,8 +3,8 @@ using Sunstack.Engine;
 
 namespace Sunstack.Desktop;
 
-/// <summary>Progression events appended to analytics.jsonl in the data folder, one JSON object a line.</summary>
-internal sealed class JsonLinesAnalytics : IAnalytics, IDisposable
+/// <summary>Progression and custom events appended to analytics.jsonl in the data folder, one JSON object a line.</summary>
+internal sealed class JsonLinesAnalytics : IAnalytics, ICustomAnalytics, IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
@@ -29,7 +29,24 @@ internal sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 
     public string Path { get; }
 
-    public void Progression(ProgressionStatus status, string a, string? b = null, string? c = null)
+    public void Progression(ProgressionStatus status, string a, string? b = null, string? c = null) => Write("progression", json =>
+    {
+        json.WriteString("status", status.ToString());
+        json.WriteString("a", a);
+        if (b != null) json.WriteString("b", b);
+        if (c != null) json.WriteString("c", c);
+    });
+
+    public void CustomEvent(CustomAnalyticsEvent analyticsEvent) => Write(analyticsEvent.Name, json =>
+    {
+        foreach (var (key, value) in analyticsEvent.Parameters)
+        {
+            json.WritePropertyName(key);
+            JsonSerializer.Serialize(json, value, value.GetType());
+        }
+    });
+
+    void Write(string eventName, Action<Utf8JsonWriter> fields)
     {
         if (writer == null) return;
         buffer.SetLength(0);
@@ -37,11 +54,8 @@ internal sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         {
             json.WriteStartObject();
             json.WriteString("time", clock().UtcDateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
-            json.WriteString("event", "progression");
-            json.WriteString("status", status.ToString());
-            json.WriteString("a", a);
-            if (b != null) json.WriteString("b", b);
-            if (c != null) json.WriteString("c", c);
+            json.WriteString("event", eventName);
+            fields(json);
             json.WriteEndObject();
         }
         writer.WriteLine(System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
