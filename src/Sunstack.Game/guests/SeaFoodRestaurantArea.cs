@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Sunstack.Game;
+
+/// <summary>The seafood restaurant: seated guests order fish, or lobster once its table is open.</summary>
+public sealed class SeaFoodRestaurantArea : AreaSpawner
+{
+    const int Holders = 3;
+
+    public Audio_Manager? audio_Manager;
+    public int max_empty_seats;
+    public List<SceneObject> restaurant_seats = new();
+    public List<seat_state> restaurant_seat_states = new();
+    public bool isLobsterUnlocked;
+    public SeaFoodHelper? seafoodHelper;
+    public bool isHelperUnlocked;
+
+    protected override Area AreaKind => Area.SeaFoodRestaurantArea;
+    protected override List<seat_state> PlaceStates => restaurant_seat_states;
+    protected override bool UnlocksWhenEnabled => false;
+    protected override int SearchStep => 2;
+    protected override SceneObject? SeatObject(int place) => place < restaurant_seats.Count ? restaurant_seats[place] : null;
+    protected override Vector3? ReturnPosition(int place) => SeatObject(place)?.Transform.Position;
+    protected override int HolderFor(int place, int holderCount) => place % Holders;
+
+    protected override void Update()
+    {
+        if (isUnlocked && !GoingHome && FreePlaces > max_empty_seats)
+            instatiate_Passenger(false, 0, false, 0, false);
+    }
+
+    /// <summary>Spawns guests onto free seats; 0 asks for the default count. Returns the last guest.</summary>
+    public SceneObject? instatiate_Passenger(bool isInside, int vips, bool comingBackFromAnotherScreen, int passengerToBeInstantiated, bool isIncreaseSpeed)
+    {
+        int n = passengerToBeInstantiated == 0 ? DefaultCount(max_empty_seats) : passengerToBeInstantiated;
+        return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst: false);
+    }
+
+    protected override void HandOver(Ai_Controller guest, int place, int queuePoint)
+    {
+        guest.audio_Manager = audio_Manager;
+        guest.seaFoodRestaurantArea = this;
+        guest.seaFoodRestaurantHelper = seafoodHelper;
+    }
+}
