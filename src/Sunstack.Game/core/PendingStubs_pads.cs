@@ -38,13 +38,3 @@ public class Clear_tree_manager : Component
 
     public void Glow_trees_in_area() => is_glow_started = true;
 }
-
-public class Seat_Parent : Component
-{
-    public Area area;
-}
-
-public class ItemCollectorParent : Component
-{
-    public Area area;
-}
