@@ -7,7 +7,7 @@ public class RoomParent : Component
     public int level = 1;
 }
 
-public class Ai_Controller : Component
+public partial class Ai_Controller : Component
 {
     public RoomParent? roomParent;
 }
