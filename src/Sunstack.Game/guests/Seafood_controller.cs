@@ -34,7 +34,7 @@ public class Seafood_controller : GoodsGiver
 
     protected override void OnStart() => audio_manger ??= World.Find<Audio_Manager>();
 
-    // Up to Max_Seafood + 1 dishes can wait: the test lets one more start when Max_Seafood are out.
+    // Up to Max_Seafood + 1 dishes can wait: one more may start while Max_Seafood are out.
     protected override void Update()
     {
         if (is_Making_Seafood || is_Adding || RawSeafood.Count == 0 || Seafoods.Count > Max_Seafood)

@@ -183,7 +183,7 @@ public static class StationBuilder
         // The mount faces west so that the upgrade's shift along it moves the drop point aside.
         var dropMount = root.CreateChild("DropPointMount", new Vector3(-1.6f, 0, 0));
         dropMount.Transform.LocalRotation = Quat.Euler(0, -90, 0);
-        var drop = dropMount.CreateChild("DropPoint", new Vector3(0, 0, -1.6f));
+        var drop = dropMount.CreateChild("DropPoint");
         drop.Transform.LocalRotation = Quat.Euler(0, 90, 0);
         drop.Add(Trigger(new Vector3(2.4f, 2f, 2.6f)));
         var dropTable = Solid(drop, "DropTable", new Vector3(0, 0, 1.4f), new Vector3(1.8f, 0.8f, 0.8f), Steel);
