@@ -20,6 +20,8 @@ public class Fish_Catcher : GoodsGiver
     public Catcher_Machine_Arm? catcher_Machine_Arm;
     public Text? fish_count_text;
 
+    int labelledCount = -1;
+
     protected override int MeterCanvasLevels => 3;
     protected override float MeterStep => 1f / StepsPerSecond;
     protected override bool ShowsMeterWhenRefused => true;
@@ -78,7 +80,9 @@ public class Fish_Catcher : GoodsGiver
 
     void WriteLabel()
     {
-        if (fish_count_text != null)
-            fish_count_text.text = Fishes.Count.ToString(CultureInfo.InvariantCulture) + "/" + Max_Fish.ToString(CultureInfo.InvariantCulture);
+        if (fish_count_text == null || labelledCount == Fishes.Count)
+            return;
+        labelledCount = Fishes.Count;
+        fish_count_text.text = Fishes.Count.ToString(CultureInfo.InvariantCulture) + "/" + Max_Fish.ToString(CultureInfo.InvariantCulture);
     }
 }
