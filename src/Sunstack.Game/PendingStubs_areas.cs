@@ -15,6 +15,7 @@ public class Ai_Controller : Component
     public int Current_State;
     public GameManager? gameManager;
     public int curren_Seat_Index = -1;
+    public List<SceneObject> objectsInHand = new();
     public SceneObject? Depart_Point;
     public RoomsArea? roomsArea;
     public RestaurantArea? restaurantArea;
@@ -62,9 +63,6 @@ public class Toilet_Controller : Component
 }
 
 /// <summary>Stand-in of the party area's bar.</summary>
-public class Cocktail_controller : Component
-{
-}
 
 /// <summary>Stand-in of a slope's bezier path, which a skier slides along.</summary>
 public class BezierPath : Component

@@ -27,13 +27,25 @@ public static class Templates
 
     readonly record struct GoodsLook(ShapeKind Shape, Vector3 Size, uint Colour);
 
-    /// <summary>The goods the supply points hand out so far, each a small shape coloured by kind.</summary>
+    /// <summary>The goods the supply points hand out, each a small shape coloured by kind.</summary>
     static readonly Dictionary<Pickable_Objects, GoodsLook> GoodsLooks = new()
     {
         [Pickable_Objects.Towel] = new(ShapeKind.Box, new Vector3(0.5f, 0.18f, 0.4f), 0xF5F0E1),
         [Pickable_Objects.Burger] = new(ShapeKind.Cylinder, new Vector3(0.42f, 0.24f, 0.42f), 0xD08A3C),
         [Pickable_Objects.BeerBarrel] = new(ShapeKind.Cylinder, new Vector3(0.4f, 0.42f, 0.4f), 0x8A5A2B),
+        [Pickable_Objects.SwimTube] = new(ShapeKind.Cylinder, new Vector3(0.6f, 0.16f, 0.6f), 0xFF6B3D),
+        [Pickable_Objects.Skates] = new(ShapeKind.Box, new Vector3(0.36f, 0.26f, 0.42f), 0xD9E4EC),
+        [Pickable_Objects.Skiis] = new(ShapeKind.Box, new Vector3(0.24f, 0.08f, 1.1f), 0xE53935),
+        [Pickable_Objects.LogWood] = new(ShapeKind.Cylinder, new Vector3(0.22f, 0.6f, 0.22f), 0x7A4E2D),
+        [Pickable_Objects.Fish] = new(ShapeKind.Capsule, new Vector3(0.22f, 0.5f, 0.22f), 0x7FA7C9),
+        [Pickable_Objects.Lobster] = new(ShapeKind.Box, new Vector3(0.3f, 0.16f, 0.46f), 0xD9452B),
+        [Pickable_Objects.CookedFish] = new(ShapeKind.Cylinder, new Vector3(0.46f, 0.1f, 0.46f), 0xE8B04A),
+        [Pickable_Objects.CookedLobster] = new(ShapeKind.Cylinder, new Vector3(0.46f, 0.12f, 0.46f), 0xF07A4A),
+        [Pickable_Objects.Cocktail] = new(ShapeKind.Cylinder, new Vector3(0.2f, 0.3f, 0.2f), 0xF2C94C),
     };
+
+    static readonly Color GlassColour = Color.FromHex(0xDDEFF7, 0.6f);
+    static readonly Color BeerColour = Color.FromHex(0xF2B233);
 
     public static IEnumerable<Pickable_Objects> GoodsKinds => GoodsLooks.Keys;
 
@@ -55,17 +67,43 @@ public static class Templates
         return new Template(CharacterPath(index), () => BuildCharacter(index, look));
     }
 
-    public static Template Goods(Pickable_Objects kind)
+    public static Template Goods(Pickable_Objects kind) => new(GoodsPath(kind), () =>
+    {
+        var item = new SceneObject(kind.ToString());
+        item.Add(GoodsMesh(kind));
+        item.Add(new Move_PickableObj { objectType = kind, Speed = GoodsFlightSpeed });
+        return item;
+    });
+
+    /// <summary>The shape a good of <paramref name="kind"/> is drawn with; racks show it on their slots.</summary>
+    public static MeshShape GoodsMesh(Pickable_Objects kind)
     {
         var look = GoodsLooks.TryGetValue(kind, out var l) ? l : new GoodsLook(ShapeKind.Box, new Vector3(0.4f), 0xBBBBBB);
-        return new Template(GoodsPath(kind), () =>
-        {
-            var item = new SceneObject(kind.ToString());
-            item.Add(new MeshShape { shape = look.Shape, size = look.Size, material = new Material(Color.FromHex(look.Colour)) });
-            item.Add(new Move_PickableObj { objectType = kind, Speed = GoodsFlightSpeed });
-            return item;
-        });
+        return new MeshShape { shape = look.Shape, size = look.Size, material = new Material(Color.FromHex(look.Colour)) };
     }
+
+    /// <summary>
+    /// A glass the beer bar pours: child 0 the glass, child 1 the beer in it, shown once poured. It flies
+    /// as a beer mug and becomes a drink when it reaches its place on the counter.
+    /// </summary>
+    public static Template BeerGlass() => new("Goods/BeerGlass", () =>
+    {
+        var glass = new SceneObject("BeerGlass");
+        glass.Add(new Move_PickableObj { objectType = Pickable_Objects.BeerMug, Speed = GoodsFlightSpeed });
+        glass.CreateChild("Glass").Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(GlassColour) });
+        var beer = glass.CreateChild("Beer");
+        beer.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.17f, 0.24f, 0.17f), offset = new Vector3(0, 0.13f, 0), material = new Material(BeerColour) });
+        beer.SetActive(false);
+        return glass;
+    });
+
+    /// <summary>An empty glass of the bar's display stack.</summary>
+    public static Template EmptyGlass() => new("Goods/EmptyGlass", () =>
+    {
+        var glass = new SceneObject("EmptyGlass");
+        glass.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(GlassColour) });
+        return glass;
+    });
 
     /// <summary>
     /// Idle and walk by "Speed", their carrying twins by "HasBoxes", and the chop swing: "StartChop" into
