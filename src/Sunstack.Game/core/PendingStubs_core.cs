@@ -2,11 +2,6 @@ namespace Sunstack.Game;
 
 // Stand-ins for components built on other branches, holding only the members the game core uses.
 
-public class RoomParent : Component
-{
-    public int level = 1;
-}
-
 public class Ai_Controller : Component
 {
     public RoomParent? roomParent;
