@@ -48,19 +48,8 @@ public class Ai_Controller : Component
 }
 
 /// <summary>Stand-in of the RV room unit.</summary>
-public class RoomParent : Component
-{
-    public SceneObject? roomGatePoint;
-    public int level = 1;
-}
 
 /// <summary>Stand-in of the toilet chore.</summary>
-public class Toilet_Controller : Component
-{
-    public bool cleaned = true;
-
-    public void MakeToiletDirty() => cleaned = false;
-}
 
 /// <summary>Stand-in of the party area's bar.</summary>
 
