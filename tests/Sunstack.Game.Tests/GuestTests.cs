@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sunstack.Game.Scenes;
 using static Sunstack.Game.Ai_Controller;
 
 namespace Sunstack.Game.Tests;
@@ -318,15 +319,16 @@ public class GuestTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_rooms_guest_takes_its_key_stays_at_its_RV_then_leaves_the_room_dirty_warming_up_at_a_lit_fire_and_pays(bool fireLit)
+    [InlineData(1, false, 10, 2)]
+    [InlineData(2, true, 30, 12)]
+    public void A_rooms_guest_takes_its_key_stays_at_its_RV_then_leaves_the_room_dirty_warming_up_at_a_lit_fire_and_pays_by_room_level(
+        int level, bool fireLit, int keyCoins, int exitCoins)
     {
         GuestStations.Rooms rooms = null!;
         CashPile exit = null!;
         using var world = new GuestWorld((w, scene) =>
         {
-            rooms = GuestStations.BuildRooms(w, scene, fireLit: fireLit);
+            rooms = GuestStations.BuildRooms(w, scene, level: level, fireLit: fireLit);
             exit = w.Pile(scene, "ExitPile", new Vector3(2, 0, -10.5f), trigger: new Vector3(8, 1, 1));
         });
         using var progress = new ProgressRecorder(world.Manager);
@@ -336,12 +338,14 @@ public class GuestTests
         world.RunUntil(() => guest.Current_State == 2, 3f, "the key is handed over");
         world.PlayerAway();
         Assert.Same(guest, rooms.Room.current_ai);
-        Assert.Equal(10, rooms.ReceptionPile.cashValue);
+        Assert.Equal(keyCoins, rooms.ReceptionPile.cashValue);
         Assert.Equal(seat_state.Empty, rooms.Area.queuePointState[1]);
 
-        world.RunUntil(() => guest.objectsInHand[GuitarProp].ActiveSelf, 8f, "the guest plays the guitar at its RV");
+        var activitySeen = level == 1 ? guest.objectsInHand[GuitarProp] : rooms.Room.outside_Rv_Activity_Controller!.bbq_fire!;
+        world.RunUntil(() => activitySeen.ActiveSelf, 8f, "the guest's activity at its RV starts");
         Assert.Equal(3, guest.Current_State);
         world.RunUntil(() => guest.Transform.Parent == rooms.Trip.rv_body!.Transform, 12f, "the guest climbs aboard");
+        Assert.False(activitySeen.ActiveSelf);
         world.RunSeconds(1f);
         Assert.Equal(3, guest.Current_State);
         rooms.Trip.IsWholeMovementProcessCompleted = true;
@@ -361,8 +365,24 @@ public class GuestTests
         Assert.False(rooms.Trip.IsWholeMovementProcessCompleted);
         Assert.Equal(fireLit, warmedUp);
         Assert.Equal(fireLit ? 15 : 0, rooms.FirePile.cashValue);
-        Assert.Equal(2, exit.cashValue);
+        Assert.Equal(exitCoins, exit.cashValue);
         Assert.Equal([(2, Area.Rooms)], progress.Events);
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(3, 1.5f)]
+    public void In_scene_index_3_a_queueing_guest_walks_half_as_fast_again_until_it_stands_at_its_queue_point(int sceneIndex, float factor)
+    {
+        GuestStations.Rooms rooms = null!;
+        using var world = new GuestWorld((w, scene) => rooms = GuestStations.BuildRooms(w, scene), sceneIndex);
+        rooms.Area.queuePointState[1] = seat_state.Occupied;
+        var guest = rooms.Spawn(world);
+        world.RunSeconds(1.1f);
+        Assert.Equal(GuestTemplates.WalkingSpeed * factor, guest.Agent!.Speed, 3);
+
+        world.RunUntil(() => guest.is_sitting, 5f, "the guest settles at its queue point");
+        Assert.Equal(GuestTemplates.WalkingSpeed, guest.Agent.Speed, 3);
     }
 
     [Fact]

@@ -160,7 +160,7 @@ public partial class Ai_Controller
 
     void PayAtPile(Collider volume)
     {
-        var pile = volume.Owner.Get<CashPile>() ?? volume.Owner.GetInParent<CashPile>();
+        var pile = volume.Owner.GetInParent<CashPile>();
         if (pile == null) return;
         if (lastStateReached && ai_Pay_Task != Ai_Pay_Task.Default)
         {
