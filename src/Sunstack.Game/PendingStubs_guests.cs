@@ -72,7 +72,7 @@ public class SkiingArea : Component
     public List<seat_state> queuePointState = new();
     public List<SceneObject> Troly_linePoints = new();
     public List<seat_state> Troly_queuePointState = new();
-    public List<PathCreator> SkiingSlides = new();
+    public List<BezierPath> SkiingSlides = new();
     public List<seat_state> seat_states_SkiingSeats = new();
 }
 
@@ -238,7 +238,7 @@ public class Cocktail_controller : Component
 
 // ---- activity props ----
 
-public class PathCreator : Component
+public class BezierPath : Component
 {
 }
 
@@ -257,7 +257,7 @@ public class SkatingAnimEnd : Component
 
 public class Slide_Movement : Component
 {
-    public PathCreator? pathCreator;
+    public BezierPath? pathCreator;
     public bool reachedBottom;
 
     protected override void OnEnable() => reachedBottom = false;

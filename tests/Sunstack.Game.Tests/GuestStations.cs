@@ -290,7 +290,7 @@ internal static class GuestStations
                     seat_states_SkiingSeats = [seat_state.Occupied],
                 }));
                 for (int i = 0; i < 2; i++)
-                    s.Skiing.SkiingSlides.Add(GuestWorld.Point(scene, "Slope_" + i, new Vector3(8 + i, 0, 6)).Add(new PathCreator()));
+                    s.Skiing.SkiingSlides.Add(GuestWorld.Point(scene, "Slope_" + i, new Vector3(8 + i, 0, 6)).Add(new BezierPath()));
                 var liftObject = GuestWorld.Point(scene, "SkiLift", liftPoints[^1].Transform.Position);
                 liftObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.2f, 2f, 1.2f), Center = new Vector3(0, 1, 0) });
                 var top = GuestWorld.Point(scene, "LiftTop", new Vector3(5, 0, 4));

@@ -330,7 +330,7 @@ public class GuestTests
         {
             rooms = GuestStations.BuildRooms(w, scene, level: level, fireLit: fireLit);
             exit = w.Pile(scene, "ExitPile", new Vector3(2, 0, -10.5f), trigger: new Vector3(8, 1, 1));
-        });
+        }, stored: store => GuestWorld.StoreRoomLevel(store, level));
         using var progress = new ProgressRecorder(world.Manager);
         var guest = rooms.Spawn(world);
         world.RunUntil(() => GuestWorld.Icon(guest, KeyIcon).ActiveSelf, 8f, "the guest asks for a key");

@@ -19,8 +19,10 @@ internal sealed class GuestWorld : IDisposable
 
     int nextPileId;
 
-    public GuestWorld(Action<GuestWorld, EngineScene>? build = null, int sceneIndex = 1)
+    public GuestWorld(Action<GuestWorld, EngineScene>? build = null, int sceneIndex = 1, Action<IPreferenceStore>? stored = null)
     {
+        var store = new MemoryPreferenceStore();
+        stored?.Invoke(store);
         var scenes = new SceneRegistry();
         scenes.Register(BuildIndex, SceneName, scene =>
         {
@@ -36,7 +38,7 @@ internal sealed class GuestWorld : IDisposable
             Departure = Point(scene, "Departure", DeparturePosition);
             build?.Invoke(this, scene);
         });
-        Host = new HeadlessHost(scenes);
+        Host = new HeadlessHost(scenes, store);
         Host.Load(BuildIndex);
         Host.Step();
     }
@@ -53,6 +55,9 @@ internal sealed class GuestWorld : IDisposable
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
     public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
         Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * 60f), description);
+
+    /// <summary>The stored level of room 0 of this scene, which a room unit reads when it is enabled.</summary>
+    public static void StoreRoomLevel(IPreferenceStore store, int level) => store.SetInt(SceneName + "Room_0_Level", level);
 
     public static float Seconds(int frames) => frames * HeadlessHost.FrameTime;
 
