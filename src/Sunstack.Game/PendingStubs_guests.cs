@@ -225,6 +225,10 @@ public class SkatesRackController : Component
 
 public class firePlaceController : Component
 {
+    public int LogWoodCount;
+    public int actualLogWoodCount;
+    public List<SceneObject> logWoods = new();
+    public float interval = 5f;
     public CashPile? cashPile;
     public bool isfireActive;
 }

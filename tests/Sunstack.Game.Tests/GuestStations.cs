@@ -62,7 +62,14 @@ internal static class GuestStations
         var body = GuestWorld.Point(scene, "RvBody", new Vector3(8, 0, 3));
         s.Trip = roomObject.Add(new Rv_movement_manager { rv_body = body });
         var hearth = GuestWorld.Point(scene, "FirePoint", new Vector3(4, 0, -6));
-        s.Fire = GuestWorld.Point(scene, "FirePlace", new Vector3(4, 0, -7)).Add(new firePlaceController { isfireActive = fireLit });
+        // A lit fire holds logs that outlast the test; an unlit one holds none.
+        var hearthObject = GuestWorld.Point(scene, "FirePlace", new Vector3(4, 0, -7));
+        int logs = fireLit ? 3 : 0;
+        s.Fire = hearthObject.Add(new firePlaceController
+        {
+            isfireActive = fireLit, interval = 1000f, logWoods = GuestWorld.Slots(hearthObject, 3, logs),
+            LogWoodCount = logs, actualLogWoodCount = logs,
+        });
         s.FirePile = w.Pile(scene, "FirePile", new Vector3(3, 0, -8));
         s.Fire.cashPile = s.FirePile;
         s.Room = roomObject.Add(new RoomParent
