@@ -53,11 +53,6 @@ public class Ai_Controller : Component
 
 /// <summary>Stand-in of the party area's bar.</summary>
 
-/// <summary>Stand-in of a slope's bezier path, which a skier slides along.</summary>
-public class BezierPath : Component
-{
-}
-
 /// <summary>Stand-in of a skating point's lap counter.</summary>
 public class SkatingAnimEnd : Component
 {
