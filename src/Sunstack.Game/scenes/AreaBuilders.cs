@@ -1,0 +1,669 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Sunstack.Game.Scenes;
+
+/// <summary>
+/// The areas every resort lays out, built as a level editor would place and wire them: the rooms area
+/// with its reception line and RV rooms, the toilet block, the burger, seafood and plain restaurants,
+/// the party area with its beer-barrel dispenser, rack and bar, the jet skis, the ride (left locked),
+/// and the shared pieces: cash piles, queue points, departure points, pay pads, guest template holders
+/// and the helpers the areas post their tasks to.
+/// </summary>
+/// <remarks>
+/// Each area is built in its own frame: the given position is its origin, its front faces -z (toward
+/// the camera and the entrance) unless turned by <c>yaw</c>. Guests come in from the front. An area
+/// that a pad opens later is built switched off; its places stay free for the day it opens. Names that
+/// make stored keys (cash piles, pads, rooms, helpers) are the names passed in; nothing is numbered by
+/// a counter that could change.
+/// </remarks>
+public static class AreaBuilders
+{
+    /// <summary>How far in front of a guest at a service point the serving carrier stands.</summary>
+    public const float ServeReach = 2.4f;
+    public const float QueueSpacing = 1.4f;
+    const float SeatSpacing = 1.3f;
+    const int PileColumns = 4;
+    const int PileLayers = 10;
+    const float BillLayerHeight = 0.14f;
+
+    static readonly Color Timber = Color.FromHex(0xA97142);
+    static readonly Color DarkTimber = Color.FromHex(0x6D4C41);
+    static readonly Color Tile = Color.FromHex(0xDDE6EA);
+    static readonly Color Mud = Color.FromHex(0x6B4F2A);
+    static readonly Color IconBlue = Color.FromHex(0x56CCF2);
+    static readonly Color PadFill = new(0.21f, 0.819f, 0.172f, 1f);
+    static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
+
+    // ---- shared pieces ----
+
+    /// <summary>One holder per guest template, listed in the game manager's holders in that order.</summary>
+    public static List<ObjectPooler> GuestHolders(EngineScene scene, GameManager gameManager, IEnumerable<Template> templates)
+    {
+        var root = scene.Create("GuestHolders");
+        var holders = new List<ObjectPooler>();
+        int i = 0;
+        foreach (var template in templates)
+        {
+            var holder = root.CreateChild("GuestHolder_" + Index(i++)).Add(new ObjectPooler { objectToPool = template });
+            holders.Add(holder);
+            gameManager.Prefab_Pooler.Add(holder);
+        }
+        return holders;
+    }
+
+    /// <summary>A marker under <paramref name="parent"/> at a local position, facing along local <paramref name="yaw"/>.</summary>
+    public static SceneObject Point(SceneObject parent, string name, Vector3 local, float yaw = 0f)
+    {
+        var point = parent.CreateChild(name, local);
+        point.Transform.LocalRotation = Quat.Euler(0, yaw, 0);
+        return point;
+    }
+
+    /// <summary>A scene-level marker at a world position.</summary>
+    public static SceneObject Point(EngineScene scene, string name, Vector3 position, float yaw = 0f)
+    {
+        var point = scene.Create(name);
+        point.Transform.SetPositionAndRotation(position, Quat.Euler(0, yaw, 0));
+        return point;
+    }
+
+    /// <summary>Where leaving guests walk to and vanish: beyond the fence, off every way in.</summary>
+    public static SceneObject DepartPoint(EngineScene scene, string name, Vector3 position)
+    {
+        var point = Point(scene, name, position);
+        // A bus-stop post, so the player sees where guests go.
+        point.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.4f, 0.12f), offset = new Vector3(0, 1.2f, 0), material = new Material(Color.FromHex(0x7F8C8D)) });
+        point.CreateChild("Sign", new Vector3(0, 2.3f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.06f), material = new Material(Color.FromHex(0x2D9CDB)) });
+        return point;
+    }
+
+    /// <summary>The yaw (degrees about y) that faces along <paramref name="direction"/>.</summary>
+    public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Mathx.Rad2Deg;
+
+    /// <summary>
+    /// Positions of a straight line, tail first: the head at <paramref name="head"/>, the others stepping
+    /// back along <paramref name="towardTail"/>.
+    /// </summary>
+    public static List<Vector3> StraightLine(Vector3 head, Vector3 towardTail, int count, float spacing = QueueSpacing)
+    {
+        var dir = Vector3.Normalize(towardTail);
+        var points = new List<Vector3>(count);
+        for (int i = count - 1; i >= 0; i--)
+            points.Add(head + dir * (spacing * i));
+        return points;
+    }
+
+    /// <summary>
+    /// The points of a waiting line under <paramref name="parent"/>, index 0 the tail and the last the
+    /// head; each faces the next point, the head faces along <paramref name="headYaw"/>. All start free.
+    /// </summary>
+    public static List<SceneObject> QueuePoints(SceneObject parent, string prefix, IReadOnlyList<Vector3> tailToHead, float headYaw,
+        List<seat_state> states)
+    {
+        var points = new List<SceneObject>(tailToHead.Count);
+        for (int i = 0; i < tailToHead.Count; i++)
+        {
+            float yaw = i + 1 < tailToHead.Count ? YawOf(tailToHead[i + 1] - tailToHead[i]) : headYaw;
+            points.Add(Point(parent, prefix + "_" + Index(i), tailToHead[i], yaw));
+            states.Add(seat_state.Empty);
+        }
+        return points;
+    }
+
+    /// <summary>
+    /// A cash pile: its bills stack in <see cref="PileColumns"/> columns on a small mat, and its trigger
+    /// (tagged "CashPile") lies where passing guests pay; <paramref name="trigger"/> is the trigger's size
+    /// and <paramref name="triggerCenter"/> its centre, both in the pile's frame.
+    /// </summary>
+    public static CashPile CashPile(SceneObject parent, string name, int cashPileID, Vector3 local, Vector3 trigger,
+        Vector3? triggerCenter = null, int layers = PileLayers)
+    {
+        var pileObject = parent.CreateChild(name, local);
+        pileObject.Tag = "CashPile";
+        pileObject.Add(new BoxCollider { isTrigger = true, size = trigger, Center = triggerCenter ?? new Vector3(0, trigger.Y / 2f, 0) });
+        pileObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(1.6f, 1, 1.2f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0x3E8E5A)) });
+        var pile = new CashPile { cashPileID = cashPileID, Cash_prefab = MoneyTemplates.PileBill };
+        for (int layer = 0; layer < layers; layer++)
+            for (int c = 0; c < PileColumns; c++)
+            {
+                float x = (c % 2 - 0.5f) * 0.62f;
+                float z = (c / 2 - 0.5f) * 0.36f;
+                var slot = pileObject.CreateChild("Slot_" + Index(layer * PileColumns + c), new Vector3(x, 0.06f + layer * BillLayerHeight, z));
+                pile.stackPos.Add(slot.Transform);
+            }
+        return pileObject.Add(pile);
+    }
+
+    /// <summary>
+    /// A floor pad that opens <paramref name="unlockable"/> (if any) for <paramref name="price"/> coins,
+    /// its stored keys named after <paramref name="nameObj"/>. The pad hides itself once paid; what else
+    /// it shows or hides, and which pad comes next, the caller adds to its lists. A pad that is not yet
+    /// offered starts switched off.
+    /// </summary>
+    public static Unlock_Area PayPad(EngineScene scene, string name, Vector3 position, float price, SceneObject nameObj,
+        SceneObject? unlockable, bool offeredAtStart)
+    {
+        var padObject = scene.Create(name);
+        padObject.Transform.Position = position;
+        padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
+        padObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
+        padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
+        var canvas = padObject.CreateChild("PadCanvas");
+        canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
+        var background = canvas.CreateChild("Background").Add(new Image { color = PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
+        var filler = canvas.CreateChild("Filler").Add(new Image { color = PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
+        canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
+        var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 40 });
+
+        var pad = padObject.Add(new Unlock_Area
+        {
+            price = price,
+            name_obj = nameObj,
+            Unlockable_Obj = unlockable,
+            fillerImage = filler,
+            BackgroundImage = background,
+            unlock_particle = particle,
+        });
+        pad.lockable_objects.Add(padObject);
+        padObject.SetActive(offeredAtStart);
+        return pad;
+    }
+
+    /// <summary>A staff helper that is not hired yet: its object is switched off, but guests can already post to its task list.</summary>
+    public static T Helper<T>(EngineScene scene, string name, Vector3 position) where T : Component, new()
+    {
+        var helper = scene.Create(name);
+        helper.Tag = "Helper";
+        helper.Transform.Position = position;
+        var component = helper.Add(new T());
+        helper.SetActive(false);
+        return component;
+    }
+
+    // ---- rooms ----
+
+    /// <summary>One RV room of a rooms area: where it stands, its side, its number in the stored keys, and whether it is open from the start.</summary>
+    public readonly record struct RoomSpot(string Name, Vector3 Position, RvSide Side, int RoomNum, bool OpenAtStart);
+
+    /// <summary>
+    /// The rooms area: a reception desk at <paramref name="position"/> facing its line (the head in front of
+    /// the desk, the tail back along <paramref name="lineToward"/>), the reception's cash pile, the room
+    /// helper (not hired) and the RV rooms. Rooms that are not open at the start are switched off: locked
+    /// until a pad opens them.
+    /// </summary>
+    public static RoomsArea Rooms(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int linePoints,
+        Vector3 lineToward, SceneObject departPoint, int cashPileID, IReadOnlyList<RoomSpot> rooms, Vector3 helperHome)
+    {
+        var root = scene.Create(name);
+        root.Transform.Position = position;
+        var area = new RoomsArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            tutorial_Controller = common.Tutorial,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+        };
+
+        var desk = Point(root, "ReceptionDesk", Vector3.Zero, yaw);
+        var reception = Point(desk, "Reception", Vector3.Zero);
+        Solid(desk, "Counter", new Vector3(0, 0, -0.9f), new Vector3(3.2f, 1.1f, 0.8f), DarkTimber);
+        var hut = Solid(desk, "Hut", new Vector3(0, 0, 2.4f), new Vector3(5.4f, 2.8f, 2.4f), Color.FromHex(0xF6E7C1));
+        hut.CreateChild("Roof", new Vector3(0, 2.8f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6.2f, 0.35f, 3.2f), offset = new Vector3(0, 0.17f, 0), material = new Material(Color.FromHex(0xC0392B)) });
+        hut.CreateChild("KeyBoard", new Vector3(0, 1.5f, -1.22f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.8f, 0.05f), material = new Material(Color.FromHex(0xF2C94C)) });
+        CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.6f, 0, -0.2f), new Vector3(2.4f, 2f, 2.4f));
+
+        var head = new Vector3(0, 0, -0.9f - ServeReach + 0.4f);
+        var line = StraightLine(head, RotateYaw(Vector3.Normalize(lineToward), -yaw), linePoints);
+        area.linePoints = QueuePoints(desk, "ReceptionLine", line, 180f, area.queuePointState);
+        area.reception = reception;
+
+        var helper = Helper<RoomHelper>(scene, name + "_RoomHelper", helperHome);
+        helper.roomsArea = area;
+        area.roomHelpers.Add(helper);
+
+        root.Add(area);
+        foreach (var spot in rooms)
+        {
+            var room = RvRoomBuilder.Build(scene, spot.Name, spot.Position, spot.Side, spot.RoomNum, area, helper);
+            room.Owner.SetActive(spot.OpenAtStart);
+        }
+        return area;
+    }
+
+    // ---- toilets ----
+
+    /// <summary>
+    /// A toilet block of <paramref name="toilets"/> cubicles in a row, open to the front. Each cubicle has the
+    /// seat a guest uses and, in front of it, the chore where a carrier stands to clean it once its uses run out.
+    /// </summary>
+    public static ToiletArea ToiletBlock(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int toilets,
+        SceneObject departPoint, int cashPileID, Vector3 pileLocal, Vector3 pileTrigger)
+    {
+        const float cubicleWidth = 2.2f;
+        const float cubicleDepth = 2.0f;
+        var root = Root(scene, name, position, yaw);
+        var area = new ToiletArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+        };
+        float width = toilets * cubicleWidth;
+        Solid(root, "BackWall", new Vector3(0, 0, cubicleDepth + 0.1f), new Vector3(width + 0.2f, 2.4f, 0.2f), Tile);
+        root.CreateChild("Roof", new Vector3(0, 2.4f, cubicleDepth / 2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 0.6f, 0.15f, cubicleDepth + 0.8f), material = new Material(Color.FromHex(0x5DADE2)) });
+        for (int i = 0; i <= toilets; i++)
+            Solid(root, "Partition_" + Index(i), new Vector3(-width / 2f + i * cubicleWidth, 0, cubicleDepth / 2f), new Vector3(0.12f, 2.2f, cubicleDepth), Tile);
+
+        for (int i = 0; i < toilets; i++)
+        {
+            float x = -width / 2f + (i + 0.5f) * cubicleWidth;
+            var seat = Point(root, "ToiletSeat_" + Index(i), new Vector3(x, 0, cubicleDepth * 0.55f), 180f);
+            var bowl = seat.CreateChild("Bowl", new Vector3(0, 0, 0.45f));
+            bowl.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.45f, 0.55f), offset = new Vector3(0, 0.22f, 0), material = new Material(Color.White) });
+            Point(seat, "ReturnPoint", Vector3.Zero);
+            area.ToiletSeats.Add(seat);
+            area.Seat_state_toilet.Add(seat_state.Empty);
+
+            var chore = root.CreateChild("ToiletChore_" + Index(i), new Vector3(x, 0, -0.4f));
+            chore.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0) });
+            var dirt = bowl.CreateChild("ToiletDirty", new Vector3(0, 0.47f, 0));
+            dirt.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.35f, 0.03f, 0.4f), material = new Material(Mud) });
+            dirt.SetActive(false);
+            var (icon, meter) = Icon(chore, 2.6f);
+            area.toilet_Controllers.Add(chore.Add(new Toilet_Controller
+            {
+                goToPos = Point(root, "ToiletCleanPoint_" + Index(i), new Vector3(x, 0, -0.6f), 0f).Transform,
+                toiletDirty = dirt,
+                toiletClean = bowl,
+                mainImage = icon,
+                fillerImage = meter,
+                clean_Effect = chore.CreateChild("CleanEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = Color.White, burst = 16 }),
+            }));
+        }
+        for (int i = 0; i < toilets; i++) area.toiletUsed.Add(area.toiletUsedTimes);
+
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        area.toiletHelper = Helper<ToiletHelper>(scene, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
+        root.Add(area);
+        return area;
+    }
+
+    // ---- restaurants ----
+
+    /// <summary>
+    /// A group of tables that opens at once: each table has a seat on either side (facing it), and the
+    /// group carries its <see cref="Seat_Parent"/>, which frees its locked seats when it is switched on.
+    /// </summary>
+    public static Seat_Parent TableGroup(SceneObject parent, string name, Area area, Vector3 local, int tables, float spacing,
+        List<SceneObject> seats, List<seat_state> states, Color tableColour)
+    {
+        var group = parent.CreateChild(name, local);
+        var parentSeats = new List<SceneObject>();
+        for (int t = 0; t < tables; t++)
+        {
+            var table = group.CreateChild("Table_" + Index(t), new Vector3((t - (tables - 1) / 2f) * spacing, 0, 0));
+            Solid(table, "Top", Vector3.Zero, new Vector3(1.2f, 0.8f, 0.9f), tableColour);
+            for (int side = 0; side < 2; side++)
+            {
+                float z = side == 0 ? -SeatSpacing : SeatSpacing;
+                var seat = Point(table, "Seat_" + Index(side), new Vector3(0, 0, z), side == 0 ? 0f : 180f);
+                seat.CreateChild("Chair", new Vector3(0, 0, -0.25f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.55f, 0.45f, 0.5f), offset = new Vector3(0, 0.22f, 0), material = new Material(DarkTimber) });
+                Point(seat, "ReturnPoint", Vector3.Zero);
+                seats.Add(seat);
+                states.Add(seat_state.Locked);
+                parentSeats.Add(seat);
+            }
+        }
+        // A trigger over the whole group: the pad that opens it hands the solids back once the player has left it.
+        group.Add(new BoxCollider { isTrigger = true, size = new Vector3(tables * spacing, 2f, 2 * SeatSpacing + 1f), Center = new Vector3(0, 1f, 0) });
+        return group.Add(new Seat_Parent { area = area, seats = parentSeats });
+    }
+
+    /// <summary>
+    /// The burger restaurant: <paramref name="groups"/> table groups of <paramref name="tablesPerGroup"/>
+    /// tables each in rows behind its front, the burger dispenser at the side, its exit cash pile at the
+    /// front and the burger helper (not hired). Group 0 opens with the area; the caller's pads open the others.
+    /// </summary>
+    public static BurgerArea BurgerRestaurant(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw,
+        int groups, int tablesPerGroup, SceneObject departPoint, int cashPileID, Vector3 dispenserLocal, Vector3 pileLocal, Vector3 pileTrigger)
+    {
+        var root = Root(scene, name, position, yaw);
+        var area = new BurgerArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            tutorial_Controller = common.Tutorial,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+        };
+        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xF5CBA7));
+        for (int g = 0; g < groups; g++)
+        {
+            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.BurgerArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+                area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xE74C3C));
+            if (g > 0) group.Owner.SetActive(false);
+        }
+        Station(root, StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger), dispenserLocal, 0f);
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        var helper = Helper<BurgerHelper>(scene, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
+        helper.burgerArea = area;
+        area.burgerHelper = helper;
+        root.Add(area);
+        return area;
+    }
+
+    /// <summary>
+    /// The seafood restaurant: table groups as the burger restaurant's, the fish catcher and the kitchen
+    /// (drop point and cooker) along its side, its exit cash pile and the seafood helper (not hired).
+    /// </summary>
+    public static SeaFoodRestaurantArea SeafoodRestaurant(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw,
+        int groups, int tablesPerGroup, SceneObject departPoint, int cashPileID, Vector3 catcherLocal, Vector3 kitchenLocal,
+        Vector3 pileLocal, Vector3 pileTrigger)
+    {
+        var root = Root(scene, name, position, yaw);
+        var area = new SeaFoodRestaurantArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+            // The restaurant is closed by being switched off until its pad; once on, it serves.
+            isUnlocked = true,
+        };
+        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xAED6F1));
+        for (int g = 0; g < groups; g++)
+        {
+            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.SeaFoodRestaurantArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+                area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0x2E86C1));
+            if (g > 0) group.Owner.SetActive(false);
+        }
+        Station(root, StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero), catcherLocal, 0f);
+        var kitchen = StationBuilder.SeafoodKitchen(scene, name + "_Kitchen", Vector3.Zero);
+        Station(root, kitchen.Cooker.Owner.Transform.Parent!.Owner, kitchenLocal, 0f);
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        var helper = Helper<SeaFoodHelper>(scene, name + "_SeaFoodHelper", root.Transform.TransformPoint(kitchenLocal + new Vector3(0, 0, -1.5f)));
+        area.seafoodHelper = helper;
+        root.Add(area);
+        return area;
+    }
+
+    /// <summary>
+    /// A plain restaurant: table groups whose guests take a seat and stay, with the restaurant helper
+    /// (not hired). Supply tables, where a resort has them, the caller adds under the area as
+    /// <see cref="ItemCollectorParent"/> groups.
+    /// </summary>
+    public static RestaurantArea Restaurant(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw,
+        int groups, int tablesPerGroup, SceneObject departPoint, bool openAtStart)
+    {
+        var root = Root(scene, name, position, yaw);
+        var area = new RestaurantArea
+        {
+            gameManager = common.GameManager,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+            isUnlocked = openAtStart,
+        };
+        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xFAD7A0));
+        for (int g = 0; g < groups; g++)
+        {
+            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.Restaurant, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+                area.restaurant_seats, area.restaurant_seat_states, Timber);
+            if (g > 0) group.Owner.SetActive(false);
+        }
+        area.restaurantHelper = Helper<RestaurantHelper>(scene, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
+        root.Add(area);
+        return area;
+    }
+
+    // ---- party ----
+
+    /// <summary>
+    /// The party area: the beer bar at its back (the carrier stands behind the counter, the line's head in
+    /// front of it), the beer-barrel rack beside the bar feeding it, the barrel dispenser, the drinking
+    /// seats in a lounge to the front and the barrel helper (not hired). The bar's cash pile sits by the
+    /// counter on the way out.
+    /// </summary>
+    public static PartyArea Party(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int seats, int linePoints,
+        SceneObject departPoint, int cashPileID)
+    {
+        var root = Root(scene, name, position, yaw);
+        var area = new PartyArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+        };
+        Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Color.FromHex(0xD2B4DE));
+
+        // The rack stands left of the bar, the dispenser further left, both reached from the bar's side.
+        var rack = StationBuilder.SwimTubeRack(scene, name + "_BeerRack", Vector3.Zero, Pickable_Objects.BeerBarrel, slots: 8);
+        Station(root, rack.Owner, new Vector3(-3.4f, 0, 4.6f), 180f);
+        var dispenser = StationBuilder.Dispenser(scene, name + "_BarrelDispenser", Vector3.Zero, Pickable_Objects.BeerBarrel);
+        Station(root, dispenser.Owner, new Vector3(-6.2f, 0, 4.6f), 180f);
+        var bar = StationBuilder.BeerBar(scene, name + "_Bar", Vector3.Zero, rack);
+        Station(root, bar.Owner, new Vector3(1.2f, 0, 4.6f), 180f);
+        area.cocktail_Controller = bar;
+
+        // The counter is 1.3 in front of the carrier's spot; the head waits beyond it.
+        var reception = Point(root, "BarReception", new Vector3(1.2f, 0, 4.6f));
+        var head = new Vector3(1.2f, 0, 4.6f - 1.3f - ServeReach + 0.4f);
+        var line = new List<Vector3>();
+        line.AddRange(StraightLine(head, new Vector3(0, 0, -1), Math.Min(linePoints, 3)));
+        // A longer line turns right along the front of the lounge.
+        for (int i = 3; i < linePoints; i++) line.Insert(0, line[0] + new Vector3(QueueSpacing, 0, 0));
+        area.linePoints = QueuePoints(root, "BarLine", line, 0f, area.queuePointState);
+        area.reception = reception;
+        CashPile(reception, name + "_CashPile", cashPileID, new Vector3(4.2f, 0, -1.6f), new Vector3(3f, 2f, 3f));
+
+        for (int i = 0; i < seats; i++)
+        {
+            int row = i / 3, column = i % 3;
+            var at = new Vector3(-5.2f + column * 2.2f, 0, -1.0f - row * 2.6f);
+            var seat = Point(root, "PartySeat_" + Index(i), at, 180f);
+            seat.CreateChild("Stool", new Vector3(0, 0, 0.35f)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 0.55f, 0.5f), offset = new Vector3(0, 0.27f, 0), material = new Material(Color.FromHex(0x8E44AD)) });
+            Point(seat, "ReturnPoint", Vector3.Zero);
+            area.cinemaSeats.Add(seat);
+            area.cinema_seat_states.Add(seat_state.Empty);
+        }
+        for (int i = 0; i < (seats + 2) / 3; i++)
+            Solid(root, "HighTable_" + Index(i), new Vector3(-3.0f, 0, -0.1f - i * 2.6f), new Vector3(5.6f, 1.0f, 0.4f), DarkTimber);
+
+        var helper = Helper<JacuzziHelper>(scene, name + "_BarrelHelper", root.Transform.TransformPoint(new Vector3(-6.2f, 0, 2.2f)));
+        helper.partyArea = area;
+        rack.jacuzziHelper = helper;
+        root.Add(area);
+        return area;
+    }
+
+    // ---- jet skis ----
+
+    /// <summary>
+    /// The jet skis on a beach whose water lies to the area's back: berths along the waterline with a jet
+    /// ski moored behind each, the swim-tube rack at the head of the line (the rack takes swim tubes, the
+    /// kind its dispenser beside it gives, so that the player and later the jet-ski helper can stock it),
+    /// the area's cash pile by the rack and the jet-ski helper (not hired).
+    /// </summary>
+    public static JetSkiArea JetSkis(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int berths, int linePoints,
+        SceneObject departPoint, int cashPileID)
+    {
+        var root = Root(scene, name, position, yaw);
+        var area = new JetSkiArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            tutorial_Controller = common.Tutorial,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+        };
+        var jetSkis = new List<SceneObject>();
+        for (int i = 0; i < berths; i++)
+        {
+            float x = (i - (berths - 1) / 2f) * 2.6f + 3f;
+            var berth = Point(root, "Berth_" + Index(i), new Vector3(x, 0, 2.4f), 0f);
+            berth.CreateChild("Jetty", new Vector3(0, 0, 0.6f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.12f, 1.6f), offset = new Vector3(0, 0.06f, 0), material = new Material(Timber) });
+            Point(berth, "ReturnPoint", Vector3.Zero);
+            area.jetSkiSeats.Add(berth);
+            area.Seat_state_jetski.Add(seat_state.Empty);
+
+            var ski = root.CreateChild("JetSki_" + Index(i), new Vector3(x, 0.25f, 4.6f));
+            ski.Add(new MeshShape { shape = ShapeKind.Capsule, size = new Vector3(0.9f, 0.5f, 2.2f), material = new Material(Color.FromHex(i % 2 == 0 ? 0xF1C40Fu : 0xE74C3Cu)), castsBlobShadow = true });
+            Point(ski, "SeatAnchor", new Vector3(0, 0.35f, -0.2f), 0f);
+            ski.Add(new Animator { controller = JetSkiAnimator() });
+            jetSkis.Add(ski);
+        }
+        area.JetSkis = jetSkis.ToArray();
+        area.isJetSkiMoving = new bool[berths];
+
+        var rack = StationBuilder.SwimTubeRack(scene, name + "_TubeRack", Vector3.Zero, Pickable_Objects.SwimTube, slots: 8);
+        Station(root, rack.Owner, new Vector3(-4.6f, 0, -0.6f), 0f);
+        var dispenser = StationBuilder.Dispenser(scene, name + "_TubeDispenser", Vector3.Zero, Pickable_Objects.SwimTube);
+        Station(root, dispenser.Owner, new Vector3(-8.0f, 0, -0.6f), 0f);
+        area.SwimTubeRack = rack.Owner;
+
+        // The head waits beside the rack's shelf, facing the rack's way; the line runs back to the front.
+        var head = new Vector3(-2.6f, 0, 0.4f);
+        var line = StraightLine(head, new Vector3(0, 0, -1), linePoints);
+        area.linePoints = QueuePoints(root, "TubeLine", line, 0f, area.queuePointState);
+        area.cashPile = CashPile(root, name + "_CashPile", cashPileID, new Vector3(-1.2f, 0, -2.2f), new Vector3(2.4f, 2f, 2.4f));
+
+        area.jetSkiHelper = Helper<JetSkiHelper>(scene, name + "_JetSkiHelper", root.Transform.TransformPoint(new Vector3(-8.0f, 0, -2.6f)));
+        root.Add(area);
+        return area;
+    }
+
+    // ---- ride ----
+
+    /// <summary>
+    /// The ride: a carousel with <paramref name="seats"/> seats round its platform (each seat with its rider
+    /// place holding one rider figure per guest model), the ticket booth at its front with the line and the
+    /// booth's cash pile. Its run and breakdown are not built yet, so a resort keeps this area locked.
+    /// </summary>
+    public static RideArea Ride(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int seats, int linePoints,
+        int guestModels, SceneObject departPoint, int cashPileID)
+    {
+        const float radius = 3.2f;
+        var root = Root(scene, name, position, yaw);
+        var area = new RideArea
+        {
+            gameManager = common.GameManager,
+            audio_Manager = common.Audio,
+            shipParent = common.ShipParent,
+            instantiatePoint = common.SpawnPoint,
+            tutorialReferencePoint = common.TutorialPoint,
+            departPoint = departPoint,
+            ride_Number = 1,
+        };
+        var carousel = root.CreateChild("Carousel", new Vector3(0, 0, 2.5f));
+        carousel.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
+        carousel.CreateChild("Pole", Vector3.Zero).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+        carousel.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
+        carousel.Add(new CapsuleCollider { radius = 0.6f, height = 4f, Center = new Vector3(0, 2f, 0) });
+        carousel.Add(new Animator { controller = new AnimatorController().State("Idle").State("Ride", 8f, false).Transition(null, "Ride", conditions: AnimatorCondition.Trigger("startride")) });
+        for (int i = 0; i < seats; i++)
+        {
+            float angle = 360f * i / seats + 180f;
+            var dir = RotateYaw(new Vector3(0, 0, 1), angle);
+            var seat = Point(carousel, "RideSeat_" + Index(i), dir * (radius - 1.2f), YawOf(-dir) + 90f);
+            Point(seat, "Anchor", Vector3.Zero);
+            Point(seat, "ReturnPoint", dir * 1.2f);
+            area.RideSeats.Add(seat);
+            area.cinema_seat_states.Add(seat_state.Empty);
+
+            var place = Point(carousel, "RiderPlace_" + Index(i), dir * (radius - 1.2f), YawOf(-dir) + 90f);
+            place.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.5f, 0.9f, 1.0f), offset = new Vector3(0, 0.6f, 0), material = new Material(Color.White) });
+            for (int m = 0; m < guestModels; m++)
+            {
+                var figure = place.CreateChild("Rider_" + Index(m), new Vector3(0, 0.9f, 0));
+                figure.Add(new MeshShape { shape = ShapeKind.Capsule, size = new Vector3(0.4f, 0.9f, 0.4f), material = new Material(Color.FromHex(0x2F80ED)) });
+                figure.SetActive(false);
+            }
+            area.RidePlayer.Add(place);
+            area.RidePlayerSeatState.Add(seat_state.Empty);
+        }
+
+        var booth = Point(root, "TicketBooth", new Vector3(-5f, 0, -2f), 90f);
+        Solid(booth, "Counter", new Vector3(0, 0, -0.9f), new Vector3(2.2f, 1.1f, 0.8f), DarkTimber);
+        Solid(booth, "Kiosk", new Vector3(0, 0, 1.0f), new Vector3(2.2f, 2.4f, 1.6f), Color.FromHex(0xF5B041));
+        var reception = Point(booth, "Reception", Vector3.Zero);
+        var head = new Vector3(0, 0, -0.9f - ServeReach + 0.4f);
+        var line = StraightLine(head, new Vector3(-1, 0, 0), linePoints);
+        area.linePoints = QueuePoints(booth, "RideLine", line, 180f, area.queuePointState);
+        area.reception = reception;
+        CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.2f, 0, -0.4f), new Vector3(2.4f, 2f, 2.4f));
+        root.Add(area);
+        return area;
+    }
+
+    // ---- parts ----
+
+    /// <summary>The jet ski idles until "runType" sends it on one of its two runs, which end back at the berth.</summary>
+    public static AnimatorController JetSkiAnimator() => new AnimatorController()
+        .State("Idle")
+        .State("Run_1", 5f, false)
+        .State("Run_2", 5f, false)
+        .Transition("Idle", "Run_1", conditions: new AnimatorCondition("runType", ConditionMode.Equals, 1))
+        .Transition("Idle", "Run_2", conditions: new AnimatorCondition("runType", ConditionMode.Equals, 2))
+        .AfterClip("Run_1", "Idle", 1f)
+        .AfterClip("Run_2", "Idle", 1f);
+
+    /// <summary>A chore's or area's icon with its meter, hidden until needed.</summary>
+    static (Image Icon, Image Meter) Icon(SceneObject over, float height)
+    {
+        var canvasObject = over.CreateChild("IconCanvas");
+        canvasObject.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = over.Transform, worldOffset = new Vector3(0, height, 0) });
+        var icon = canvasObject.CreateChild("Icon").Add(new Image { sprite = "clean_icon", color = IconBlue, sizeDelta = new Vector2(64, 64) });
+        var meter = icon.Owner.CreateChild("Meter").Add(new Image { color = Color.Green, fillAmount = 0f, fillMethod = FillMethod.Radial, sizeDelta = new Vector2(76, 76) });
+        icon.Owner.SetActive(false);
+        return (icon, meter);
+    }
+
+    /// <summary>Puts a station built at the origin under an area, at a local position and facing.</summary>
+    static void Station(SceneObject area, SceneObject station, Vector3 local, float yaw)
+    {
+        station.Transform.SetParent(area.Transform, worldPositionStays: false);
+        station.Transform.LocalPosition = local;
+        station.Transform.LocalRotation = Quat.Euler(0, yaw, 0);
+    }
+
+    static void Station(SceneObject area, Component station, Vector3 local, float yaw) => Station(area, station.Owner, local, yaw);
+
+    static SceneObject Root(EngineScene scene, string name, Vector3 position, float yaw)
+    {
+        var root = scene.Create(name);
+        root.Transform.SetPositionAndRotation(position, Quat.Euler(0, yaw, 0));
+        return root;
+    }
+
+    static SceneObject Solid(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour)
+    {
+        var o = parent.CreateChild(name, local);
+        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = true });
+        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
+        return o;
+    }
+
+    static void Floor(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour) =>
+        parent.CreateChild(name, local + new Vector3(0, 0.015f, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(colour) });
+
+    static Vector3 RotateYaw(Vector3 v, float yaw) => Quat.Rotate(Quat.Euler(0, yaw, 0), v);
+
+    static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
+}
