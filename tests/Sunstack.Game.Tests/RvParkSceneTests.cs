@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sunstack.Game.Scenes;
 
 namespace Sunstack.Game.Tests;
 
@@ -37,23 +38,23 @@ public class RvParkSceneTests
     }
 
     [Fact]
-    public void In_the_rv_park_a_still_player_fills_the_stack_at_a_goods_pile_and_empties_it_at_the_trash_can()
+    public void In_the_rv_park_a_still_player_fills_the_stack_at_the_barrel_dispenser_and_empties_it_at_the_trash_can()
     {
-        using var host = LoadRvPark();
-        var player = World.Find<PlayerController>()!;
-        var pile = World.FindObject("GoodsPile_Towel")!;
+        using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"));
+        park.RunSeconds(0.5f);
+        var player = park.Player;
+        var dispenser = RvParkWorld.Object("PartyArea_BarrelDispenser");
         var can = World.Find<Trash_Can>()!;
-        host.Step();
 
-        player.Transform.Position = pile.Transform.Position + new Vector3(0, 0, -1.2f);
-        host.RunUntil(() => player.tray!.Objects.Count == 3, 120, "the pile fills the stack");
-        host.Step();
+        park.PlayerAt(dispenser.Transform.Position);
+        park.RunUntil(() => player.tray!.Objects.Count == PlayerRig.StackSlots, 8f, "the dispenser fills the stack");
+        park.Host.Step();
         Assert.True(player.Max_text!.ActiveSelf);
-        Assert.All(player.tray!.Objects, o => Assert.Equal(Pickable_Objects.Towel, o.Get<Move_PickableObj>()!.objectType));
+        Assert.All(player.tray!.Objects, o => Assert.Equal(Pickable_Objects.BeerBarrel, o.Get<Move_PickableObj>()!.objectType));
 
-        player.Transform.Position = can.Transform.Position + new Vector3(1.3f, 0, 0);
-        host.RunUntil(() => player.tray.Objects.Count == 0, 120, "the trash can empties the stack");
-        host.Step();
+        park.PlayerAt(can.Transform.Position + new Vector3(1.3f, 0, 0));
+        park.RunUntil(() => player.tray.Objects.Count == 0, 2f, "the trash can empties the stack");
+        park.Host.Step();
         Assert.False(player.Max_text.ActiveSelf);
     }
 

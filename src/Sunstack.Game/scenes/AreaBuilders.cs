@@ -7,8 +7,7 @@ namespace Sunstack.Game.Scenes;
 /// The areas every resort lays out, built as a level editor would place and wire them: the rooms area
 /// with its reception line and RV rooms, the toilet block, the burger, seafood and plain restaurants,
 /// the party area with its beer-barrel dispenser, rack and bar, the jet skis, the ride (left locked),
-/// and the shared pieces: cash piles, queue points, departure points, pay pads, guest template holders
-/// and the helpers the areas post their tasks to.
+/// and the shared pieces: cash piles, queue points, departure points, pay pads and the helpers the areas post their tasks to.
 /// </summary>
 /// <remarks>
 /// Each area is built in its own frame: the given position is its origin, its front faces -z (toward
@@ -19,8 +18,11 @@ namespace Sunstack.Game.Scenes;
 /// </remarks>
 public static class AreaBuilders
 {
-    /// <summary>How far in front of a guest at a service point the serving carrier stands.</summary>
-    public const float ServeReach = 2.4f;
+    /// <summary>
+    /// How far a guest waiting at a service point stands in front of the carrier serving it: the guest's
+    /// serving trigger reaches about 3 ahead of it, across the counter between them.
+    /// </summary>
+    public const float ServeReach = 2.8f;
     public const float QueueSpacing = 1.4f;
     const float SeatSpacing = 1.3f;
     const int PileColumns = 4;
@@ -36,21 +38,6 @@ public static class AreaBuilders
     static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
 
     // ---- shared pieces ----
-
-    /// <summary>One holder per guest template, listed in the game manager's holders in that order.</summary>
-    public static List<ObjectPooler> GuestHolders(EngineScene scene, GameManager gameManager, IEnumerable<Template> templates)
-    {
-        var root = scene.Create("GuestHolders");
-        var holders = new List<ObjectPooler>();
-        int i = 0;
-        foreach (var template in templates)
-        {
-            var holder = root.CreateChild("GuestHolder_" + Index(i++)).Add(new ObjectPooler { objectToPool = template });
-            holders.Add(holder);
-            gameManager.Prefab_Pooler.Add(holder);
-        }
-        return holders;
-    }
 
     /// <summary>A marker under <paramref name="parent"/> at a local position, facing along local <paramref name="yaw"/>.</summary>
     public static SceneObject Point(SceneObject parent, string name, Vector3 local, float yaw = 0f)
@@ -216,9 +203,9 @@ public static class AreaBuilders
         hut.CreateChild("KeyBoard", new Vector3(0, 1.5f, -1.22f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.8f, 0.05f), material = new Material(Color.FromHex(0xF2C94C)) });
         CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.6f, 0, -0.2f), new Vector3(2.4f, 2f, 2.4f));
 
-        var head = new Vector3(0, 0, -0.9f - ServeReach + 0.4f);
+        var head = new Vector3(0, 0, -ServeReach);
         var line = StraightLine(head, RotateYaw(Vector3.Normalize(lineToward), -yaw), linePoints);
-        area.linePoints = QueuePoints(desk, "ReceptionLine", line, 180f, area.queuePointState);
+        area.linePoints = QueuePoints(desk, "ReceptionLine", line, 0f, area.queuePointState);
         area.reception = reception;
 
         var helper = Helper<RoomHelper>(scene, name + "_RoomHelper", helperHome);
@@ -241,7 +228,7 @@ public static class AreaBuilders
     /// seat a guest uses and, in front of it, the chore where a carrier stands to clean it once its uses run out.
     /// </summary>
     public static ToiletArea ToiletBlock(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int toilets,
-        SceneObject departPoint, int cashPileID, Vector3 pileLocal, Vector3 pileTrigger)
+        SceneObject departPoint, int cashPileID, Vector3 pileLocal, Vector3 pileTrigger, Vector3 pileTriggerCenter)
     {
         const float cubicleWidth = 2.2f;
         const float cubicleDepth = 2.0f;
@@ -289,7 +276,7 @@ public static class AreaBuilders
         }
         for (int i = 0; i < toilets; i++) area.toiletUsed.Add(area.toiletUsedTimes);
 
-        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         area.toiletHelper = Helper<ToiletHelper>(scene, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
         root.Add(area);
         return area;
@@ -332,7 +319,8 @@ public static class AreaBuilders
     /// front and the burger helper (not hired). Group 0 opens with the area; the caller's pads open the others.
     /// </summary>
     public static BurgerArea BurgerRestaurant(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw,
-        int groups, int tablesPerGroup, SceneObject departPoint, int cashPileID, Vector3 dispenserLocal, Vector3 pileLocal, Vector3 pileTrigger)
+        int groups, int tablesPerGroup, SceneObject departPoint, int cashPileID, Vector3 dispenserLocal, Vector3 pileLocal, Vector3 pileTrigger,
+        Vector3 pileTriggerCenter)
     {
         var root = Root(scene, name, position, yaw);
         var area = new BurgerArea
@@ -348,12 +336,12 @@ public static class AreaBuilders
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xF5CBA7));
         for (int g = 0; g < groups; g++)
         {
-            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.BurgerArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.BurgerArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
                 area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xE74C3C));
             if (g > 0) group.Owner.SetActive(false);
         }
         Station(root, StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger), dispenserLocal, 0f);
-        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         var helper = Helper<BurgerHelper>(scene, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
         helper.burgerArea = area;
         area.burgerHelper = helper;
@@ -367,7 +355,7 @@ public static class AreaBuilders
     /// </summary>
     public static SeaFoodRestaurantArea SeafoodRestaurant(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw,
         int groups, int tablesPerGroup, SceneObject departPoint, int cashPileID, Vector3 catcherLocal, Vector3 kitchenLocal,
-        Vector3 pileLocal, Vector3 pileTrigger)
+        Vector3 pileLocal, Vector3 pileTrigger, Vector3 pileTriggerCenter)
     {
         var root = Root(scene, name, position, yaw);
         var area = new SeaFoodRestaurantArea
@@ -384,14 +372,14 @@ public static class AreaBuilders
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xAED6F1));
         for (int g = 0; g < groups; g++)
         {
-            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.SeaFoodRestaurantArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.SeaFoodRestaurantArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
                 area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0x2E86C1));
             if (g > 0) group.Owner.SetActive(false);
         }
         Station(root, StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero), catcherLocal, 0f);
         var kitchen = StationBuilder.SeafoodKitchen(scene, name + "_Kitchen", Vector3.Zero);
         Station(root, kitchen.Cooker.Owner.Transform.Parent!.Owner, kitchenLocal, 0f);
-        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger);
+        CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         var helper = Helper<SeaFoodHelper>(scene, name + "_SeaFoodHelper", root.Transform.TransformPoint(kitchenLocal + new Vector3(0, 0, -1.5f)));
         area.seafoodHelper = helper;
         root.Add(area);
@@ -419,7 +407,7 @@ public static class AreaBuilders
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xFAD7A0));
         for (int g = 0; g < groups; g++)
         {
-            var group = TableGroup(root, "Tables_" + Index(g + 1), Area.Restaurant, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
+            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.Restaurant, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
                 area.restaurant_seats, area.restaurant_seat_states, Timber);
             if (g > 0) group.Owner.SetActive(false);
         }
@@ -451,40 +439,41 @@ public static class AreaBuilders
         };
         Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Color.FromHex(0xD2B4DE));
 
-        // The rack stands left of the bar, the dispenser further left, both reached from the bar's side.
+        // Along the back, from the left: the barrel dispenser, the rack it stocks and the bar the rack feeds,
+        // each reached from behind, where the carrier stands.
         var rack = StationBuilder.SwimTubeRack(scene, name + "_BeerRack", Vector3.Zero, Pickable_Objects.BeerBarrel, slots: 8);
-        Station(root, rack.Owner, new Vector3(-3.4f, 0, 4.6f), 180f);
+        Station(root, rack.Owner, new Vector3(-1.6f, 0, 4.6f), 180f);
         var dispenser = StationBuilder.Dispenser(scene, name + "_BarrelDispenser", Vector3.Zero, Pickable_Objects.BeerBarrel);
-        Station(root, dispenser.Owner, new Vector3(-6.2f, 0, 4.6f), 180f);
+        Station(root, dispenser.Owner, new Vector3(-4.6f, 0, 4.6f), 180f);
         var bar = StationBuilder.BeerBar(scene, name + "_Bar", Vector3.Zero, rack);
-        Station(root, bar.Owner, new Vector3(1.2f, 0, 4.6f), 180f);
+        Station(root, bar.Owner, new Vector3(2.5f, 0, 4.6f), 180f);
         area.cocktail_Controller = bar;
 
-        // The counter is 1.3 in front of the carrier's spot; the head waits beyond it.
-        var reception = Point(root, "BarReception", new Vector3(1.2f, 0, 4.6f));
-        var head = new Vector3(1.2f, 0, 4.6f - 1.3f - ServeReach + 0.4f);
-        var line = new List<Vector3>();
-        line.AddRange(StraightLine(head, new Vector3(0, 0, -1), Math.Min(linePoints, 3)));
+        // The counter stands between the carrier's spot and the head of the line.
+        var reception = Point(root, "BarReception", new Vector3(2.5f, 0, 4.6f));
+        var head = new Vector3(2.5f, 0, 4.6f - ServeReach);
+        var line = StraightLine(head, new Vector3(0, 0, -1), Math.Min(linePoints, 3));
         // A longer line turns right along the front of the lounge.
         for (int i = 3; i < linePoints; i++) line.Insert(0, line[0] + new Vector3(QueueSpacing, 0, 0));
         area.linePoints = QueuePoints(root, "BarLine", line, 0f, area.queuePointState);
         area.reception = reception;
-        CashPile(reception, name + "_CashPile", cashPileID, new Vector3(4.2f, 0, -1.6f), new Vector3(3f, 2f, 3f));
+        CashPile(reception, name + "_CashPile", cashPileID, new Vector3(3.2f, 0, -0.8f), new Vector3(2.6f, 2f, 2.6f));
 
+        // The lounge: high tables with drinking spots on their near side, facing them.
+        int rows = (seats + 2) / 3;
         for (int i = 0; i < seats; i++)
         {
             int row = i / 3, column = i % 3;
-            var at = new Vector3(-5.2f + column * 2.2f, 0, -1.0f - row * 2.6f);
-            var seat = Point(root, "PartySeat_" + Index(i), at, 180f);
-            seat.CreateChild("Stool", new Vector3(0, 0, 0.35f)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 0.55f, 0.5f), offset = new Vector3(0, 0.27f, 0), material = new Material(Color.FromHex(0x8E44AD)) });
+            var seat = Point(root, "PartySeat_" + Index(i), new Vector3(-6.2f + column * 2.2f, 0, -1.0f - row * 2.8f), 0f);
+            seat.CreateChild("Stool", new Vector3(0, 0, -0.35f)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.45f, 0.55f, 0.45f), offset = new Vector3(0, 0.27f, 0), material = new Material(Color.FromHex(0x8E44AD)) });
             Point(seat, "ReturnPoint", Vector3.Zero);
             area.cinemaSeats.Add(seat);
             area.cinema_seat_states.Add(seat_state.Empty);
         }
-        for (int i = 0; i < (seats + 2) / 3; i++)
-            Solid(root, "HighTable_" + Index(i), new Vector3(-3.0f, 0, -0.1f - i * 2.6f), new Vector3(5.6f, 1.0f, 0.4f), DarkTimber);
+        for (int row = 0; row < rows; row++)
+            Solid(root, "HighTable_" + Index(row), new Vector3(-4.0f, 0, -0.1f - row * 2.8f), new Vector3(5.8f, 1.0f, 0.4f), DarkTimber);
 
-        var helper = Helper<JacuzziHelper>(scene, name + "_BarrelHelper", root.Transform.TransformPoint(new Vector3(-6.2f, 0, 2.2f)));
+        var helper = Helper<JacuzziHelper>(scene, name + "_BarrelHelper", root.Transform.TransformPoint(new Vector3(-4.6f, 0, 7.0f)));
         helper.partyArea = area;
         rack.jacuzziHelper = helper;
         root.Add(area);
@@ -557,7 +546,7 @@ public static class AreaBuilders
     /// booth's cash pile. Its run and breakdown are not built yet, so a resort keeps this area locked.
     /// </summary>
     public static RideArea Ride(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int seats, int linePoints,
-        int guestModels, SceneObject departPoint, int cashPileID)
+        int guestModels, SceneObject departPoint, int cashPileID, Vector3 boothLocal, Vector3 lineToward)
     {
         const float radius = 3.2f;
         var root = Root(scene, name, position, yaw);
@@ -599,13 +588,13 @@ public static class AreaBuilders
             area.RidePlayerSeatState.Add(seat_state.Empty);
         }
 
-        var booth = Point(root, "TicketBooth", new Vector3(-5f, 0, -2f), 90f);
+        var booth = Point(root, "TicketBooth", boothLocal);
         Solid(booth, "Counter", new Vector3(0, 0, -0.9f), new Vector3(2.2f, 1.1f, 0.8f), DarkTimber);
         Solid(booth, "Kiosk", new Vector3(0, 0, 1.0f), new Vector3(2.2f, 2.4f, 1.6f), Color.FromHex(0xF5B041));
         var reception = Point(booth, "Reception", Vector3.Zero);
-        var head = new Vector3(0, 0, -0.9f - ServeReach + 0.4f);
-        var line = StraightLine(head, new Vector3(-1, 0, 0), linePoints);
-        area.linePoints = QueuePoints(booth, "RideLine", line, 180f, area.queuePointState);
+        var head = new Vector3(0, 0, -ServeReach);
+        var line = StraightLine(head, lineToward, linePoints);
+        area.linePoints = QueuePoints(booth, "RideLine", line, 0f, area.queuePointState);
         area.reception = reception;
         CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.2f, 0, -0.4f), new Vector3(2.4f, 2f, 2.4f));
         root.Add(area);
@@ -655,7 +644,7 @@ public static class AreaBuilders
     static SceneObject Solid(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour)
     {
         var o = parent.CreateChild(name, local);
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = true });
+        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
         o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
         return o;
     }

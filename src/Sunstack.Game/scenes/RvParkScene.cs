@@ -3,65 +3,210 @@ using System.Numerics;
 namespace Sunstack.Game.Scenes;
 
 /// <summary>
-/// The RV park, build index 1. Seen from the camera (south, looking north): the entrance and the player's
-/// start at the south fence, the supply piles and the trash can either side of the main path, the
-/// reception hut to the north-west, the RV row along the east, palms in the corners.
+/// The RV park, build index 1. Seen from the camera (south, looking north):
+/// <code>
+///   z 30  ~~~~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
+///   z 27  seafood restaurant, fish catcher | beach            | jet skis, tube rack
+///   z 19  burger restaurant (two groups)   | ride (locked)    | RV_4
+///   z  9                                   | ride's booth     | RV_2
+///   z  3  party area: bar, barrel rack     | cross path       | RV_1 (open)
+///   z -6  and dispenser, lounge            | reception + line | RV_3
+///   z-16  toilet block                     | trash can        |
+///   z-22  fence ============== gate (x -3..3), gate cash pile ================ fence
+///   z-25  departure west     guest entrance     departure east
+///          x -30 ......................... x 0 .......................... x 34
+/// </code>
+/// The RVs back into their places from the east and drive out east along their own lanes. At the start
+/// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
+/// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
 /// </summary>
 public static class RvParkScene
 {
-    public const float HalfSize = 24f;
-    public static readonly Vector3 PlayerStart = new(0, 0, -12);
-    public static readonly Vector3 TrashCanPosition = new(-7, 0, -8);
-    public static readonly Vector3 ReceptionPosition = new(-10, 0, 10);
+    public const int BuildIndex = 1;
+    public const float MinX = -30f, MaxX = 34f, MinZ = -22f, ShoreZ = 30f;
+    public const float GateHalfWidth = 3f;
+    public static readonly Vector3 PlayerStart = new(0, 0, -14);
+    public static readonly Vector3 GuestEntrance = new(0, 0, -25.5f);
+    public static readonly Vector3 DepartWest = new(-8, 0, -25.5f);
+    public static readonly Vector3 DepartEast = new(8, 0, -25.5f);
+    public static readonly Vector3 TrashCanPosition = new(-5, 0, -10);
+
+    /// <summary>
+    /// The pads of the park in the order they are offered: each opens the named object, whose name is the
+    /// stem of the pad's stored keys, for its price. From the 80 coins a save starts with, the first takes a
+    /// couple of guests; each later one about half as much again.
+    /// </summary>
+    public static readonly (string Pad, string Opens, float Price)[] Pads =
+    [
+        ("Pad_RV_2", "RV_2", 100),
+        ("Pad_PartyArea", "PartyArea", 150),
+        ("Pad_RV_3", "RV_3", 250),
+        ("Pad_BurgerArea", "BurgerArea", 400),
+        ("Pad_RV_4", "RV_4", 600),
+        ("Pad_BurgerTables_2", "BurgerArea_Tables_2", 800),
+        ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1200),
+        ("Pad_JetSkis", "JetSkiArea", 1800),
+        ("Pad_Ride", "RideArea", 2500),
+    ];
+
+    // Cash piles by number; each number names its stored keys.
+    const int ReceptionPile = 1, ToiletPile = 2, PartyPile = 3, BurgerPile = 4, SeafoodPile = 5, JetSkiPile = 6, RidePile = 7, GatePile = 8;
 
     static readonly Color Grass = Color.FromHex(0x7CC46A);
     static readonly Color Sand = Color.FromHex(0xE8D3A2);
+    static readonly Color Beach = Color.FromHex(0xF3E1B0);
+    static readonly Color Sea = Color.FromHex(0x3FA9D6);
     static readonly Color FenceWood = Color.FromHex(0xB07A4A);
+    static readonly Color LotMark = Color.FromHex(0xCBB68A);
 
     public static void Build(EngineScene scene)
     {
-        var core = ResortKit.Create(scene, 1, PlayerStart);
+        var core = ResortKit.Create(scene, BuildIndex, PlayerStart);
 
         CreateGround(scene);
         CreateFences(scene);
-        CreateReception(scene, ReceptionPosition);
-        CreateRv(scene, "RV_1", new Vector3(12, 0, 15), 0xF2F2F2, 0x2D9CDB);
-        CreateRv(scene, "RV_2", new Vector3(12, 0, 8), 0xFFF3D6, 0xEB5757);
-        CreateRv(scene, "RV_3", new Vector3(12, 0, 1), 0xF2F2F2, 0x27AE60);
-        CreatePalm(scene, "Palm_NW", new Vector3(-19, 0, 19));
-        CreatePalm(scene, "Palm_N", new Vector3(-4, 0, 19));
-        CreatePalm(scene, "Palm_NE", new Vector3(19, 0, 20));
-        CreatePalm(scene, "Palm_W", new Vector3(-18, 0, -4));
-        CreatePalm(scene, "Palm_E", new Vector3(19, 0, -10));
-        CreatePalm(scene, "Palm_SW", new Vector3(-17, 0, -18));
-
+        CreatePalms(scene);
         CreateTrashCan(scene, TrashCanPosition);
-        CreateGoodsPile(scene, "GoodsPile_Towel", new Vector3(5, 0, -8), Pickable_Objects.Towel);
-        CreateGoodsPile(scene, "GoodsPile_Burger", new Vector3(8.5f, 0, -8), Pickable_Objects.Burger);
-        CreateGoodsPile(scene, "GoodsPile_BeerBarrel", new Vector3(12, 0, -8), Pickable_Objects.BeerBarrel);
-        _ = core;
+
+        var common = CreateGuestFlow(scene, core);
+        var departWest = AreaBuilders.DepartPoint(scene, "Depart_West", DepartWest);
+        var departEast = AreaBuilders.DepartPoint(scene, "Depart_East", DepartEast);
+        var gate = scene.Create("Gate");
+        // Every guest on its way out passes here, so an exit payment not made at its own area lands on this pile.
+        AreaBuilders.CashPile(gate, "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.6f, 0, -19.6f),
+            new Vector3(2 * GateHalfWidth + 0.4f, 2f, 2.4f), new Vector3(-GateHalfWidth - 1.6f, 1f, 0));
+
+        var rooms = AreaBuilders.Rooms(scene, common, "RoomsArea", new Vector3(6, 0, -6), 0f, 6, new Vector3(0, 0, -1), departEast,
+            ReceptionPile,
+            [
+                new("RV_1", new Vector3(14, 0, -1), RvSide.Right, 1, OpenAtStart: true),
+                new("RV_2", new Vector3(14, 0, 9), RvSide.Right, 2, OpenAtStart: false),
+                new("RV_3", new Vector3(14, 0, -11), RvSide.Right, 3, OpenAtStart: false),
+                new("RV_4", new Vector3(14, 0, 19), RvSide.Right, 4, OpenAtStart: false),
+            ],
+            helperHome: new Vector3(9, 0, -3));
+        common.ShipParent.roomsArea = rooms;
+
+        AreaBuilders.ToiletBlock(scene, common, "ToiletArea", new Vector3(-20, 0, -16), 0f, 4, departWest, ToiletPile,
+            pileLocal: new Vector3(8, 0, -1.4f), pileTrigger: new Vector3(16, 2, 2.4f), pileTriggerCenter: new Vector3(-5.5f, 1f, 0));
+
+        var party = AreaBuilders.Party(scene, common, "PartyArea", new Vector3(-18, 0, 2), 0f, 6, 5, departWest, PartyPile);
+        var burger = AreaBuilders.BurgerRestaurant(scene, common, "BurgerArea", new Vector3(-18, 0, 13), 0f, 2, 3, departWest, BurgerPile,
+            dispenserLocal: new Vector3(7.2f, 0, 0.5f), pileLocal: new Vector3(7.4f, 0, -3.2f), pileTrigger: new Vector3(17, 2, 1.8f),
+            pileTriggerCenter: new Vector3(-7f, 1f, 0));
+        var seafood = AreaBuilders.SeafoodRestaurant(scene, common, "SeaFoodRestaurant", new Vector3(-20, 0, 24.5f), 0f, 1, 3, departWest,
+            SeafoodPile, catcherLocal: new Vector3(13.5f, 0, -1.4f), kitchenLocal: new Vector3(8.5f, 0, -1.4f),
+            pileLocal: new Vector3(5.5f, 0, -2.9f), pileTrigger: new Vector3(19, 2, 1.6f), pileTriggerCenter: new Vector3(-6f, 1f, 0));
+        var jetSkis = AreaBuilders.JetSkis(scene, common, "JetSkiArea", new Vector3(20, 0, 26.5f), 0f, 4, 4, departEast, JetSkiPile);
+        var ride = AreaBuilders.Ride(scene, common, "RideArea", new Vector3(6, 0, 14), 0f, 6, 4, GuestTemplates.VariantCount, departEast,
+            RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
+
+        CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
     }
+
+    /// <summary>
+    /// The game manager's guest holders, the entrance guests appear at, the tutorial whose flags open the
+    /// areas and the ship parent. Until the first-visit tutorial runs its steps, the park opens every area
+    /// to guests as if it had: the reception gets its line at once, the burger tables and the jet skis too.
+    /// </summary>
+    static AreaCommon CreateGuestFlow(EngineScene scene, ResortCore core)
+    {
+        GuestTemplates.AddPoolers(scene, core.GameManager);
+        var entrance = AreaBuilders.Point(scene, "GuestEntrance", GuestEntrance, 0f);
+        var tutorialPoint = AreaBuilders.Point(scene, "TutorialGuestPoint", new Vector3(4, 0, -18), 0f);
+        var tutorial = scene.Create("Tutorial_Controller").Add(new Tutorial_Controller
+        {
+            is_Key_Tutorial_Showed = true,
+            is_ride_Tutorial_Showed = true,
+            is_swim_tube_tutorial_completed = true,
+        });
+        var shipParent = scene.Create("ShipParent").Add(new ShipParent());
+        return new AreaCommon(core.GameManager, core.Audio, tutorial, shipParent, entrance, tutorialPoint);
+    }
+
+    /// <summary>
+    /// One pad per locked area, each shown by the one before it. A locked area's lot is marked on the
+    /// ground until its pad is paid. The ride's pad stays switched off until the ride can run.
+    /// </summary>
+    static void CreatePads(EngineScene scene, RoomsArea rooms, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
+        JetSkiArea jetSkis, RideArea ride)
+    {
+        SceneObject Room(string name) => rooms.roomParents.First(r => r.Owner.Name == name).Owner;
+        SceneObject Tables(BurgerArea area, string name) => area.Owner.Transform.Find(name)!.Owner;
+
+        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), null, offered: true, lot: new Vector3(7, 1, 3.2f));
+        var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, null, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
+        var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), null, false, new Vector3(7, 1, 3.2f));
+        var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, null, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), null, false, new Vector3(7, 1, 3.2f));
+        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), null, false, null);
+        var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, null, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
+        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, null, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
+        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, null, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+
+        rv2.Next_UnlockableObj.Add(partyPad.Owner);
+        partyPad.Next_UnlockableObj.Add(rv3.Owner);
+        rv3.Next_UnlockableObj.Add(burgerPad.Owner);
+        burgerPad.Next_UnlockableObj.Add(rv4.Owner);
+        burgerPad.Next_UnlockableObj.Add(tables2.Owner);
+        rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
+        seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
+    }
+
+    static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, SceneObject? nameObj, bool offered,
+        Vector3? lot, Vector3? lotCentre = null)
+    {
+        var (_, opensName, price) = Pads.Single(p => p.Pad == name);
+        if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
+        opens.SetActive(false);
+        var pad = AreaBuilders.PayPad(scene, name, position, price, nameObj ?? opens, opens, offered);
+        if (lot is Vector3 size)
+        {
+            var mark = scene.Create("Lot_" + opens.Name);
+            mark.Transform.Position = (lotCentre ?? position) + new Vector3(0, 0.012f, 0);
+            mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(LotMark) });
+            pad.lockable_obj = mark;
+        }
+        return pad;
+    }
+
+    // ---- the grounds ----
 
     static void CreateGround(EngineScene scene)
     {
         var ground = scene.Create("Ground");
-        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(HalfSize * 2 + 6, 1, HalfSize * 2 + 6), material = new Material(Grass) });
-        Flat(scene, "Path_Main", new Vector3(0, 0.01f, -2), new Vector3(4, 1, 44), Sand);
-        Flat(scene, "Path_Cross", new Vector3(0, 0.01f, 4), new Vector3(30, 1, 3), Sand);
-        Flat(scene, "Path_Supply", new Vector3(3, 0.01f, -8), new Vector3(22, 1, 3), Sand);
-        Flat(scene, "Yard_RV", new Vector3(12, 0.01f, 8), new Vector3(9, 1, 22), Color.FromHex(0xD9C08C));
+        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(80, 1, 70), offset = new Vector3(2, 0, 2), material = new Material(Grass) });
+        ground.Add(new NavSurface { center = new Vector3(2, 0, 3.5f), size = new Vector3(70, 0, 64) });
+        Flat(scene, "Beach", new Vector3(2, 0.005f, 28), new Vector3(66, 1, 6), Beach);
+        Flat(scene, "Sea", new Vector3(2, 0.008f, 36), new Vector3(80, 1, 12), Sea);
+        Flat(scene, "Path_Main", new Vector3(0, 0.01f, 0), new Vector3(4, 1, 52), Sand);
+        Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -25), new Vector3(20, 1, 3), Sand);
+        Flat(scene, "Path_Cross", new Vector3(-2, 0.01f, 0), new Vector3(22, 1, 3), Sand);
+        Flat(scene, "Yard_RV", new Vector3(22, 0.01f, 4), new Vector3(22, 1, 36), Color.FromHex(0xD9C08C));
+        // The sea is no place to walk: a wall at the shoreline keeps everyone on the beach.
+        var shore = scene.Create("Shoreline");
+        shore.Transform.Position = new Vector3(2, 0, ShoreZ + 1.6f);
+        shore.Add(new BoxCollider { size = new Vector3(80, 2, 2), Center = new Vector3(0, 1, 0) });
     }
 
     static void CreateFences(EngineScene scene)
     {
-        const float gate = 3f;
-        Fence(scene, "Fence_North", new Vector3(0, 0, HalfSize), new Vector3(HalfSize * 2, 1, 0.2f));
-        Fence(scene, "Fence_West", new Vector3(-HalfSize, 0, 0), new Vector3(0.2f, 1, HalfSize * 2));
-        Fence(scene, "Fence_East", new Vector3(HalfSize, 0, 0), new Vector3(0.2f, 1, HalfSize * 2));
+        float length = ShoreZ - MinZ;
+        float middle = (ShoreZ + MinZ) / 2f;
+        Fence(scene, "Fence_West", new Vector3(MinX, 0, middle), new Vector3(0.2f, 1, length));
+        Fence(scene, "Fence_East", new Vector3(MaxX, 0, middle), new Vector3(0.2f, 1, length));
         // The south fence leaves the entrance open on the main path.
-        float half = (HalfSize - gate) / 2f;
-        Fence(scene, "Fence_South_W", new Vector3(-gate - half, 0, -HalfSize), new Vector3(half * 2, 1, 0.2f));
-        Fence(scene, "Fence_South_E", new Vector3(gate + half, 0, -HalfSize), new Vector3(half * 2, 1, 0.2f));
+        float west = -GateHalfWidth - MinX, east = MaxX - GateHalfWidth;
+        Fence(scene, "Fence_South_W", new Vector3(MinX + west / 2f, 0, MinZ), new Vector3(west, 1, 0.2f));
+        Fence(scene, "Fence_South_E", new Vector3(GateHalfWidth + east / 2f, 0, MinZ), new Vector3(east, 1, 0.2f));
+        foreach (var (name, x) in new[] { ("GatePost_W", -GateHalfWidth - 0.3f), ("GatePost_E", GateHalfWidth + 0.3f) })
+        {
+            var post = Solid(scene, name, new Vector3(x, 0, MinZ), new Vector3(0.6f, 3f, 0.6f), Color.FromHex(0x8D6E63));
+            post.CreateChild("Flag", new Vector3(0, 3f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.6f, 0.7f), material = new Material(Color.FromHex(0xEB5757)) });
+        }
+        var arch = scene.Create("GateArch");
+        arch.Transform.Position = new Vector3(0, 3.2f, MinZ);
+        arch.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth + 1.2f, 0.5f, 0.3f), material = new Material(Color.FromHex(0xF2C94C)) });
     }
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
@@ -79,26 +224,15 @@ public static class RvParkScene
         }
     }
 
-    static void CreateReception(EngineScene scene, Vector3 position)
+    static void CreatePalms(EngineScene scene)
     {
-        var hut = Solid(scene, "Reception", position, new Vector3(6, 3, 5), Color.FromHex(0xF6E7C1));
-        hut.CreateChild("Roof", new Vector3(0, 3, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(7, 0.4f, 6), offset = new Vector3(0, 0.2f, 0), material = new Material(Color.FromHex(0xC0392B)) });
-        hut.CreateChild("Door", new Vector3(0, 0, -2.51f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.2f, 2.1f, 0.05f), offset = new Vector3(0, 1.05f, 0), material = new Material(Color.FromHex(0x6D4C41)) });
-        var counter = Solid(scene, "Reception_Counter", position + new Vector3(2, 0, -4), new Vector3(3, 1.1f, 0.8f), Color.FromHex(0x8D6E63));
-        counter.CreateChild("Sign", new Vector3(0, 1.1f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.2f, 0.5f, 0.1f), offset = new Vector3(0, 0.6f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
-    }
-
-    static void CreateRv(EngineScene scene, string name, Vector3 position, uint bodyColour, uint stripeColour)
-    {
-        var rv = Solid(scene, name, position, new Vector3(6, 2.6f, 2.6f), Color.FromHex(bodyColour));
-        rv.CreateChild("Stripe").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6.02f, 0.35f, 2.62f), offset = new Vector3(0, 1.2f, 0), material = new Material(Color.FromHex(stripeColour)) });
-        rv.CreateChild("Windows").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(3.5f, 0.6f, 2.64f), offset = new Vector3(0.6f, 1.9f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
-        foreach (var (wheel, x, z) in new[] { ("Wheel_FL", -2f, -1.3f), ("Wheel_FR", -2f, 1.3f), ("Wheel_BL", 2f, -1.3f), ("Wheel_BR", 2f, 1.3f) })
-        {
-            var w = rv.CreateChild(wheel, new Vector3(x, 0.4f, z));
-            w.Transform.LocalRotation = Quat.Euler(90, 0, 0);
-            w.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.8f, 0.3f, 0.8f), material = new Material(Color.FromHex(0x222222)) });
-        }
+        CreatePalm(scene, "Palm_SW", new Vector3(-27, 0, -19));
+        CreatePalm(scene, "Palm_W", new Vector3(-27, 0, -8));
+        CreatePalm(scene, "Palm_S", new Vector3(-8, 0, -19));
+        CreatePalm(scene, "Palm_SE", new Vector3(30, 0, -19));
+        CreatePalm(scene, "Palm_Beach_W", new Vector3(-28, 0, 28));
+        CreatePalm(scene, "Palm_Beach_E", new Vector3(32, 0, 27.5f));
+        CreatePalm(scene, "Palm_Centre", new Vector3(-5, 0, 4));
     }
 
     static void CreatePalm(EngineScene scene, string name, Vector3 position)
@@ -130,29 +264,6 @@ public static class RvParkScene
         var trigger = area.CreateChild("TrashTrigger");
         trigger.Add(new BoxCollider { isTrigger = true, size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0) });
         trigger.Add(new Trash_Can { GoToPos = mouth, Trash_Effect = effect });
-    }
-
-    static void CreateGoodsPile(EngineScene scene, string name, Vector3 position, Pickable_Objects kind)
-    {
-        var template = Templates.Goods(kind);
-        var pile = scene.Create(name);
-        pile.Transform.Position = position;
-        var crate = pile.CreateChild("Crate");
-        crate.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.2f, 0.7f, 1.2f), offset = new Vector3(0, 0.35f, 0), material = new Material(Color.FromHex(0xC8894B)), castsBlobShadow = true });
-        crate.Add(new BoxCollider { size = new Vector3(1.2f, 0.7f, 1.2f), Center = new Vector3(0, 0.35f, 0) });
-        // A few goods on the crate show what it hands out.
-        for (int i = 0; i < 3; i++)
-        {
-            var shown = template.Build();
-            shown.Name = "Shown_" + i;
-            shown.Get<Move_PickableObj>()!.Enabled = false;
-            shown.Transform.SetParent(crate.Transform, false);
-            shown.Transform.LocalPosition = new Vector3(-0.3f + i * 0.3f, 0.8f, 0);
-        }
-        var top = pile.CreateChild("SpawnPoint", new Vector3(0, 1f, 0));
-        var trigger = pile.CreateChild("PileTrigger");
-        trigger.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
-        trigger.Add(new DemoGoodsPile { goods = template, spawnPoint = top.Transform });
     }
 
     static SceneObject Solid(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
