@@ -138,8 +138,8 @@ public static class SnowBuilders
     // ---- the slope ----
 
     /// <summary>
-    /// The ski slope: the mountain behind the foot (solid, so nobody walks on it) with its top plateau; two
-    /// pistes from the lift's top station down to the foot; the lift beside the mountain on the right, its
+    /// The ski slope: the mountain behind the foot (scenery beside the area, solid, so nobody walks on it)
+    /// with its top plateau; two pistes from the lift's top station down to the foot; the lift beside the mountain on the right, its
     /// line running back from its base; at the front left the skis rack with its line, the skis dispenser
     /// and the reception pile the skiers pay into; <paramref name="skierPlaces"/> places (one per skier
     /// on the slope at a time) in the lodge; the skiing helper (not hired).
@@ -147,6 +147,8 @@ public static class SnowBuilders
     public static SkiingArea Slope(EngineScene scene, AreaCommon common, string name, Vector3 position, int skierPlaces, int linePoints,
         int liftLinePoints, SceneObject departPoint, int cashPileID, int skisInRack = 3)
     {
+        // The mountain is scenery: it stands whether or not the slope's lift and racks are open yet.
+        CreateMountain(scene, name + "_Mountain", position);
         var root = Root(scene, name, position);
         var area = new SkiingArea
         {
@@ -159,7 +161,6 @@ public static class SnowBuilders
             departPoint = departPoint,
         };
 
-        CreateMountain(root);
         var top = new Vector3(14f, SlopeHeight + 0.6f, SlopeCrest + 2f);
         area.SkiingSlides.Add(Piste(root, "Piste_Blue", Blue,
         [
@@ -223,9 +224,9 @@ public static class SnowBuilders
     /// <summary>The height of the mountain's surface at <paramref name="z"/> in the slope's frame.</summary>
     static float Height(float z) => SlopeHeight * Mathx.Clamp01((z - SlopeToe) / (SlopeCrest - SlopeToe));
 
-    static void CreateMountain(SceneObject slope)
+    static void CreateMountain(EngineScene scene, string name, Vector3 position)
     {
-        var mountain = slope.CreateChild("Mountain");
+        var mountain = Root(scene, name, position);
         const float left = -9.5f, right = 12.5f;
         float width = right - left, middle = (left + right) / 2f;
         // Nobody walks on the mountain: one solid block covers its footprint.

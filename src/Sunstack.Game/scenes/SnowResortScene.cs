@@ -28,7 +28,7 @@ public static class SnowResortScene
     public const int BuildIndex = 2;
     public const string SceneName = "Snow_Resort";
 
-    public static readonly Vector3 PlayerStart = new(0, 0, -22);
+    public static readonly Vector3 PlayerStart = new(0, 0, -20);
     public static readonly Vector3 SpawnPosition = new(0, 0, -32);
     public static readonly Vector3 WestDeparture = new(-9, 0, -32);
     public static readonly Vector3 EastDeparture = new(9, 0, -32);
@@ -39,6 +39,7 @@ public static class SnowResortScene
     public static readonly Vector3 ToiletsPosition = new(16, 0, -2);
     public static readonly Vector3 BurgerPosition = new(18, 0, -18);
     const float ChaletsX = -24f;
+    const int ReceptionPile = 1, RinkPile = 2, TipPile = 3, FiresidePile = 4, ToiletPile = 5, SlopePile = 6, BurgerPile = 7, GatePile = 8;
     const float SouthFenceZ = -28f;
     const float GateHalfWidth = 3f;
     const float WestEdge = -38f;
@@ -54,14 +55,15 @@ public static class SnowResortScene
         ("Ski_Slope", 450),
         ("Chalet_3", 700),
         ("Burger_Restaurant", 1000),
-        ("Burger_Tables_2", 1500),
+        ("Burger_Restaurant_Tables_2", 1500),
         ("Chalet_4", 2200),
     ];
 
-    static readonly Color SnowGround = Color.FromHex(0xEAF2F8);
+    static readonly Color SnowGround = Color.FromHex(0xDCE6EE);
     static readonly Color Plowed = Color.FromHex(0xC8CFD6);
     static readonly Color Road = Color.FromHex(0x8F99A3);
     static readonly Color FenceWood = Color.FromHex(0x8D5A35);
+    static readonly Color LotMark = Color.FromHex(0xB8C4CE);
 
     public static void Build(EngineScene scene)
     {
@@ -69,13 +71,16 @@ public static class SnowResortScene
         var common = CreateCommon(scene, core);
         var westStop = AreaBuilders.DepartPoint(scene, "Depart_West", WestDeparture);
         var eastStop = AreaBuilders.DepartPoint(scene, "Depart_East", EastDeparture);
+        // Every guest on its way out passes the gate, so an exit payment not made at its own area lands here.
+        AreaBuilders.CashPile(scene.Create("Gate"), "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.8f, 0, SouthFenceZ + 2.2f),
+            new Vector3(2f * GateHalfWidth + 0.4f, 2f, 2.4f), new Vector3(-GateHalfWidth - 1.8f, 1f, 0));
 
         CreateGround(scene);
         CreateFences(scene);
         CreateTrees(scene);
 
         var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
-            westStop, cashPileID: 1,
+            westStop, ReceptionPile,
             [
                 new("Chalet_1", new Vector3(ChaletsX, 0, -22), RvSide.Left, 1, true),
                 new("Chalet_2", new Vector3(ChaletsX, 0, -11), RvSide.Left, 2, false),
@@ -85,16 +90,16 @@ public static class SnowResortScene
             helperHome: new Vector3(-12, 0, -20));
         common.ShipParent.roomsArea = chalets;
 
-        var rink = SnowBuilders.Rink(scene, common, "Skating_Rink", RinkPosition, points: 6, linePoints: 5, eastStop, receptionPileID: 2, tipPileID: 3);
-        var fire = SnowBuilders.Fireside(scene, "Fireside", FiresidePosition, logSlots: 6, cashPileID: 4, chalets.roomParents);
-        var toilets = AreaBuilders.ToiletBlock(scene, common, "Toilets", ToiletsPosition, 0f, toilets: 4, eastStop, cashPileID: 5,
-            pileLocal: new Vector3(-4f, 0, -4f), pileTrigger: new Vector3(4f, 2f, 4f));
-        var slope = SnowBuilders.Slope(scene, common, "Ski_Slope", SlopePosition, skierPlaces: 6, linePoints: 5, liftLinePoints: 4, eastStop, cashPileID: 6);
+        var rink = SnowBuilders.Rink(scene, common, "Skating_Rink", RinkPosition, points: 6, linePoints: 5, eastStop, RinkPile, TipPile);
+        var fire = SnowBuilders.Fireside(scene, "Fireside", FiresidePosition, logSlots: 6, FiresidePile, chalets.roomParents);
+        // The toilets' pile lies across the way from their doors to the gate.
+        var toilets = AreaBuilders.ToiletBlock(scene, common, "Toilets", ToiletsPosition, 0f, toilets: 4, eastStop, ToiletPile,
+            pileLocal: new Vector3(-4f, 0, -4f), pileTrigger: new Vector3(10f, 2f, 3f), pileTriggerCenter: new Vector3(2f, 1f, 0));
+        var slope = SnowBuilders.Slope(scene, common, "Ski_Slope", SlopePosition, skierPlaces: 6, linePoints: 5, liftLinePoints: 4, eastStop, SlopePile);
         var burger = AreaBuilders.BurgerRestaurant(scene, common, "Burger_Restaurant", BurgerPosition, 0f, groups: 2, tablesPerGroup: 3, eastStop,
-            cashPileID: 7, dispenserLocal: new Vector3(-8f, 0, 2f), pileLocal: new Vector3(-12f, 0, -7f), pileTrigger: new Vector3(4f, 2f, 4f));
-        var secondTables = burger.Owner.Transform.Find("Tables_2")!.Owner;
-        // Its pad's stored keys take this name; the group's own name is the same in every restaurant.
-        secondTables.Name = "Burger_Tables_2";
+            BurgerPile, dispenserLocal: new Vector3(-8f, 0, 2f), pileLocal: new Vector3(-5f, 0, -4.5f), pileTrigger: new Vector3(4f, 2f, 5f),
+            pileTriggerCenter: new Vector3(0, 1f, 0));
+        var secondTables = burger.Owner.Transform.Find("Burger_Restaurant_Tables_2")!.Owner;
 
         var opened = new Dictionary<string, SceneObject>
         {
@@ -104,7 +109,7 @@ public static class SnowResortScene
             ["Ski_Slope"] = slope.Owner,
             ["Chalet_3"] = chalets.roomParents[2].Owner,
             ["Burger_Restaurant"] = burger.Owner,
-            ["Burger_Tables_2"] = secondTables,
+            ["Burger_Restaurant_Tables_2"] = secondTables,
             ["Chalet_4"] = chalets.roomParents[3].Owner,
         };
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
@@ -130,7 +135,7 @@ public static class SnowResortScene
             is_skiing_Tutorial_Showed = true,
         });
         var shipParent = scene.Create("ShipParent").Add(new ShipParent());
-        AreaBuilders.GuestHolders(scene, core.GameManager, Enumerable.Range(0, GuestTemplates.VariantCount).Select(GuestTemplates.Guest));
+        GuestTemplates.AddPoolers(scene, core.GameManager);
         var spawn = AreaBuilders.Point(scene, "GuestSpawn", SpawnPosition, 0f);
         var tutorialPoint = AreaBuilders.Point(scene, "TutorialGuestPoint", new Vector3(0, 0, SouthFenceZ + 3f), 0f);
         return new AreaCommon(core.GameManager, core.Audio, tutorial, shipParent, spawn, tutorialPoint);
@@ -145,8 +150,19 @@ public static class SnowResortScene
         ["Ski_Slope"] = new(20, 0, 6),
         ["Chalet_3"] = new(-17, 0, 0),
         ["Burger_Restaurant"] = new(18, 0, -24),
-        ["Burger_Tables_2"] = new(18, 0, -13),
+        ["Burger_Restaurant_Tables_2"] = new(18, 0, -13),
         ["Chalet_4"] = new(-17, 0, 11),
+    };
+
+    /// <summary>The ground marked where a locked area will stand, until its pad is paid.</summary>
+    static readonly Dictionary<string, (Vector3 Centre, Vector3 Size)> Lots = new()
+    {
+        ["Fireside"] = (new(-12, 0, -3.4f), new(14, 1, 8)),
+        ["Chalet_2"] = (new(ChaletsX, 0, -11), new(7, 1, 3.2f)),
+        ["Toilets"] = (new(16, 0, -1), new(9.2f, 1, 2.4f)),
+        ["Chalet_3"] = (new(ChaletsX, 0, 0), new(7, 1, 3.2f)),
+        ["Burger_Restaurant"] = (new(18, 0, -15.5f), new(12, 1, 12)),
+        ["Chalet_4"] = (new(ChaletsX, 0, 11), new(7, 1, 3.2f)),
     };
 
     static void CreatePads(EngineScene scene, Dictionary<string, SceneObject> opened)
@@ -156,6 +172,13 @@ public static class SnowResortScene
         {
             var target = opened[area];
             var pad = AreaBuilders.PayPad(scene, "Pad_" + area, PadPositions[area], price, target, target, offeredAtStart: previous == null);
+            if (Lots.TryGetValue(area, out var lot))
+            {
+                var mark = scene.Create("Lot_" + area);
+                mark.Transform.Position = lot.Centre + new Vector3(0, 0.012f, 0);
+                mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(LotMark) });
+                pad.lockable_obj = mark;
+            }
             previous?.Next_UnlockableObj.Add(pad.Owner);
             previous = pad;
         }
