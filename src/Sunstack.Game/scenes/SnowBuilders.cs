@@ -22,6 +22,7 @@ public static class SnowBuilders
     public const float RinkWidth = 12f;
     public const float SlopeHeight = 7f;
 
+    const float LapEndLead = 0.01f;
     const float BoardHeight = 0.9f;
     const float GateWidth = 3.2f;
     const float RackSpacing = 1.4f;
@@ -115,9 +116,12 @@ public static class SnowBuilders
         return area;
     }
 
-    /// <summary>One lap per clip: the point's lap counter hears the end of each.</summary>
+    /// <summary>
+    /// One lap per clip: the point's lap counter hears the end of each. A looping clip's end is its next
+    /// start, whose event would also fire as it is entered, so the lap is counted just before it ends.
+    /// </summary>
     public static AnimatorController SkatingLapAnimator() => new AnimatorController()
-        .State("Skating", LapSeconds, true, (LapSeconds, nameof(SkatingAnimEnd.markAnimEnd)));
+        .State("Skating", LapSeconds, true, (LapSeconds - LapEndLead, nameof(SkatingAnimEnd.markAnimEnd)));
 
     static void CreateBoards(SceneObject rink)
     {
