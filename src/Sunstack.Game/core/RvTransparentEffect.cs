@@ -1,7 +1,6 @@
 namespace Sunstack.Game;
 
-// Stand-in for the see-through effect, built later: the RV rooms hand it their tent materials.
-
+/// <summary>The least of the see-through effect: the RV rooms hand it their tent materials.</summary>
 public class RvTransparentEffect : Component
 {
     public List<Material> tentMaterial = new();
