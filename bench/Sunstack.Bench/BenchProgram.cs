@@ -18,18 +18,19 @@ public static class BenchProgram
         var only = args.Length > 0 ? args[0] : null;
         if (only is null or "engine") Report("engine: 100 walking agents, 200 trigger volumes", EngineCrowdScene.Build);
         foreach (var extra in ExtraBenches.All)
-            if (only == null || only == extra.Name) Report(extra.Description, extra.Build);
+            if (only == null || only == extra.Name) Report(extra.Description, extra.Build, extra.WarmupSeconds);
         if (only is null or "render") RenderBench.Run();
         return 0;
     }
 
-    static void Report(string name, Action<Scene> build)
+    static void Report(string name, Action<Scene> build, float warmupSeconds = 0f)
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Bench", build);
-        using var host = new HeadlessHost(scenes, throwOnComponentError: true);
+        using var host = new HeadlessHost(scenes, throwOnComponentError: true, resources: Sunstack.Game.SunstackGame.CreateResources());
         host.Load(0);
         host.Run(WarmupFrames);
+        host.RunSeconds(warmupSeconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -45,7 +46,8 @@ public static class BenchProgram
 /// <summary>Scenes the game adds to the benchmark (resorts at full crowd).</summary>
 public static partial class ExtraBenches
 {
-    public sealed record Bench(string Name, string Description, Action<Scene> Build);
+    /// <summary>A scene to measure; a resort that fills with guests over time gets that long before the measure starts.</summary>
+    public sealed record Bench(string Name, string Description, Action<Scene> Build, float WarmupSeconds = 0f);
     public static readonly List<Bench> All = new();
 }
 

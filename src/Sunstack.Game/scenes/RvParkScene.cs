@@ -43,10 +43,10 @@ public static class RvParkScene
         ("Pad_RV_3", "RV_3", 250),
         ("Pad_BurgerArea", "BurgerArea", 400),
         ("Pad_RV_4", "RV_4", 600),
-        ("Pad_BurgerTables_2", "BurgerArea_Tables_2", 800),
-        ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1200),
-        ("Pad_JetSkis", "JetSkiArea", 1800),
-        ("Pad_Ride", "RideArea", 2500),
+        ("Pad_BurgerTables_2", "BurgerArea_Tables_2", 900),
+        ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1350),
+        ("Pad_JetSkis", "JetSkiArea", 2000),
+        ("Pad_Ride", "RideArea", 3000),
     ];
 
     // Cash piles by number; each number names its stored keys.
