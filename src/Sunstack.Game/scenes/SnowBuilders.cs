@@ -262,6 +262,18 @@ public static class SnowBuilders
         var pisteObject = slope.CreateChild(name);
         var path = pisteObject.Add(new BezierPath());
         path.SetAnchors(anchors);
+        // The groomed track: flat strips from sample to sample, a little above the snow.
+        const float trackSpacing = 1.5f;
+        var track = path.SampleEvenly(trackSpacing);
+        var tint = Color.Lerp(Snow, colour, 0.25f);
+        for (int i = 1; i < track.Count; i++)
+        {
+            var a = track[i - 1];
+            var b = track[i];
+            var strip = pisteObject.CreateChild("Track_" + Index(i));
+            strip.Transform.SetPositionAndRotation((a + b) / 2f + new Vector3(0, 0.03f, 0), Quat.LookRotation(b - a));
+            strip.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.8f, 0.04f, Vector3.Distance(a, b) + 0.1f), material = new Material(tint) });
+        }
         const float poleSpacing = 2.5f;
         var marks = path.SampleEvenly(poleSpacing);
         for (int i = 1; i < marks.Count - 1; i++)
