@@ -170,7 +170,7 @@ public class SnowResortSceneTests
     }
 
     [Fact]
-    public void A_chalet_guest_leaving_while_the_fire_burns_warms_up_at_its_spot_by_the_fire_and_pays_into_the_fireside_pile()
+    public void A_chalet_guest_leaving_while_the_fire_burns_warms_up_at_its_spot_by_the_fire_pays_into_the_fireside_pile_and_the_cleaned_chalet_is_free_again()
     {
         using var resort = new SnowResortWorld(opened: "Fireside");
         var rooms = SnowResortWorld.Area<RoomsArea>();
@@ -202,6 +202,64 @@ public class SnowResortSceneTests
         Assert.True(warmedUp, "the guest stood at its spot by the fire");
         Assert.Equal(WarmUpPrice, pile.cashValue);
         Assert.Equal(room_state.Dirty, rooms.room_states[0]);
+
+        // "the player cleans the chalet, as many chores as a snow map's room of its level has, and it is free again"
+        Assert.Equal(Utils.GetDirtyCount(Sunstack.Game.Scene.Snow, chalet.level), chalet.number_of_dirtyCount);
+        int cleaned = 0;
+        foreach (var chore in chalet.Owner.GetAllInChildren<CleanableChore>())
+            if (chore.mainImage is { } icon && icon.Owner.ActiveSelf)
+            {
+                resort.PlayerAt(chore.Transform.Position with { Y = 0 });
+                resort.RunUntil(() => !icon.Owner.ActiveSelf, 10f, "the " + chore.Name + " is clean");
+                cleaned++;
+            }
+        Assert.Equal(chalet.number_of_dirtyCount, cleaned);
+        resort.RunUntil(() => rooms.room_states[0] == room_state.Empty, 4f, "the clean chalet takes guests again");
+    }
+
+    [Fact]
+    public void Fully_open_and_busy_for_two_minutes_every_place_taken_belongs_to_a_guest_still_in_the_resort()
+    {
+        using var resort = new SnowResortWorld(opened: SnowResortWorld.AllPads);
+        var rooms = SnowResortWorld.Area<RoomsArea>();
+        resort.PlayerAt(rooms.reception!.Transform.Position);
+        var skatesDispenser = SnowResortWorld.Object("Skating_Rink_SkatesDispenser").Get<Cola_Machine>()!;
+        var skisDispenser = SnowResortWorld.Object("Ski_Slope_SkisDispenser").Get<Cola_Machine>()!;
+
+        // "the player hands out keys, and now and then stocks the rink and the slope"
+        for (int round = 0; round < 4; round++)
+        {
+            resort.PlayerAt(rooms.reception.Transform.Position);
+            resort.RunSeconds(15f);
+            // What a full rack does not take stays in the stack and leaves less room for the next goods.
+            resort.Fetch(skatesDispenser, Pickable_Objects.Skates, resort.Carried(Pickable_Objects.Skates) + resort.Room);
+            resort.PlayerAt(SkatesRack);
+            resort.RunSeconds(2f);
+            resort.Fetch(skisDispenser, Pickable_Objects.Skiis, resort.Carried(Pickable_Objects.Skiis) + resort.Room);
+            resort.PlayerAt(SkisRack);
+            resort.RunSeconds(2f);
+        }
+
+        var guests = SnowResortWorld.Guests();
+        Assert.Contains(guests, g => g.shipArea == Area.skiingArea && g.Current_State > 2);
+        Assert.Contains(guests, g => g.shipArea == Area.SkatingArea && g.Current_State >= 2);
+        AssertHeld(guests, Area.SkatingArea, Rink.skating_point_states, g => g.curren_Seat_Index);
+        AssertHeld(guests, Area.SkatingArea, Rink.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Area.skiingArea, Slope.seat_states_SkiingSeats, g => g.curren_Seat_Index);
+        AssertHeld(guests, Area.skiingArea, Slope.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Area.skiingArea, Slope.Troly_queuePointState, g => g.Current_State > 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Area.BurgerArea, SnowResortWorld.Area<BurgerArea>().restaurant_seat_states, g => g.curren_Seat_Index);
+        AssertHeld(guests, Area.Rooms, rooms.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        for (int i = 0; i < rooms.room_states.Count; i++)
+            if (rooms.room_states[i] == room_state.Occupied)
+                Assert.Contains(guests, g => g.roomParent == rooms.roomParents[i]);
+    }
+
+    static void AssertHeld(List<Ai_Controller> guests, Area area, List<seat_state> states, Func<Ai_Controller, int> place)
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (states[i] == seat_state.Occupied)
+                Assert.True(guests.Exists(g => g.shipArea == area && place(g) == i), $"{area} place {i} is held by no guest");
     }
 
     [Theory]

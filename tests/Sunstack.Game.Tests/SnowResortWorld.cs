@@ -87,6 +87,9 @@ internal sealed class SnowResortWorld : IDisposable
         RunUntil(() => Carried(kind) >= count, maxSeconds, $"the player carries {count} {kind}");
     }
 
+    /// <summary>How many more goods the player's stack takes.</summary>
+    public int Room => Player.tray!.Max_Objects - Player.tray.Objects.Count;
+
     public int Carried(Pickable_Objects kind) =>
         Player.tray!.Objects.Count(o => o.Get<Move_PickableObj>()?.objectType == kind);
 
