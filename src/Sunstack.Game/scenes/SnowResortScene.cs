@@ -6,22 +6,21 @@ namespace Sunstack.Game.Scenes;
 /// <summary>
 /// The snow resort, build index 2. Seen from the camera (south, looking north):
 /// <code>
-///   z 44  ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~ peaks ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
-///                                             [ mountain, two pistes ]  | lift
-///   z 22        Chalet_4     [========= rink =========]                 |
-///                            [   skating lap, 6 pts   ]   lodge  skis rack  lift line
-///   z 10        Chalet_3     skates rack  |gate|                   skis line
-///                 fireside + log shed     |    |       toilets
-///   z -5        Chalet_2                  |avenue|
-///               reception + line          |    |       burger restaurant
-///   z -22       Chalet_1                  |    |
-///   z -28  ======== fence ========== gate (entrance) ========== fence ==========
-///   z -32     west bus stop      guests arrive here       east bus stop
-///   (the chalets' RVs drive out along the snow road beyond the west edge)
+///   z 42   ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~ peaks ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
+///                                            [ mountain: blue and red pistes ]   lift
+///   z 22                [======== rink ========]                                   |
+///          Chalet_4     [ lap with 6 skating   ]     lodge    skis rack         lift line
+///   z 10                skates rack  |gate|                   skis line
+///          Chalet_3   fireside, log shed |  |
+///   z -2                                 |av|                toilets
+///          Chalet_2   reception + line   |en|                burger restaurant
+///   z -22  Chalet_1                      |ue|
+///   z -28  ========= fence ========= gate (gate pile) ========= fence ==============
+///   z -32    west bus stop        guests arrive here         east bus stop
 /// </code>
-/// The first chalet and the rink are open from the start; pads open the rest one after another, each
-/// showing the next: fireside, second chalet, toilets, ski slope, third chalet, burger restaurant, its
-/// second tables, fourth chalet.
+/// The chalets' RVs drive out along the snow road beyond the west edge. The first chalet and the rink
+/// are open from the start; pads open the rest one after another, each showing the next: fireside,
+/// second chalet, toilets, ski slope, third chalet, burger restaurant, its second tables, fourth chalet.
 /// </summary>
 public static class SnowResortScene
 {
@@ -90,7 +89,7 @@ public static class SnowResortScene
             helperHome: new Vector3(-12, 0, -20));
         common.ShipParent.roomsArea = chalets;
 
-        var rink = SnowBuilders.Rink(scene, common, "Skating_Rink", RinkPosition, points: 6, linePoints: 5, eastStop, RinkPile, TipPile);
+        SnowBuilders.Rink(scene, common, "Skating_Rink", RinkPosition, points: 6, linePoints: 5, eastStop, RinkPile, TipPile);
         var fire = SnowBuilders.Fireside(scene, "Fireside", FiresidePosition, logSlots: 6, FiresidePile, chalets.roomParents);
         // The toilets' pile lies across the way from their doors to the gate.
         var toilets = AreaBuilders.ToiletBlock(scene, common, "Toilets", ToiletsPosition, 0f, toilets: 4, eastStop, ToiletPile,
@@ -115,7 +114,6 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
-        _ = rink;
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
