@@ -26,7 +26,8 @@ public static class SnowBuilders
     const float BoardHeight = 0.9f;
     const float GateWidth = 3.2f;
     const float RackSpacing = 1.4f;
-    const float IceLift = 0.02f;
+    // Below the blob shadows (0.02 up), above the ploughed paths.
+    const float IceLift = 0.012f;
     // The mountain rises from its toe at z = 4 to its crest at z = 24 of the slope's frame.
     const float SlopeToe = 4f;
     const float SlopeCrest = 24f;
@@ -371,10 +372,12 @@ public static class SnowBuilders
     /// <summary>Puts a station built at its world place under an attraction, keeping that place.</summary>
     static void Under(SceneObject attraction, SceneObject station) => station.Transform.SetParent(attraction.Transform);
 
+    /// <summary>A solid box; a long, low one such as a board casts no blob shadow, which would spread far past it.</summary>
     static SceneObject Solid(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour)
     {
         var o = parent.CreateChild(name, local);
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = true });
+        bool compact = MathF.Max(size.X, size.Z) < 3f * MathF.Min(size.X, size.Z) + 1f;
+        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = compact });
         o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
         return o;
     }
