@@ -252,7 +252,8 @@ public static class AreaBuilders
         {
             float x = -width / 2f + (i + 0.5f) * cubicleWidth;
             var seat = Point(root, "ToiletSeat_" + Index(i), new Vector3(x, 0, cubicleDepth * 0.55f), 180f);
-            var bowl = seat.CreateChild("Bowl", new Vector3(0, 0, 0.45f));
+            // The guest sits facing out, the bowl behind it.
+            var bowl = seat.CreateChild("Bowl", new Vector3(0, 0, -0.45f));
             bowl.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.45f, 0.55f), offset = new Vector3(0, 0.22f, 0), material = new Material(Color.White) });
             Point(seat, "ReturnPoint", Vector3.Zero);
             area.ToiletSeats.Add(seat);
@@ -439,12 +440,12 @@ public static class AreaBuilders
         };
         Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Color.FromHex(0xD2B4DE));
 
-        // Along the back, from the left: the barrel dispenser, the rack it stocks and the bar the rack feeds,
-        // each reached from behind, where the carrier stands.
+        // Along the back, from the left: the barrel dispenser and the rack it stocks, both used from the
+        // lounge in front of them, and the bar the rack feeds, served from behind its counter.
         var rack = StationBuilder.SwimTubeRack(scene, name + "_BeerRack", Vector3.Zero, Pickable_Objects.BeerBarrel, slots: 8);
-        Station(root, rack.Owner, new Vector3(-1.6f, 0, 4.6f), 180f);
+        Station(root, rack.Owner, new Vector3(-1.6f, 0, 3.0f), 0f);
         var dispenser = StationBuilder.Dispenser(scene, name + "_BarrelDispenser", Vector3.Zero, Pickable_Objects.BeerBarrel);
-        Station(root, dispenser.Owner, new Vector3(-4.6f, 0, 4.6f), 180f);
+        Station(root, dispenser.Owner, new Vector3(-4.6f, 0, 3.0f), 0f);
         var bar = StationBuilder.BeerBar(scene, name + "_Bar", Vector3.Zero, rack);
         Station(root, bar.Owner, new Vector3(2.5f, 0, 4.6f), 180f);
         area.cocktail_Controller = bar;
@@ -507,14 +508,19 @@ public static class AreaBuilders
         {
             float x = (i - (berths - 1) / 2f) * 2.6f + 3f;
             var berth = Point(root, "Berth_" + Index(i), new Vector3(x, 0, 2.4f), 0f);
-            berth.CreateChild("Jetty", new Vector3(0, 0, 0.6f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.12f, 1.6f), offset = new Vector3(0, 0.06f, 0), material = new Material(Timber) });
+            berth.CreateChild("Jetty", new Vector3(0, 0, 1.0f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.4f, 0.12f, 2.4f), offset = new Vector3(0, 0.06f, 0), material = new Material(Timber) });
             Point(berth, "ReturnPoint", Vector3.Zero);
             area.jetSkiSeats.Add(berth);
             area.Seat_state_jetski.Add(seat_state.Empty);
 
-            var ski = root.CreateChild("JetSki_" + Index(i), new Vector3(x, 0.25f, 4.6f));
-            ski.Add(new MeshShape { shape = ShapeKind.Capsule, size = new Vector3(0.9f, 0.5f, 2.2f), material = new Material(Color.FromHex(i % 2 == 0 ? 0xF1C40Fu : 0xE74C3Cu)), castsBlobShadow = true });
-            Point(ski, "SeatAnchor", new Vector3(0, 0.35f, -0.2f), 0f);
+            var ski = root.CreateChild("JetSki_" + Index(i), new Vector3(x, 0.1f, 5.0f));
+            // Child 0 is where the rider sits.
+            Point(ski, "SeatAnchor", new Vector3(0, 0.55f, -0.3f), 0f);
+            var paint = new Material(Color.FromHex(i % 2 == 0 ? 0xF1C40Fu : 0xE74C3Cu));
+            ski.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.35f, 2.0f), offset = new Vector3(0, 0.17f, 0), material = paint });
+            ski.CreateChild("Nose", new Vector3(0, 0.17f, 1.2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.3f, 0.5f), material = paint });
+            ski.CreateChild("Saddle", new Vector3(0, 0.45f, -0.3f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.2f, 0.9f), material = new Material(Color.FromHex(0x2C3E50)) });
+            ski.CreateChild("Handlebar", new Vector3(0, 0.65f, 0.35f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 0.08f, 0.08f), material = new Material(Color.FromHex(0x2C3E50)) });
             ski.Add(new Animator { controller = JetSkiAnimator() });
             jetSkis.Add(ski);
         }

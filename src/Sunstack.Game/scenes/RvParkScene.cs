@@ -134,15 +134,15 @@ public static class RvParkScene
         SceneObject Room(string name) => rooms.roomParents.First(r => r.Owner.Name == name).Owner;
         SceneObject Tables(BurgerArea area, string name) => area.Owner.Transform.Find(name)!.Owner;
 
-        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), null, offered: true, lot: new Vector3(7, 1, 3.2f));
-        var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, null, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
-        var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), null, false, new Vector3(7, 1, 3.2f));
-        var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, null, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
-        var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), null, false, new Vector3(7, 1, 3.2f));
-        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), null, false, null);
-        var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, null, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
-        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, null, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
-        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, null, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: true, lot: new Vector3(7, 1, 3.2f));
+        var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
+        var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), false, new Vector3(7, 1, 3.2f));
+        var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), false, new Vector3(7, 1, 3.2f));
+        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
+        var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
+        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
+        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
 
         rv2.Next_UnlockableObj.Add(partyPad.Owner);
         partyPad.Next_UnlockableObj.Add(rv3.Owner);
@@ -153,13 +153,13 @@ public static class RvParkScene
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
     }
 
-    static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, SceneObject? nameObj, bool offered,
+    static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
         Vector3? lot, Vector3? lotCentre = null)
     {
         var (_, opensName, price) = Pads.Single(p => p.Pad == name);
         if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
         opens.SetActive(false);
-        var pad = AreaBuilders.PayPad(scene, name, position, price, nameObj ?? opens, opens, offered);
+        var pad = AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
         if (lot is Vector3 size)
         {
             var mark = scene.Create("Lot_" + opens.Name);
