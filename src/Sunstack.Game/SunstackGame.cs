@@ -14,6 +14,7 @@ public static class SunstackGame
     {
         var scenes = new SceneRegistry();
         scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
+        scenes.Register(Scenes.SnowResortScene.BuildIndex, Scenes.SnowResortScene.SceneName, Scenes.SnowResortScene.Build);
         return scenes;
     }
 

@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     HashSet<Pair> touchingNext = new();
     readonly List<(Pair Pair, Contact Kind)> events = new();
     readonly List<Pair> forgotten = new();
+    (Vector3 Min, Vector3 Max)[] bounds = [];
 
     enum Contact { Enter, Stay, Exit }
 
@@ -83,6 +84,9 @@ public sealed class PhysicsWorld
         SyncTriggerFlags();
         touchingNext.Clear();
         events.Clear();
+        // Bounds walk the transform chain: work each out once per step, not once per trigger.
+        if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
+        for (int j = 0; j < colliders.Count; j++) bounds[j] = colliders[j].Bounds;
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
@@ -93,7 +97,7 @@ public sealed class PhysicsWorld
                 if (o == t || o.Owner == t.Owner) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.
                 if (o.ListedAsTrigger && o.Sequence < t.Sequence) continue;
-                var (oMin, oMax) = o.Bounds;
+                var (oMin, oMax) = bounds[j];
                 if (tMax.X < oMin.X || tMin.X > oMax.X || tMax.Y < oMin.Y || tMin.Y > oMax.Y || tMax.Z < oMin.Z || tMin.Z > oMax.Z) continue;
                 if (!t.Overlaps(o)) continue;
                 var pair = Pair.Of(t, o);

@@ -1,10 +1,17 @@
 namespace Sunstack.Game;
 
-/// <summary>The least of a skater's skates prop: shown and hidden by the guest.</summary>
-public class SkatesInHand : Component
+/// <summary>On a guest's skates prop: the skates shown on the feet while the guest skates.</summary>
+public sealed class SkatesInHand : Component
 {
     public List<SceneObject> skates = new();
 
-    public void enableSkates() { foreach (var s in skates) s.SetActive(true); }
-    public void disableSkates() { foreach (var s in skates) s.SetActive(false); }
+    public void enableSkates()
+    {
+        foreach (var skate in skates) skate.SetActive(true);
+    }
+
+    public void disableSkates()
+    {
+        foreach (var skate in skates) skate.SetActive(false);
+    }
 }

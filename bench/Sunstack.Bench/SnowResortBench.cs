@@ -1,0 +1,64 @@
+using System.Runtime.CompilerServices;
+using Sunstack.Engine;
+using Sunstack.Game;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Bench;
+
+/// <summary>
+/// The snow resort fully opened: every pad's opened flag stored before the scene is built, the player
+/// standing at the reception so that every chalet takes its guest, the racks and the fire kept stocked
+/// as hired helpers would keep them (so skaters skate, skiers ski and leaving guests warm up), and a
+/// minute for the crowd to fill every place before the measure.
+/// </summary>
+static class SnowResortBench
+{
+    const float FillSeconds = 60f;
+
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() =>
+        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, racks and fire stocked", Build, FillSeconds));
+
+    static void Build(Sunstack.Engine.Scene scene)
+    {
+        foreach (var (area, _) in SnowResortScene.PadOrder)
+            Prefs.SetInt(area + World.ActiveSceneName, 1);
+        SnowResortScene.Build(scene);
+        var all = scene.Roots;
+        var reception = all.First(o => o.Name == "Chalets").Get<RoomsArea>()!.reception!;
+        all.First(o => o.Name == "Player").Transform.Position = reception.Transform.Position;
+        scene.Create("Stocker").Add(new KeepStocked());
+    }
+
+    /// <summary>Once a second, fills every empty slot of the skates and skis racks and of the fireplace.</summary>
+    sealed class KeepStocked : Component
+    {
+        const float Every = 1f;
+
+        readonly List<SkatesRackController> skates = new();
+        readonly List<SkiiRackController> skis = new();
+        readonly List<firePlaceController> fires = new();
+        float timer;
+
+        protected override void Update()
+        {
+            timer += Time.DeltaTime;
+            if (timer < Every) return;
+            timer = 0f;
+            foreach (var rack in World.FindAll(false, skates))
+                if (rack.skatesMoving == 0) rack.skatesCount = rack.actualSkatesCount = Fill(rack.skates);
+            foreach (var rack in World.FindAll(false, skis))
+                if (rack.tubesMoving == 0) rack.swimTubesCount = rack.actualTubesCount = Fill(rack.swimTubes);
+            foreach (var fire in World.FindAll(false, fires))
+                if (fire.tubesMoving == 0) fire.LogWoodCount = fire.actualLogWoodCount = Fill(fire.logWoods);
+        }
+
+        static int Fill(List<SceneObject> slots)
+        {
+            foreach (var slot in slots) slot.SetActive(true);
+            return slots.Count;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>
+/// The real snow resort on a headless host: the store it runs on (fresh unless given, with the pads
+/// named in <c>opened</c> stored as paid), look-ups of its objects by their scene names, and the player's
+/// scripted moves (placing it where it should stand).
+/// </summary>
+internal sealed class SnowResortWorld : IDisposable
+{
+    public const string SceneName = SnowResortScene.SceneName;
+    public const int FramesPerSecond = 60;
+
+    public SnowResortWorld(IPreferenceStore? store = null, params string[] opened)
+    {
+        GameManager.isCashFlowing = false;
+        GameManager.isWoodFlowing = false;
+        GameManager.cashTargetPos = null;
+        Store = store ?? new MemoryPreferenceStore();
+        StoreOpened(Store, opened);
+        Host = new HeadlessHost(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
+        Host.Load(SnowResortScene.BuildIndex);
+        Host.Step();
+        // Each restored pad offers the next, which restores in its turn a few frames later.
+        if (opened.Length > 0)
+            RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
+    }
+
+    public HeadlessHost Host { get; }
+    public IPreferenceStore Store { get; }
+    public PlayerController Player => World.Find<PlayerController>()!;
+
+    /// <summary>Every area the resort has, by name.</summary>
+    public static string[] AllPads => SnowResortScene.PadOrder.Select(p => p.Area).ToArray();
+
+    /// <summary>The areas whose pads come before this one's, and its own: a save that has paid them all.</summary>
+    public static string[] PadsUpTo(string area)
+    {
+        var order = AllPads;
+        return order[..(Array.IndexOf(order, area) + 1)];
+    }
+
+    public static void StoreOpened(IPreferenceStore store, params string[] areas)
+    {
+        foreach (var area in areas) store.SetInt(area + SceneName, 1);
+    }
+
+    public static T Area<T>() where T : Component => World.FindAll<T>(includeInactive: true).Single();
+
+    /// <summary>The object of the resort with this name, switched on or not.</summary>
+    public static SceneObject Object(string name) =>
+        AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException("No object " + name + " in the resort.");
+
+    public static IEnumerable<SceneObject> AllObjects()
+    {
+        var open = new Stack<Transform>(Sunstack.Engine.Engine.Current!.ActiveScene!.Roots.Select(r => r.Transform));
+        while (open.Count > 0)
+        {
+            var t = open.Pop();
+            yield return t.Owner;
+            foreach (var child in t.Children) open.Push(child);
+        }
+    }
+
+    public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
+
+    public static Unlock_Area Pad(string area) => Object("Pad_" + area).Get<Unlock_Area>()!;
+
+    public static List<Ai_Controller> Guests() => World.FindAll<Ai_Controller>();
+
+    public void PlayerAt(Vector3 position) => Player.Transform.Position = position;
+
+    /// <summary>The player stands still at a station's carrier spot.</summary>
+    public void PlayerAt(Component station) => PlayerAt(station.Transform.Position with { Y = 0 });
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
+        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
+
+    /// <summary>The player fills its stack at a dispenser until it holds <paramref name="count"/> of its goods.</summary>
+    public void Fetch(Cola_Machine dispenser, Pickable_Objects kind, int count, float maxSeconds = 12f)
+    {
+        PlayerAt(dispenser);
+        RunUntil(() => Carried(kind) >= count, maxSeconds, $"the player carries {count} {kind}");
+    }
+
+    /// <summary>How many more goods the player's stack takes.</summary>
+    public int Room => Player.tray!.Max_Objects - Player.tray.Objects.Count;
+
+    public int Carried(Pickable_Objects kind) =>
+        Player.tray!.Objects.Count(o => o.Get<Move_PickableObj>()?.objectType == kind);
+
+    public static float Horizontal(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    public void Dispose() => Host.Dispose();
+}
