@@ -55,6 +55,17 @@ public static class AreaBuilders
         return point;
     }
 
+    /// <summary>Hands an area the scene's shared objects every area uses and the point its guests leave to.</summary>
+    internal static T Wired<T>(T area, AreaCommon common, SceneObject departPoint) where T : AreaSpawner
+    {
+        area.gameManager = common.GameManager;
+        area.shipParent = common.ShipParent;
+        area.instantiatePoint = common.SpawnPoint;
+        area.tutorialReferencePoint = common.TutorialPoint;
+        area.departPoint = departPoint;
+        return area;
+    }
+
     /// <summary>Where leaving guests walk to and vanish: beyond the fence, off every way in.</summary>
     public static SceneObject DepartPoint(EngineScene scene, string name, Vector3 position)
     {
@@ -184,16 +195,11 @@ public static class AreaBuilders
     {
         var root = scene.Create(name);
         root.Transform.Position = position;
-        var area = new RoomsArea
+        var area = Wired(new RoomsArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
 
         var desk = Point(root, "ReceptionDesk", Vector3.Zero, yaw);
         var reception = Point(desk, "Reception", Vector3.Zero);
@@ -233,15 +239,10 @@ public static class AreaBuilders
         const float cubicleWidth = 2.2f;
         const float cubicleDepth = 2.0f;
         var root = Root(scene, name, position, yaw);
-        var area = new ToiletArea
+        var area = Wired(new ToiletArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
         float width = toilets * cubicleWidth;
         Solid(root, "BackWall", new Vector3(0, 0, cubicleDepth + 0.1f), new Vector3(width + 0.2f, 2.4f, 0.2f), Tile);
         root.CreateChild("Roof", new Vector3(0, 2.4f, cubicleDepth / 2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 0.6f, 0.15f, cubicleDepth + 0.8f), material = new Material(Color.FromHex(0x5DADE2)) });
@@ -324,16 +325,11 @@ public static class AreaBuilders
         Vector3 pileTriggerCenter)
     {
         var root = Root(scene, name, position, yaw);
-        var area = new BurgerArea
+        var area = Wired(new BurgerArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xF5CBA7));
         for (int g = 0; g < groups; g++)
         {
@@ -359,17 +355,12 @@ public static class AreaBuilders
         Vector3 pileLocal, Vector3 pileTrigger, Vector3 pileTriggerCenter)
     {
         var root = Root(scene, name, position, yaw);
-        var area = new SeaFoodRestaurantArea
+        var area = Wired(new SeaFoodRestaurantArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
             // The restaurant is closed by being switched off until its pad; once on, it serves.
             isUnlocked = true,
-        };
+        }, common, departPoint);
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xAED6F1));
         for (int g = 0; g < groups; g++)
         {
@@ -396,15 +387,10 @@ public static class AreaBuilders
         int groups, int tablesPerGroup, SceneObject departPoint, bool openAtStart)
     {
         var root = Root(scene, name, position, yaw);
-        var area = new RestaurantArea
+        var area = Wired(new RestaurantArea
         {
-            gameManager = common.GameManager,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
             isUnlocked = openAtStart,
-        };
+        }, common, departPoint);
         Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xFAD7A0));
         for (int g = 0; g < groups; g++)
         {
@@ -429,15 +415,10 @@ public static class AreaBuilders
         SceneObject departPoint, int cashPileID)
     {
         var root = Root(scene, name, position, yaw);
-        var area = new PartyArea
+        var area = Wired(new PartyArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
         Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Color.FromHex(0xD2B4DE));
 
         // Along the back, from the left: the barrel dispenser and the rack it stocks, both used from the
@@ -493,16 +474,11 @@ public static class AreaBuilders
         SceneObject departPoint, int cashPileID)
     {
         var root = Root(scene, name, position, yaw);
-        var area = new JetSkiArea
+        var area = Wired(new JetSkiArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
         var jetSkis = new List<SceneObject>();
         for (int i = 0; i < berths; i++)
         {
@@ -556,16 +532,11 @@ public static class AreaBuilders
     {
         const float radius = 3.2f;
         var root = Root(scene, name, position, yaw);
-        var area = new RideArea
+        var area = Wired(new RideArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
             ride_Number = 1,
-        };
+        }, common, departPoint);
         var carousel = root.CreateChild("Carousel", new Vector3(0, 0, 2.5f));
         carousel.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
         carousel.CreateChild("Pole", Vector3.Zero).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });

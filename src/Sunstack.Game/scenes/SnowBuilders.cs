@@ -56,16 +56,11 @@ public static class SnowBuilders
         SceneObject departPoint, int receptionPileID, int tipPileID, int skatesInRack = 3)
     {
         var root = Root(scene, name, position);
-        var area = new SkatingArea
+        var area = AreaBuilders.Wired(new SkatingArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
 
         root.CreateChild("Ice", new Vector3(0, IceLift, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(RinkLength, 1, RinkWidth), material = new Material(Ice) });
         CreateBoards(root);
@@ -155,16 +150,11 @@ public static class SnowBuilders
         // The mountain is scenery: it stands whether or not the slope's lift and racks are open yet.
         CreateMountain(scene, name + "_Mountain", position);
         var root = Root(scene, name, position);
-        var area = new SkiingArea
+        var area = AreaBuilders.Wired(new SkiingArea
         {
-            gameManager = common.GameManager,
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
-            shipParent = common.ShipParent,
-            instantiatePoint = common.SpawnPoint,
-            tutorialReferencePoint = common.TutorialPoint,
-            departPoint = departPoint,
-        };
+        }, common, departPoint);
 
         var top = new Vector3(14f, SlopeHeight + 0.6f, SlopeCrest + 2f);
         area.SkiingSlides.Add(Piste(root, "Piste_Blue", Blue,
