@@ -90,16 +90,8 @@ public static class SnowBuilders
         var rack = StationBuilder.SkatesRack(scene, name + "_SkatesRack", root.Transform.TransformPoint(new Vector3(-6f, 0, -9f)), slots: 6, filled: skatesInRack);
         Under(root, rack.Owner);
         area.skatesRack = rack.Owner;
-        var dispenser = StationBuilder.Dispenser(scene, name + "_SkatesDispenser", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -9f)), Pickable_Objects.Skates);
-        Under(root, dispenser.Owner);
-
-        // The head waits beside the shelf facing it; the line runs back toward the front.
-        var head = new Vector3(-3.6f, 0, -8.6f);
-        var line = AreaBuilders.StraightLine(head, new Vector3(0, 0, -1), linePoints, RackSpacing);
-        area.linePoints = AreaBuilders.QueuePoints(root, "SkatesLine", line, -90f, area.queuePointState);
-        var reception = AreaBuilders.Point(root, "SkatesReception", new Vector3(-6f, 0, -9f));
-        AreaBuilders.CashPile(reception, name + "_CashPile", receptionPileID, new Vector3(-0.4f, 0, -3.6f), new Vector3(2.4f, 2f, 2.4f));
-        area.reception = reception;
+        (area.linePoints, area.reception) = RackCorner(scene, root, name, "Skates", Pickable_Objects.Skates, -9f, -8.6f, linePoints,
+            area.queuePointState, receptionPileID);
 
         // Just outside the gate, its trigger reaching over the lap where the skaters pass the gate.
         AreaBuilders.CashPile(root, name + "_TipPile", tipPileID, new Vector3(0, 0, -RinkWidth / 2f - 1.3f), new Vector3(GateWidth - 0.2f, 2f, 4.4f),
@@ -176,15 +168,8 @@ public static class SnowBuilders
         var rack = StationBuilder.SkiiRack(scene, name + "_SkisRack", root.Transform.TransformPoint(new Vector3(-6f, 0, -3f)), slots: 6, filled: skisInRack);
         Under(root, rack.Owner);
         area.SwimTubeRack = rack.Owner;
-        var dispenser = StationBuilder.Dispenser(scene, name + "_SkisDispenser", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -3f)), Pickable_Objects.Skiis);
-        Under(root, dispenser.Owner);
-
-        var head = new Vector3(-3.6f, 0, -2.6f);
-        var line = AreaBuilders.StraightLine(head, new Vector3(0, 0, -1), linePoints, RackSpacing);
-        area.linePoints = AreaBuilders.QueuePoints(root, "SkisLine", line, -90f, area.queuePointState);
-        var reception = AreaBuilders.Point(root, "SkisReception", new Vector3(-6f, 0, -3f));
-        AreaBuilders.CashPile(reception, name + "_CashPile", cashPileID, new Vector3(-0.4f, 0, -3.6f), new Vector3(2.4f, 2f, 2.4f));
-        area.reception = reception;
+        (area.linePoints, area.reception) = RackCorner(scene, root, name, "Skis", Pickable_Objects.Skiis, -3f, -2.6f, linePoints,
+            area.queuePointState, cashPileID);
 
         // The lodge: one place per skier on the slope, each with the spot a skier coming back reappears at.
         var lodge = root.CreateChild("Lodge", new Vector3(-12.5f, 0, 1f));
@@ -351,6 +336,24 @@ public static class SnowBuilders
     }
 
     // ---- parts ----
+
+    /// <summary>
+    /// The front left corner both racks stand in, at depth <paramref name="z"/>: the dispenser beside the
+    /// rack, the line whose head waits by the shelf facing it and runs back toward the front, and the
+    /// reception with the pile its guests pay into. The rack itself the caller has built and placed.
+    /// </summary>
+    static (List<SceneObject> Line, SceneObject Reception) RackCorner(EngineScene scene, SceneObject root, string name, string kind,
+        Pickable_Objects item, float z, float headZ, int linePoints, List<seat_state> lineStates, int cashPileID)
+    {
+        var dispenser = StationBuilder.Dispenser(scene, name + "_" + kind + "Dispenser", root.Transform.TransformPoint(new Vector3(-9.6f, 0, z)), item);
+        Under(root, dispenser.Owner);
+
+        var line = AreaBuilders.StraightLine(new Vector3(-3.6f, 0, headZ), new Vector3(0, 0, -1), linePoints, RackSpacing);
+        var points = AreaBuilders.QueuePoints(root, kind + "Line", line, -90f, lineStates);
+        var reception = AreaBuilders.Point(root, kind + "Reception", new Vector3(-6f, 0, z));
+        AreaBuilders.CashPile(reception, name + "_CashPile", cashPileID, new Vector3(-0.4f, 0, -3.6f), new Vector3(2.4f, 2f, 2.4f));
+        return (points, reception);
+    }
 
     static SceneObject Root(EngineScene scene, string name, Vector3 position)
     {
