@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -611,25 +611,8 @@ public static class AreaBuilders
 
     static void Station(SceneObject area, Component station, Vector3 local, float yaw) => Station(area, station.Owner, local, yaw);
 
-    static SceneObject Root(EngineScene scene, string name, Vector3 position, float yaw)
-    {
-        var root = scene.Create(name);
-        root.Transform.SetPositionAndRotation(position, Quat.Euler(0, yaw, 0));
-        return root;
-    }
-
-    static SceneObject Solid(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour)
-    {
-        var o = parent.CreateChild(name, local);
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
-        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-        return o;
-    }
-
     static void Floor(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour) =>
         parent.CreateChild(name, local + new Vector3(0, 0.015f, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(colour) });
 
     static Vector3 RotateYaw(Vector3 v, float yaw) => Quat.Rotate(Quat.Euler(0, yaw, 0), v);
-
-    static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -355,25 +355,13 @@ public static class SnowBuilders
         return (points, reception);
     }
 
-    static SceneObject Root(EngineScene scene, string name, Vector3 position)
-    {
-        var root = scene.Create(name);
-        root.Transform.Position = position;
-        return root;
-    }
-
     /// <summary>Puts a station built at its world place under an attraction, keeping that place.</summary>
     static void Under(SceneObject attraction, SceneObject station) => station.Transform.SetParent(attraction.Transform);
 
     /// <summary>A solid box; a long, low one such as a board casts no blob shadow, which would spread far past it.</summary>
     static SceneObject Solid(SceneObject parent, string name, Vector3 local, Vector3 size, Color colour)
     {
-        var o = parent.CreateChild(name, local);
         bool compact = MathF.Max(size.X, size.Z) < 3f * MathF.Min(size.X, size.Z) + 1f;
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = compact });
-        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-        return o;
+        return ScenePieces.Solid(parent, name, local, size, colour, castsBlobShadow: compact);
     }
-
-    static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

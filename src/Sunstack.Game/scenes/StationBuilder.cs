@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -368,13 +368,7 @@ public static class StationBuilder
         return chef.Add(new Animator { controller = ChefAnimator() });
     }
 
-    static SceneObject Solid(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Color colour)
-    {
-        var o = parent.CreateChild(name, localPosition);
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour), castsBlobShadow = true });
-        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-        return o;
-    }
-
-    static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
+    // A station's body is compact, so it always casts its blob shadow.
+    static SceneObject Solid(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Color colour) =>
+        ScenePieces.Solid(parent, name, localPosition, size, colour, castsBlobShadow: true);
 }
