@@ -60,6 +60,17 @@ public abstract class AreaSpawner : Component
     /// <summary>The default count of the threshold areas: the free places, but no more than the places over the threshold.</summary>
     protected int DefaultCount(int max_empty_seats) => Math.Min(FreePlaces, PlaceStates.Count - max_empty_seats);
 
+    /// <summary>
+    /// Spawns <paramref name="requested"/> guests, or the default count when the caller passes its
+    /// <paramref name="defaultMarker"/>: the wrapper every threshold area's own spawn method comes down to.
+    /// </summary>
+    protected SceneObject? SpawnRequested(int requested, int defaultMarker, int max_empty_seats, bool isInside,
+        bool comingBackFromAnotherScreen, bool returnFirst)
+    {
+        int n = requested == defaultMarker ? DefaultCount(max_empty_seats) : requested;
+        return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst);
+    }
+
     public static int CountEmpty(List<seat_state> states)
     {
         int n = 0;

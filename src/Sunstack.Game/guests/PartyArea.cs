@@ -35,8 +35,7 @@ public sealed class PartyArea : AreaSpawner
     /// <summary>Spawns guests with a seat and a line point each; -1 asks for the default count. Returns the first guest.</summary>
     public SceneObject? instatiate_Cinema_Ai(int passengerToBeInstantiated, bool isInside, int vips, bool comingBackFromAnotherScreen)
     {
-        int n = passengerToBeInstantiated == DefaultMarker ? DefaultCount(max_empty_seats) : passengerToBeInstantiated;
-        return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst: true);
+        return SpawnRequested(passengerToBeInstantiated, DefaultMarker, max_empty_seats, isInside, comingBackFromAnotherScreen, returnFirst: true);
     }
 
     protected override void HandOver(Ai_Controller guest, int place, int queuePoint)

@@ -32,8 +32,7 @@ public sealed class SeaFoodRestaurantArea : AreaSpawner
     /// <summary>Spawns guests onto free seats; 0 asks for the default count. Returns the last guest.</summary>
     public SceneObject? instatiate_Passenger(bool isInside, int vips, bool comingBackFromAnotherScreen, int passengerToBeInstantiated, bool isIncreaseSpeed)
     {
-        int n = passengerToBeInstantiated == 0 ? DefaultCount(max_empty_seats) : passengerToBeInstantiated;
-        return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst: false);
+        return SpawnRequested(passengerToBeInstantiated, 0, max_empty_seats, isInside, comingBackFromAnotherScreen, returnFirst: false);
     }
 
     protected override void HandOver(Ai_Controller guest, int place, int queuePoint)

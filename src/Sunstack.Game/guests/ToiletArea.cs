@@ -36,8 +36,7 @@ public sealed class ToiletArea : AreaSpawner
     /// <summary>Spawns guests onto free toilets; 0 asks for the default count. Returns the first guest.</summary>
     public SceneObject? instatiate_Pool_Ai(bool isInside, int vips, bool comingBackFromAnotherScreen, int passengerToBeInstantiated)
     {
-        int n = passengerToBeInstantiated == 0 ? DefaultCount(max_empty_seats) : passengerToBeInstantiated;
-        return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst: true);
+        return SpawnRequested(passengerToBeInstantiated, 0, max_empty_seats, isInside, comingBackFromAnotherScreen, returnFirst: true);
     }
 
     protected override void HandOver(Ai_Controller guest, int place, int queuePoint)
