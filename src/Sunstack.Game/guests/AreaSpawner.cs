@@ -71,6 +71,17 @@ public abstract class AreaSpawner : Component
         return SpawnGuests(n, isInside, comingBackFromAnotherScreen, returnFirst);
     }
 
+    /// <summary>
+    /// How many guests a seated area with a waiting line takes this frame: one per free point at the
+    /// line's tail, no more than the free seats, and none until the free seats are over the threshold.
+    /// </summary>
+    protected int LineSpawnCount(List<seat_state> line, int max_empty_seats)
+    {
+        int leading = CountLeadingEmpty(line);
+        int free = FreePlaces;
+        return leading >= 1 && free > max_empty_seats ? Math.Min(leading, free) : 0;
+    }
+
     public static int CountEmpty(List<seat_state> states)
     {
         int n = 0;

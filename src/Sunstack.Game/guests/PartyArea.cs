@@ -26,10 +26,8 @@ public sealed class PartyArea : AreaSpawner
 
     protected override void Update()
     {
-        int leading = CountLeadingEmpty(queuePointState);
-        int free = FreePlaces;
-        if (leading >= 1 && free > max_empty_seats)
-            instatiate_Cinema_Ai(Math.Min(leading, free), false, 0, false);
+        int n = LineSpawnCount(queuePointState, max_empty_seats);
+        if (n > 0) instatiate_Cinema_Ai(n, false, 0, false);
     }
 
     /// <summary>Spawns guests with a seat and a line point each; -1 asks for the default count. Returns the first guest.</summary>
