@@ -316,6 +316,21 @@ public static class AreaBuilders
     }
 
     /// <summary>
+    /// A restaurant's floor and its <paramref name="groups"/> table groups in rows behind its front, each
+    /// group of <paramref name="tablesPerGroup"/> tables; group 0 opens with the area, the others wait for their pads.
+    /// </summary>
+    static void DiningRoom(SceneObject root, string name, Area kind, int groups, int tablesPerGroup, List<SceneObject> seats,
+        List<seat_state> states, Color floorColour, Color tableColour)
+    {
+        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), floorColour);
+        for (int g = 0; g < groups; g++)
+        {
+            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), kind, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f, seats, states, tableColour);
+            if (g > 0) group.Owner.SetActive(false);
+        }
+    }
+
+    /// <summary>
     /// The burger restaurant: <paramref name="groups"/> table groups of <paramref name="tablesPerGroup"/>
     /// tables each in rows behind its front, the burger dispenser at the side, its exit cash pile at the
     /// front and the burger helper (not hired). Group 0 opens with the area; the caller's pads open the others.
@@ -330,13 +345,7 @@ public static class AreaBuilders
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
         }, common, departPoint);
-        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xF5CBA7));
-        for (int g = 0; g < groups; g++)
-        {
-            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.BurgerArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
-                area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xE74C3C));
-            if (g > 0) group.Owner.SetActive(false);
-        }
+        DiningRoom(root, name, Area.BurgerArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xF5CBA7), Color.FromHex(0xE74C3C));
         Station(root, StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger), dispenserLocal, 0f);
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         var helper = Helper<BurgerHelper>(scene, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
@@ -361,13 +370,7 @@ public static class AreaBuilders
             // The restaurant is closed by being switched off until its pad; once on, it serves.
             isUnlocked = true,
         }, common, departPoint);
-        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xAED6F1));
-        for (int g = 0; g < groups; g++)
-        {
-            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.SeaFoodRestaurantArea, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
-                area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0x2E86C1));
-            if (g > 0) group.Owner.SetActive(false);
-        }
+        DiningRoom(root, name, Area.SeaFoodRestaurantArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xAED6F1), Color.FromHex(0x2E86C1));
         Station(root, StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero), catcherLocal, 0f);
         var kitchen = StationBuilder.SeafoodKitchen(scene, name + "_Kitchen", Vector3.Zero);
         Station(root, kitchen.Cooker.Owner.Transform.Parent!.Owner, kitchenLocal, 0f);
@@ -391,13 +394,7 @@ public static class AreaBuilders
         {
             isUnlocked = openAtStart,
         }, common, departPoint);
-        Floor(root, "Floor", new Vector3(0, 0, (groups - 1) * 2.5f), new Vector3(tablesPerGroup * 3f + 3f, 1, groups * 5f + 2f), Color.FromHex(0xFAD7A0));
-        for (int g = 0; g < groups; g++)
-        {
-            var group = TableGroup(root, name + "_Tables_" + Index(g + 1), Area.Restaurant, new Vector3(0, 0, g * 5f), tablesPerGroup, 3f,
-                area.restaurant_seats, area.restaurant_seat_states, Timber);
-            if (g > 0) group.Owner.SetActive(false);
-        }
+        DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xFAD7A0), Timber);
         area.restaurantHelper = Helper<RestaurantHelper>(scene, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
         root.Add(area);
         return area;
