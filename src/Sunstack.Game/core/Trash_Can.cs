@@ -44,18 +44,7 @@ public class Trash_Can : Component
     }
 
     protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Owner.CompareTag("Player"))
-        {
-            is_PlayerColliding = false;
-            StopRoutine(lastRoutinePLayer);
-        }
-        else if (other.Owner.CompareTag("Helper"))
-        {
-            is_HelperColliding = false;
-            StopRoutine(lastRoutineHelper);
-        }
-    }
+        => StationContact.Leave(this, other.Owner, ref is_PlayerColliding, lastRoutinePLayer, ref is_HelperColliding, lastRoutineHelper);
 
     // Once started it keeps emptying (and polling an empty stack) until the carrier leaves, moving or not.
     IEnumerator Empty(Tray_Controller stack)

@@ -72,18 +72,7 @@ public class Seafood_collect : Component
     }
 
     protected override void OnTriggerExit(Collider other)
-    {
-        if (StationContact.IsPlayer(other.Owner))
-        {
-            is_PlayerColliding = false;
-            StopRoutine(lastRoutinePLayer);
-        }
-        else if (StationContact.IsHelper(other.Owner))
-        {
-            is_HelperColliding = false;
-            StopRoutine(lastRoutineHelper);
-        }
-    }
+        => StationContact.Leave(this, other.Owner, ref is_PlayerColliding, lastRoutinePLayer, ref is_HelperColliding, lastRoutineHelper);
 
     IEnumerator Unload(Tray_Controller stack, Action<Tray_Controller, Seafood_controller> pass)
     {

@@ -17,6 +17,22 @@ internal static class StationContact
     public static bool HelperIsStill(SceneObject carrier) =>
         carrier.GetInChildren<NavAgent>() is { } agent && agent.Velocity.Length() <= StandingStillSpeed;
 
+    /// <summary>A carrier has left <paramref name="station"/>: its contact ends and its routine there stops.</summary>
+    public static void Leave(Component station, SceneObject carrier, ref bool playerColliding, RoutineHandle? playerRoutine,
+        ref bool helperColliding, RoutineHandle? helperRoutine)
+    {
+        if (IsPlayer(carrier))
+        {
+            playerColliding = false;
+            station.StopRoutine(playerRoutine);
+        }
+        else if (IsHelper(carrier))
+        {
+            helperColliding = false;
+            station.StopRoutine(helperRoutine);
+        }
+    }
+
     public static Tray_Controller? StackOf(SceneObject carrier) => carrier.GetInChildren<Tray_Controller>();
 
     public static bool IsFull(Tray_Controller stack) => stack.Objects.Count >= stack.Max_Objects;

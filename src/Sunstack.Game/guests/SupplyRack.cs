@@ -60,18 +60,7 @@ public abstract class SupplyRack : Component
 
     // Items already in flight still arrive.
     protected override void OnTriggerExit(Collider other)
-    {
-        if (StationContact.IsPlayer(other.Owner))
-        {
-            is_PlayerColliding = false;
-            StopRoutine(lastRoutinePLayer);
-        }
-        else if (StationContact.IsHelper(other.Owner))
-        {
-            is_HelperColliding = false;
-            StopRoutine(lastRoutineHelper);
-        }
-    }
+        => StationContact.Leave(this, other.Owner, ref is_PlayerColliding, lastRoutinePLayer, ref is_HelperColliding, lastRoutineHelper);
 
     /// <summary>Lowers the moving count once a landed item has settled; called by name.</summary>
     public virtual void reduceMovinfTowelCount() => MovingCount = Math.Max(0, MovingCount - 1);
