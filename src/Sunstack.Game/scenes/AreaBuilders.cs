@@ -33,7 +33,6 @@ public static class AreaBuilders
     static readonly Color DarkTimber = Color.FromHex(0x6D4C41);
     static readonly Color Tile = Color.FromHex(0xDDE6EA);
     static readonly Color Mud = Color.FromHex(0x6B4F2A);
-    static readonly Color IconBlue = Color.FromHex(0x56CCF2);
     static readonly Color PadFill = new(0.21f, 0.819f, 0.172f, 1f);
     static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
 
@@ -265,7 +264,7 @@ public static class AreaBuilders
             var dirt = bowl.CreateChild("ToiletDirty", new Vector3(0, 0.47f, 0));
             dirt.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.35f, 0.03f, 0.4f), material = new Material(Mud) });
             dirt.SetActive(false);
-            var (icon, meter) = Icon(chore, 2.6f);
+            var (icon, meter) = ChoreIcon(chore, 2.6f);
             area.toilet_Controllers.Add(chore.Add(new Toilet_Controller
             {
                 goToPos = Point(root, "ToiletCleanPoint_" + Index(i), new Vector3(x, 0, -0.6f), 0f).Transform,
@@ -586,17 +585,6 @@ public static class AreaBuilders
         .Transition("Idle", "Run_2", conditions: new AnimatorCondition("runType", ConditionMode.Equals, 2))
         .AfterClip("Run_1", "Idle", 1f)
         .AfterClip("Run_2", "Idle", 1f);
-
-    /// <summary>A chore's or area's icon with its meter, hidden until needed.</summary>
-    static (Image Icon, Image Meter) Icon(SceneObject over, float height)
-    {
-        var canvasObject = over.CreateChild("IconCanvas");
-        canvasObject.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = over.Transform, worldOffset = new Vector3(0, height, 0) });
-        var icon = canvasObject.CreateChild("Icon").Add(new Image { sprite = "clean_icon", color = IconBlue, sizeDelta = new Vector2(64, 64) });
-        var meter = icon.Owner.CreateChild("Meter").Add(new Image { color = Color.Green, fillAmount = 0f, fillMethod = FillMethod.Radial, sizeDelta = new Vector2(76, 76) });
-        icon.Owner.SetActive(false);
-        return (icon, meter);
-    }
 
     /// <summary>Puts a station built at the origin under an area, at a local position and facing.</summary>
     static void Station(SceneObject area, SceneObject station, Vector3 local, float yaw)

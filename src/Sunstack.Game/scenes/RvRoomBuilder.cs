@@ -39,7 +39,6 @@ public static class RvRoomBuilder
     static readonly Color Tyre = Color.FromHex(0x222222);
     static readonly Color Wood = Color.FromHex(0x9C6B3F);
     static readonly Color Litter = Color.FromHex(0x8E9A6B);
-    static readonly Color IconColour = Color.FromHex(0x56CCF2);
 
     // Level 1 has one look; levels 2 and 3 three each: body, stripe.
     static readonly (uint Body, uint Stripe)[] LevelOneLook = [(0xF2F2F2, 0x2D9CDB)];
@@ -479,15 +478,7 @@ public static class RvRoomBuilder
 
     // ---- parts ----
 
-    static (Image Icon, Image Meter) Icon(SceneObject chore)
-    {
-        var canvasObject = chore.CreateChild("IconCanvas");
-        canvasObject.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = chore.Transform, worldOffset = new Vector3(0, 2.4f, 0) });
-        var icon = canvasObject.CreateChild("Icon").Add(new Image { sprite = "clean_icon", color = IconColour, sizeDelta = new Vector2(64, 64) });
-        var meter = icon.Owner.CreateChild("Meter").Add(new Image { color = Color.Green, fillAmount = 0f, fillMethod = FillMethod.Radial, sizeDelta = new Vector2(76, 76) });
-        icon.Owner.SetActive(false);
-        return (icon, meter);
-    }
+    static (Image Icon, Image Meter) Icon(SceneObject chore) => ScenePieces.ChoreIcon(chore, 2.4f);
 
     static ParticleEffect Effect(SceneObject chore, uint colour) =>
         chore.CreateChild("CleanEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = Color.FromHex(colour), burst = 16 });
