@@ -47,22 +47,12 @@ internal sealed class SnowResortWorld : IDisposable
         foreach (var area in areas) store.SetInt(area + SceneName, 1);
     }
 
-    public static T Area<T>() where T : Component => World.FindAll<T>(includeInactive: true).Single();
+    public static T Area<T>() where T : Component => LoadedScene.Single<T>();
 
     /// <summary>The object of the resort with this name, switched on or not.</summary>
-    public static SceneObject Object(string name) =>
-        AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException("No object " + name + " in the resort.");
+    public static SceneObject Object(string name) => LoadedScene.Object(name, "the resort");
 
-    public static IEnumerable<SceneObject> AllObjects()
-    {
-        var open = new Stack<Transform>(Sunstack.Engine.Engine.Current!.ActiveScene!.Roots.Select(r => r.Transform));
-        while (open.Count > 0)
-        {
-            var t = open.Pop();
-            yield return t.Owner;
-            foreach (var child in t.Children) open.Push(child);
-        }
-    }
+    public static IEnumerable<SceneObject> AllObjects() => LoadedScene.AllObjects();
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
