@@ -2,22 +2,6 @@ using System.Numerics;
 
 namespace Sunstack.Engine;
 
-/// <summary>What a host hands the engine: the store, the seed, the sinks and the scenes it can build.</summary>
-public sealed class EngineOptions
-{
-    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
-    public int Seed { get; init; } = 1;
-    public ILogSink Log { get; init; } = new ConsoleLogSink();
-    public IHaptics Haptics { get; init; } = new RecordingHaptics();
-    public IAnalytics Analytics { get; init; } = new RecordingAnalytics();
-    public IAudioOutput Audio { get; init; } = new RecordingAudio();
-    public SceneRegistry Scenes { get; init; } = new();
-    public ResourceRegistry Resources { get; init; } = new();
-    public bool DevMode { get; init; }
-    /// <summary>Tests want a component's exception to fail them; a player's game logs it and goes on.</summary>
-    public bool ThrowOnComponentError { get; init; }
-}
-
 /// <summary>
 /// One simulation. <see cref="Tick"/> runs a frame in this order: input snapshot; pending scene load;
 /// pending OnStarts; physics steps (0.02 s each, at most 5 a frame) each with its trigger callbacks;
@@ -626,29 +610,4 @@ public sealed class Engine : IDisposable
         try { Preferences.Save(); } catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
         if (current == this) current = null;
     }
-}
-
-public sealed class SceneLoadOperation
-{
-    internal SceneLoadOperation(int buildIndex) => BuildIndex = buildIndex;
-    public int BuildIndex { get; }
-    public bool IsDone { get; private set; }
-    public bool Failed { get; private set; }
-    public float Progress => IsDone ? 1f : 0.9f;
-    public event Action<SceneLoadOperation>? Completed;
-    internal void Complete() { IsDone = true; Completed?.Invoke(this); }
-    internal void Fail() { Failed = true; IsDone = true; }
-}
-
-/// <summary>The scenes a game offers, by build index, each with the builder that lays it out.</summary>
-public sealed class SceneRegistry
-{
-    readonly Dictionary<int, Entry> entries = new();
-
-    public sealed record Entry(int BuildIndex, string Name, Action<Scene> Build);
-
-    public void Register(int buildIndex, string name, Action<Scene> build) => entries[buildIndex] = new Entry(buildIndex, name, build);
-    public bool Contains(int buildIndex) => entries.ContainsKey(buildIndex);
-    public Entry Get(int buildIndex) => entries.TryGetValue(buildIndex, out var e) ? e : throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
-    public IEnumerable<Entry> All => entries.Values.OrderBy(e => e.BuildIndex);
 }

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Sunstack.Engine;
 
-/// <summary>Raised when a frame budget runs out before the awaited condition held.</summary>
-public sealed class FrameBudgetExceededException(string message) : Exception(message);
-
 /// <summary>
 /// The engine without a window, for tests and the benchmark: a fixed 1/60 s frame, a seeded random
 /// generator, a memory store unless one is given, scripted input and recording sinks.

@@ -2,14 +2,6 @@ using System.Numerics;
 
 namespace Sunstack.Engine;
 
-public enum NavPathStatus { Complete, Partial, Invalid }
-
-public sealed class NavPath
-{
-    public List<Vector3> Corners { get; } = new();
-    public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
-}
-
 /// <summary>
 /// An agent walking the scene's navigation grid. <see cref="Speed"/> is the configured maximum;
 /// <see cref="Velocity"/> the current one (zero when disabled, stopped or arrived). Agents do not push each other.
@@ -26,11 +18,4 @@ public sealed partial class NavAgent : Component
     public bool UpdatePosition = true;
     public bool UpdateRotation = true;
     public bool AutoBraking = true;
-}
-
-/// <summary>A box that, while enabled, blocks the grid cells under it (a closed gate, a parked car).</summary>
-public sealed partial class NavObstacle : Component
-{
-    public Vector3 size = Vector3.One;
-    public Vector3 center;
 }

@@ -323,20 +323,3 @@ public sealed class PhysicsWorld
     /// <summary>True when the pair is touching as of the last step.</summary>
     public bool AreTouching(Collider a, Collider b) => touching.Contains(Pair.Of(a, b));
 }
-
-public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
-{
-    public Transform Transform => Collider.Transform;
-    public string Tag => Collider.Owner.Tag;
-}
-
-public static class Physics
-{
-    static PhysicsWorld W => Engine.Current?.Physics ?? throw new InvalidOperationException("No engine is running.");
-
-    public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = float.PositiveInfinity) =>
-        W.RayCast(origin, direction, maxDistance, out hit);
-
-    public static bool RayCast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity) =>
-        W.RayCast(origin, direction, maxDistance, out _);
-}

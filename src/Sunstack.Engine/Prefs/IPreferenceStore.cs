@@ -1,8 +1,5 @@
 namespace Sunstack.Engine;
 
-/// <summary>The kind a value was stored with; a read of another kind returns the caller's default.</summary>
-public enum PrefKind { Int = 0, Float = 1, String = 2 }
-
 /// <summary>
 /// A key-value store of ints, floats and strings. Keys are arbitrary text (spaces, "/", brackets, quotes).
 /// Reads never fail: an absent key or a value stored with another kind yields the default.

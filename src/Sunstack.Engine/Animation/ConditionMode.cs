@@ -1,0 +1,3 @@
+namespace Sunstack.Engine;
+
+public enum ConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }

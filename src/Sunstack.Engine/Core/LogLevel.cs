@@ -1,0 +1,3 @@
+namespace Sunstack.Engine;
+
+public enum LogLevel { Info, Warning, Error }

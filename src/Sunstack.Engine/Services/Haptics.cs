@@ -1,0 +1,6 @@
+namespace Sunstack.Engine;
+
+public static class Haptics
+{
+    public static void LightImpact() => Engine.Current?.Haptics.LightImpact();
+}

@@ -1,0 +1,6 @@
+namespace Sunstack.Engine;
+
+public interface IHaptics
+{
+    void LightImpact();
+}

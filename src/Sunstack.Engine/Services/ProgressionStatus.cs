@@ -1,0 +1,3 @@
+namespace Sunstack.Engine;
+
+public enum ProgressionStatus { Start, Complete, Fail }

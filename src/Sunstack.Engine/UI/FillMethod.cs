@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Sunstack.Engine;
+
+public enum FillMethod { Horizontal, Vertical, Radial }
