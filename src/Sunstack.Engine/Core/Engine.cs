@@ -1,5 +1,8 @@
 using System.Numerics;
 
+// The engine owns the seeded generator that GameRandom draws from.
+#pragma warning disable RS0030
+
 namespace Sunstack.Engine;
 
 /// <summary>

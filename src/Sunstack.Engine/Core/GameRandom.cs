@@ -1,3 +1,6 @@
+// The one home of System.Random: everything else draws through here.
+#pragma warning disable RS0030
+
 namespace Sunstack.Engine;
 
 /// <summary>The game's only source of randomness: seedable so that a scene test repeats exactly.</summary>

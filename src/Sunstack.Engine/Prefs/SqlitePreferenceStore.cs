@@ -193,7 +193,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     string MoveAside()
     {
+        // A file moved aside is named by the real date, for the player to find it.
+#pragma warning disable RS0030
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         string aside = $"{Path}.damaged-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
         File.Move(Path, aside);

@@ -37,7 +37,10 @@ public sealed class GameManager : Component
     /// The wall clock's milliseconds (0 to 999), which seed each play session. Hosts that must repeat a run
     /// exactly (tests, the benchmark) replace it.
     /// </summary>
+    // A play session is seeded from the wall clock; hosts replace this.
+#pragma warning disable RS0030
     public static Func<int> ClockMilliseconds { get; set; } = () => DateTime.Now.Millisecond;
+#pragma warning restore RS0030
 
     public override int ExecutionOrder => -100;
 
