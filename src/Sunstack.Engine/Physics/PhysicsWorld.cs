@@ -4,7 +4,8 @@ namespace Sunstack.Engine;
 
 /// <summary>
 /// The colliders of the loaded scenes and the trigger pairs between them. Each step tests every enabled
-/// trigger against every enabled collider and sends enter, stay and exit to the components of both objects.
+/// trigger against the enabled colliders near it (a grid broad phase) and sends enter, stay and exit to the
+/// components of both objects.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -19,6 +20,8 @@ public sealed class PhysicsWorld
     readonly List<(Pair Pair, Contact Kind)> events = new();
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
+    readonly TriggerGrid grid = new();
+    readonly List<int> candidates = new();
 
     enum Contact { Enter, Stay, Exit }
 
@@ -87,12 +90,15 @@ public sealed class PhysicsWorld
         // Bounds walk the transform chain: work each out once per step, not once per trigger.
         if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
         for (int j = 0; j < colliders.Count; j++) bounds[j] = colliders[j].Bounds;
+        grid.Build(bounds, colliders.Count);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
             var (tMin, tMax) = t.Bounds;
-            for (int j = 0; j < colliders.Count; j++)
+            grid.Query(tMin, tMax, candidates);
+            for (int k = 0; k < candidates.Count; k++)
             {
+                int j = candidates[k];
                 var o = colliders[j];
                 if (o == t || o.Owner == t.Owner) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.
