@@ -233,14 +233,9 @@ public sealed class Engine : IDisposable
         foreach (var r in roots)
         {
             if (r.Transform.Parent == null && !r.Kept) r.scene = scene ?? ActiveScene;
-            foreach (var o in r.SelfAndDescendants())
-            {
-                if (o.Born) continue;
-                o.Born = true;
-                objects.Add(o);
-                foreach (var c in o.components) Register(c);
-            }
+            CollectUnborn(r, objects);
         }
+        ObjectsBorn += objects.Count;
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
@@ -256,6 +251,28 @@ public sealed class Engine : IDisposable
             for (int i = 0; i < o.components.Count; i++)
                 RefreshComponent(o.components[i], false);
     }
+
+    void CollectUnborn(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.Born)
+        {
+            o.Born = true;
+            into.Add(o);
+            for (int i = 0; i < o.components.Count; i++) Register(o.components[i]);
+        }
+        // Nothing runs during this walk (OnCreate comes after), so the children cannot change under it.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectUnborn(children[i].Owner, into);
+    }
+
+    /// <summary>Objects brought to life so far (scene builds and spawns): the allocations a steady frame is allowed.</summary>
+    public long ObjectsBorn { get; private set; }
+
+    /// <summary>Step routines started so far.</summary>
+    public long RoutinesStarted => Routines.Started;
+
+    /// <summary>Waits (and nested routines) that routines have yielded so far.</summary>
+    public long RoutineWaitsBegun => Routines.WaitsBegun;
 
     internal void BirthComponent(Component c)
     {

@@ -18,7 +18,7 @@ public sealed class Transform
     public Vector3 LocalScale { get => localScale; set => localScale = value; }
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
     public Transform Root => Parent == null ? this : Parent.Root;
     public string Name => Owner.Name;
 

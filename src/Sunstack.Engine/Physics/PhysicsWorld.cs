@@ -15,13 +15,16 @@ public sealed class PhysicsWorld
     readonly Engine engine;
     readonly List<Collider> colliders = new();
     readonly List<Collider> triggers = new();
-    HashSet<Pair> touching = new();
-    HashSet<Pair> touchingNext = new();
-    readonly List<(Pair Pair, Contact Kind)> events = new();
+    // Sized for a busy resort from the first step, so that a crowd reaching a new peak mid-game does not
+    // make a steady frame allocate.
+    const int ExpectedPairs = 2048;
+    HashSet<Pair> touching = new(ExpectedPairs);
+    HashSet<Pair> touchingNext = new(ExpectedPairs);
+    readonly List<(Pair Pair, Contact Kind)> events = new(ExpectedPairs * 2);
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
     readonly TriggerGrid grid = new();
-    readonly List<int> candidates = new();
+    readonly List<int> candidates = new(256);
 
     enum Contact { Enter, Stay, Exit }
 

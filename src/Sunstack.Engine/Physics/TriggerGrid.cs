@@ -15,8 +15,11 @@ internal sealed class TriggerGrid
     public const float CellSize = 3f;
     const int MaxCellsPerCollider = 16;
 
-    readonly Dictionary<long, int> cellOf = new();
-    readonly List<List<int>> buckets = new();
+    // Room for a whole resort's cells from the start (a resort covers a few thousand), so the pools do not
+    // grow in the middle of play.
+    const int ExpectedCells = 4096;
+    readonly Dictionary<long, int> cellOf = new(ExpectedCells);
+    readonly List<List<int>> buckets = new(ExpectedCells);
     int usedBuckets;
     readonly List<int> large = new();
     int[] seen = [];
@@ -84,7 +87,7 @@ internal sealed class TriggerGrid
     List<int> Bucket(long key)
     {
         if (cellOf.TryGetValue(key, out int b)) return buckets[b];
-        if (usedBuckets == buckets.Count) buckets.Add(new List<int>(8));
+        if (usedBuckets == buckets.Count) buckets.Add(new List<int>(16));
         cellOf[key] = usedBuckets;
         return buckets[usedBuckets++];
     }
