@@ -15,16 +15,17 @@ public sealed class PhysicsWorld
     readonly Engine engine;
     readonly List<Collider> colliders = new();
     readonly List<Collider> triggers = new();
-    // Sized for a busy resort from the first step, so that a crowd reaching a new peak mid-game does not
-    // make a steady frame allocate.
-    const int ExpectedPairs = 2048;
-    HashSet<Pair> touching = new(ExpectedPairs);
-    HashSet<Pair> touchingNext = new(ExpectedPairs);
-    readonly List<(Pair Pair, Contact Kind)> events = new(ExpectedPairs * 2);
+    HashSet<Pair> touching = new();
+    HashSet<Pair> touchingNext = new();
+    readonly List<(Pair Pair, Contact Kind)> events = new();
+    // The pair sets and the grid grow ahead of the colliders, when colliders come (a scene build or a
+    // spawn), so that a crowd reaching a new peak later does not make a steady frame allocate.
+    const int PairsPerCollider = 4;
+    int reserved;
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
     readonly TriggerGrid grid = new();
-    readonly List<int> candidates = new(256);
+    readonly List<int> candidates = new();
 
     enum Contact { Enter, Stay, Exit }
 
@@ -44,6 +45,7 @@ public sealed class PhysicsWorld
         if (c.InWorld) return;
         c.InWorld = true;
         colliders.Add(c);
+        Reserve(colliders.Count);
         if (c.isTrigger)
         {
             c.ListedAsTrigger = true;
@@ -67,6 +69,19 @@ public sealed class PhysicsWorld
         for (int i = 0; i < forgotten.Count; i++) touching.Remove(forgotten[i]);
         forgotten.Clear();
         StaticsChanged?.Invoke(c);
+    }
+
+    void Reserve(int colliderCount)
+    {
+        if (colliderCount <= reserved) return;
+        reserved = Math.Max(colliderCount, reserved * 2);
+        int pairs = reserved * PairsPerCollider;
+        touching.EnsureCapacity(pairs);
+        touchingNext.EnsureCapacity(pairs);
+        events.EnsureCapacity(pairs * 2);
+        candidates.EnsureCapacity(Math.Min(pairs, 1024));
+        if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
+        grid.Reserve(reserved);
     }
 
     /// <summary>Raised when a collider joins or leaves, so the navigation grid can rebake around statics.</summary>

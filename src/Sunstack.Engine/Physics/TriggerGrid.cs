@@ -15,16 +15,23 @@ internal sealed class TriggerGrid
     public const float CellSize = 3f;
     const int MaxCellsPerCollider = 16;
 
-    // Room for a whole resort's cells from the start (a resort covers a few thousand), so the pools do not
-    // grow in the middle of play.
-    const int ExpectedCells = 4096;
-    readonly Dictionary<long, int> cellOf = new(ExpectedCells);
-    readonly List<List<int>> buckets = new(ExpectedCells);
+    readonly Dictionary<long, int> cellOf = new();
+    readonly List<List<int>> buckets = new();
     int usedBuckets;
     readonly List<int> large = new();
     int[] seen = [];
     int generation;
     int count;
+
+    /// <summary>Grows the pools for this many colliders, each touching up to four cells.</summary>
+    public void Reserve(int colliders)
+    {
+        int cells = colliders * 4;
+        cellOf.EnsureCapacity(cells);
+        buckets.EnsureCapacity(cells);
+        while (buckets.Count < cells) buckets.Add(new List<int>(16));
+        if (seen.Length < colliders) seen = new int[colliders];
+    }
 
     public void Build((Vector3 Min, Vector3 Max)[] bounds, int count)
     {
