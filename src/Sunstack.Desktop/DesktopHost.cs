@@ -21,10 +21,19 @@ internal sealed class DesktopHost
     const float ScriptedFrameTime = 1f / TargetFps;
     const int ExitFailed = 1;
 
+    const int RetryPauseMs = 250;
+
     readonly DesktopOptions options;
+    readonly IWindowSystem window;
+    readonly TextWriter errors;
     bool paused;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, IWindowSystem? window = null, TextWriter? errors = null)
+    {
+        this.options = options;
+        this.window = window ?? new RaylibWindowSystem();
+        this.errors = errors ?? Console.Error;
+    }
 
     bool Scripted => options.Frames != null;
 
@@ -34,12 +43,12 @@ internal sealed class DesktopHost
         int start = options.Scene ?? SunstackGame.DefaultStartScene;
         if (!scenes.Contains(start))
         {
-            Console.Error.WriteLine($"sunstack: there is no scene with build index {start} (see --help)");
+            errors.WriteLine($"sunstack: there is no scene with build index {start}; the scenes are {CommandLine.SceneList(scenes)}");
             return CommandLineResult.BadArguments;
         }
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (window.DisplayProblem() is { } problem)
         {
-            Console.Error.WriteLine(problem);
+            errors.WriteLine(problem);
             return CommandLineResult.BadArguments;
         }
         try
@@ -48,17 +57,14 @@ internal sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
+            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
             return ExitFailed;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(WindowWidth, WindowHeight, SunstackGame.Title);
-        if (!IsWindowReady())
+        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
         {
-            Console.Error.WriteLine("sunstack: the window could not be opened (no usable OpenGL 3.3 driver?)");
-            return ExitFailed;
+            errors.WriteLine(WindowOpening.Failure);
+            return CommandLineResult.BadArguments;
         }
         try
         {
@@ -69,7 +75,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            CloseWindow();
+            window.Close();
         }
     }
 
@@ -90,7 +96,7 @@ internal sealed class DesktopHost
             {
                 Preferences = store,
                 Seed = options.Seed ?? Environment.TickCount,
-                Log = new ConsoleLogSink(),
+                Log = new DesktopLogSink(options.Dev, Console.Out, Console.Error),
                 Haptics = new NoHaptics(),
                 Analytics = analytics,
                 Audio = audio,
@@ -100,8 +106,8 @@ internal sealed class DesktopHost
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
             engine.LoadSceneNow(start);
-            int code = Loop(engine, renderer, ui, audio);
-            Console.WriteLine(PositionReport());
+            int code = Loop(engine, renderer, ui, audio, store);
+            if (Scripted) Console.WriteLine(PositionReport());
             return code;
         }
         finally
@@ -110,7 +116,7 @@ internal sealed class DesktopHost
         }
     }
 
-    int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio)
+    int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
         var input = new InputMapper(options.ScriptMove);
         var stats = new FrameStats();
@@ -128,6 +134,7 @@ internal sealed class DesktopHost
             renderer.Draw(engine, screen);
             ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
+            if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
             if (paused) ui.DrawPaused(screen);
             if (options.Dev) ui.DrawCorner($"{GetFPS()} FPS  {renderer.DrawnShapes} shapes", screen);
             frames++;

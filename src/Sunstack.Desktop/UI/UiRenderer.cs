@@ -211,6 +211,20 @@ internal sealed class UiRenderer
         Centered("Esc to resume", 20f * map.Scale, screenSize * 0.5f + new Vector2(0, 24 * map.Scale), new RlColor(220, 226, 235, 255));
     }
 
+    /// <summary>A strip along the bottom edge for something the player must know, such as progress not being saved.</summary>
+    public void DrawNotice(string line, Vector2 screenSize)
+    {
+        var map = UiTransform.ForScreen(screenSize);
+        float px = MathF.Max(20f * map.Scale, 12f);
+        var font = fonts.For(px);
+        string text = char.ToUpperInvariant(line[0]) + line[1..];
+        var size = MeasureTextEx(font, text, px, fonts.Spacing(px));
+        float height = size.Y + 12f * map.Scale;
+        var top = new Vector2(0, screenSize.Y - height);
+        DrawRectangleV(top, new Vector2(screenSize.X, height), new RlColor(150, 30, 30, 220));
+        DrawTextEx(font, text, top + new Vector2((screenSize.X - size.X) * 0.5f, (height - size.Y) * 0.5f), px, fonts.Spacing(px), new RlColor(255, 255, 255, 255));
+    }
+
     public void DrawCorner(string line, Vector2 screenSize)
     {
         float px = 20f;
