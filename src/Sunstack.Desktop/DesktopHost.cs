@@ -90,6 +90,9 @@ internal sealed class DesktopHost
         using var store = PreferenceStoreFactory.Open(options.DataDir, say);
         using var analytics = new JsonLinesAnalytics(options.DataDir, say);
         var audio = SynthAudio.Open(say);
+        // The game manager reseeds from the wall clock when its scene starts; a seed asked for replaces
+        // that clock, so two runs with the same seed and input play the same.
+        if (options.Seed is int seed) GameManager.ClockMilliseconds = () => seed;
         try
         {
             using var engine = new Sunstack.Engine.Engine(new EngineOptions
@@ -107,7 +110,11 @@ internal sealed class DesktopHost
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
             engine.LoadSceneNow(start);
             int code = Loop(engine, renderer, ui, audio, store);
-            if (Scripted) Console.WriteLine(PositionReport());
+            if (Scripted)
+            {
+                Console.WriteLine(PositionReport());
+                Console.WriteLine("scene-digest " + SceneDigest(engine));
+            }
             return code;
         }
         finally
@@ -118,7 +125,7 @@ internal sealed class DesktopHost
 
     int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
-        var input = new InputMapper(options.ScriptMove);
+        var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = new FrameStats();
         int frames = 0;
         while (!WindowShouldClose())
@@ -191,6 +198,32 @@ internal sealed class DesktopHost
         if (player != null) return "player-position " + Format(player.Transform.Position);
         var camera = Camera.Main;
         return camera != null ? "camera-position " + Format(camera.Transform.Position) : "camera-position none";
+    }
+
+    /// <summary>
+    /// A fingerprint of where every active object stands, so a test can tell whether two runs played the
+    /// same. Names and positions are hashed with FNV-1a, which, unlike string hashes, is the same in every process.
+    /// </summary>
+    static string SceneDigest(Sunstack.Engine.Engine engine)
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(long value)
+        {
+            for (int i = 0; i < 8; i++, value >>= 8) hash = (hash ^ (byte)value) * 1099511628211UL;
+        }
+        SceneObject? last = null;
+        foreach (var component in engine.Components)
+        {
+            var obj = component.Owner;
+            if (obj == last || !obj.ActiveInHierarchy) continue;
+            last = obj;
+            foreach (char c in obj.Name) Mix(c);
+            var p = obj.Transform.Position;
+            Mix((long)MathF.Round(p.X * 1000f));
+            Mix((long)MathF.Round(p.Y * 1000f));
+            Mix((long)MathF.Round(p.Z * 1000f));
+        }
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 
     static string Format(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.###},{p.Y:0.###},{p.Z:0.###}");

@@ -13,10 +13,16 @@ internal sealed class InputMapper
     readonly InputFrame frame = new();
     // Keys the host used itself (pause, fullscreen) stay hidden from the game until they are let go.
     readonly HashSet<Key> suppressed = new();
+    readonly HashSet<Key> heldKeys = new();
     readonly Vector2 scriptMove;
+    readonly bool developer;
     Vector2? dragOrigin;
 
-    public InputMapper(Vector2? scriptMove) => this.scriptMove = scriptMove ?? Vector2.Zero;
+    public InputMapper(Vector2? scriptMove, bool developer = false)
+    {
+        this.scriptMove = scriptMove ?? Vector2.Zero;
+        this.developer = developer;
+    }
 
     /// <summary>Where the floating drag stick was pressed, while the left button is held.</summary>
     public Vector2? DragOrigin => dragOrigin;
@@ -28,16 +34,21 @@ internal sealed class InputMapper
     public InputFrame Poll(Func<Vector2, bool> pressHitsUi)
     {
         frame.Clear();
+        heldKeys.Clear();
         foreach (var (key, raylib) in KeyMap.All)
         {
             bool down = IsKeyDown(raylib);
             if (!down) suppressed.Remove(key);
-            else if (!suppressed.Contains(key)) frame.Down.Add(key);
+            else if (!suppressed.Contains(key)) heldKeys.Add(key);
         }
+        bool ctrl = heldKeys.Contains(Key.LeftControl) || heldKeys.Contains(Key.RightControl);
+        foreach (var key in heldKeys)
+            if (DeveloperChord.ReachesGame(key, developer, ctrl)) frame.Down.Add(key);
         // A key pressed and let go between two polls shows only in the press queue.
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            if (KeyMap.TryGetKey((KeyboardKey)code, out var key) && !frame.Down.Contains(key) && !suppressed.Contains(key))
+            if (KeyMap.TryGetKey((KeyboardKey)code, out var key) && !heldKeys.Contains(key) && !suppressed.Contains(key)
+                && DeveloperChord.ReachesGame(key, developer, ctrl))
                 frame.PressedOnce.Add(key);
         }
 
@@ -51,8 +62,8 @@ internal sealed class InputMapper
         if (IsGamepadAvailable(Pad))
             pad = MoveInput.FromPad(GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
 
-        var d = frame.Down;
-        var keys = MoveInput.FromKeys(
+        var d = heldKeys;
+        var keys = !DeveloperChord.KeysWalk(developer, ctrl) ? Vector2.Zero : MoveInput.FromKeys(
             d.Contains(Key.W) || d.Contains(Key.Up),
             d.Contains(Key.S) || d.Contains(Key.Down),
             d.Contains(Key.A) || d.Contains(Key.Left),
