@@ -130,8 +130,16 @@ internal sealed class DesktopHost
         int frames = 0;
         while (!WindowShouldClose())
         {
+            input.ReadPressQueue();
             HandleHostKeys(input);
             var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
+            if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+            {
+                input.SuppressPointer();
+                if (choice == PauseChoice.Quit) return 0;
+                paused = false;
+                if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
+            }
             engine.ScreenSize = screen;
             var frame = input.Poll(p => UIPointer.HitButton(UIPointer.ToReference(p, screen)) != null);
             if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
@@ -142,7 +150,7 @@ internal sealed class DesktopHost
             ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
             if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
-            if (paused) ui.DrawPaused(screen);
+            if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
             if (options.Dev) ui.DrawCorner($"{GetFPS()} FPS  {renderer.DrawnShapes} shapes", screen);
             frames++;
             bool last = options.Frames is int n && frames >= n;
@@ -158,16 +166,21 @@ internal sealed class DesktopHost
         return 0;
     }
 
+    /// <summary>The scene's HUD settings panel, when it has one to open.</summary>
+    static MainCanvasController? HudSettings() => World.Find<MainCanvasController>() is { Setting_Open_Anim: not null } hud ? hud : null;
+
+    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || HudSettings() != null;
+
     void HandleHostKeys(InputMapper input)
     {
-        if (IsKeyPressed(KeyboardKey.Escape))
+        if (input.Pressed(Key.Escape, KeyboardKey.Escape))
         {
             paused = !paused;
             input.Suppress(Key.Escape);
         }
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        bool altEnter = alt && IsKeyPressed(KeyboardKey.Enter);
-        if (altEnter || IsKeyPressed(KeyboardKey.F11))
+        bool altEnter = alt && input.Pressed(Key.Enter, KeyboardKey.Enter);
+        if (altEnter || input.Pressed(Key.F11, KeyboardKey.F11))
         {
             ToggleBorderlessWindowed();
             input.Suppress(altEnter ? Key.Enter : Key.F11);

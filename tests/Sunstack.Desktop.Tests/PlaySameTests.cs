@@ -75,4 +75,31 @@ public class PlaySameTests(ITestOutputHelper output)
         using var store = new SqlitePreferenceStore(Path.Combine(folder.File("data"), SqlitePreferenceStore.FileName), _ => { });
         return (z, store.GetInt("TotalStars", 0));
     }
+
+    [Fact]
+    public void Esc_pauses_and_the_pause_screens_quit_button_ends_the_game_cleanly()
+    {
+        if (DesktopProcess.SkipWithoutXvfb(output)) return;
+        if (!DesktopProcess.HasXdotool)
+        {
+            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
+            return;
+        }
+        using var folder = new TempFolder();
+        var (min, size) = PauseMenu.Rect(PauseChoice.Quit, new System.Numerics.Vector2(1280, 720));
+        var centre = min + size * 0.5f;
+        // A click must be held across a frame to be seen; the run would last minutes if Quit did nothing.
+        var script = "\"$0\" \"$@\" & game=$!; " +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
+                     $"xdotool key Escape mousemove {(int)centre.X} {(int)centre.Y}; sleep 0.5; " +
+                     "xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; wait $game";
+        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
+            "--frames", "1000000", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        // The frame summary comes only after the last scripted frame: the run ended before it.
+        Assert.DoesNotContain(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+        Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+    }
 }

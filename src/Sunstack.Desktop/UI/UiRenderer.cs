@@ -203,12 +203,21 @@ internal sealed class UiRenderer
         DrawCircleV(knob, StickKnobRadius, new RlColor(255, 255, 255, 200));
     }
 
-    public void DrawPaused(Vector2 screenSize)
+    /// <summary>The pause screen: a dimmed frame, the title and the offered buttons, the one under the pointer lit.</summary>
+    public void DrawPaused(Vector2 screenSize, Func<PauseChoice, bool> offered, Vector2 pointer)
     {
         var map = UiTransform.ForScreen(screenSize);
         DrawRectangleV(Vector2.Zero, screenSize, new RlColor(10, 14, 24, 150));
-        Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 24 * map.Scale), new RlColor(255, 255, 255, 255));
-        Centered("Esc to resume", 20f * map.Scale, screenSize * 0.5f + new Vector2(0, 24 * map.Scale), new RlColor(220, 226, 235, 255));
+        Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 90 * map.Scale), new RlColor(255, 255, 255, 255));
+        var hovered = PauseMenu.Hit(pointer, screenSize, offered);
+        foreach (var choice in PauseMenu.All)
+        {
+            if (!offered(choice)) continue;
+            var (min, size) = PauseMenu.Rect(choice, screenSize);
+            var colour = choice == hovered ? new RlColor(255, 255, 255, 90) : new RlColor(255, 255, 255, 45);
+            FillRect(new Rectangle(min, size), colour, true, map.Scale);
+            Centered(PauseMenu.Label(choice), 26f * map.Scale, min + size * 0.5f, new RlColor(255, 255, 255, 255));
+        }
     }
 
     /// <summary>A strip along the bottom edge for something the player must know, such as progress not being saved.</summary>
