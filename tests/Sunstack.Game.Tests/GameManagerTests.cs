@@ -102,11 +102,13 @@ public class GameManagerTests
     public void A_stored_value_is_written_at_once_under_its_key_and_every_read_goes_to_the_store(string property, string key)
     {
         using var f = new CoreFixture();
-        Write(property, 1234);
-        Assert.Equal(1234, f.Host.Store.GetInt(key, -1));
+        // Values every one of these keeps in range (room levels stop at 3, scenes at 3), none of them a default.
+        Write(property, 2);
+        Assert.Equal(2, f.Host.Store.GetInt(key, -1));
 
-        f.Host.Store.SetInt(key, 77);
-        Assert.Equal(77, Read(property));
+        int stored = property == "Selected_Scene" ? 1 : 3;
+        f.Host.Store.SetInt(key, stored);
+        Assert.Equal(stored, Read(property));
     }
 
     [Fact]

@@ -17,15 +17,18 @@ public class HudTests
     [InlineData(16_777_216)]
     [InlineData(0)]
     [InlineData(-3)]
-    public void Every_counter_lands_exactly_on_its_balance_within_a_second_for_any_int_balance(int balance)
+    public void Every_counter_lands_exactly_on_its_balance_within_a_second_for_any_int_balance(int written)
     {
         using var host = HudFixture.Started(HudFixture.Resort);
         var hud = Hud;
 
-        GameManager.Coins = balance;
-        GameManager.Coins_meta = balance;
-        GameManager.Coins_Wood = balance;
-        GameManager.Coins_Gold = balance;
+        GameManager.Coins = written;
+        GameManager.Coins_meta = written;
+        GameManager.Coins_Wood = written;
+        GameManager.Coins_Gold = written;
+        // A balance is stored within its range: never below 0, never past the cap.
+        int balance = GameManager.Coins;
+        Assert.Equal(Math.Clamp(written, 0, StoredRange.MaxBalance), balance);
         host.RunUntil(() => hud.current_Cash == balance && hud.meta_current_cash == balance
             && hud.current_Cash_Wood == balance && hud.current_Cash_Gold == balance, OneSecondAndAFrame, "counters on the balance");
         host.Step();

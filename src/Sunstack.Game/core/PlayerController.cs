@@ -69,9 +69,11 @@ public class PlayerController : Component
     /// <summary>The axe level of the active resort; each resort keeps its own.</summary>
     public static int Prefs_Chopper_level
     {
-        get => Prefs.GetInt(ChopperLevelKey, 0);
-        set => Prefs.SetInt(ChopperLevelKey, value);
+        get => StoredRange.Level(Prefs.GetInt(ChopperLevelKey, 0), 0, MaxChopperLevel);
+        set => Prefs.SetInt(ChopperLevelKey, StoredRange.Level(value, 0, MaxChopperLevel));
     }
+
+    const int MaxChopperLevel = 99;
 
     static string ChopperLevelKey => "Prefs_Chopper_level" + World.ActiveSceneName;
 

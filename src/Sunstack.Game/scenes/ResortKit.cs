@@ -35,7 +35,8 @@ public static class ResortKit
             anchoredPosition = new Vector2(0, 40),
             sizeDelta = new Vector2(200, 200),
         });
-        CreateMoneyCounters(ui);
+        var hud = CreateMoneyCounters(ui);
+        SettingsPanel.Create(ui, hud, audio);
         var starBar = CreateStarBar(ui);
         var banner = CreateBanner(ui);
 
@@ -67,10 +68,10 @@ public static class ResortKit
         return new ResortCore(gameManager, audio, player, camera, ui, joystick, starBar, banner);
     }
 
-    static void CreateMoneyCounters(SceneObject ui)
+    static MainCanvasController CreateMoneyCounters(SceneObject ui)
     {
         var hud = ui.CreateChild("MoneyCounters");
-        hud.Add(new MainCanvasController
+        return hud.Add(new MainCanvasController
         {
             Cash = Counter(hud, "Coins", 0, Color.Yellow),
             Cash_Wood = Counter(hud, "Wood", 1, Color.FromHex(0xB07A4A)),
