@@ -66,7 +66,7 @@ public static class RvParkScene
         CreateGround(scene);
         CreateFences(scene);
         CreatePalms(scene);
-        CreateTrashCan(scene, TrashCanPosition);
+        StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var common = CreateGuestFlow(scene, core);
         var departWest = AreaBuilders.DepartPoint(scene, "Depart_West", DepartWest);
@@ -247,23 +247,6 @@ public static class RvParkScene
             leaf.Transform.LocalRotation = Quat.Euler(25, i * 72f, 0);
             leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Color.FromHex(0x2E8B57)) });
         }
-    }
-
-    static void CreateTrashCan(EngineScene scene, Vector3 position)
-    {
-        var area = scene.Create("TrashCanArea");
-        area.Transform.Position = position;
-        var bin = area.CreateChild("Bin");
-        bin.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.1f, 1.3f, 1.1f), offset = new Vector3(0, 0.65f, 0), material = new Material(Color.FromHex(0x4F6D7A)), castsBlobShadow = true });
-        bin.Add(new BoxCollider { size = new Vector3(1.1f, 1.3f, 1.1f), Center = new Vector3(0, 0.65f, 0) });
-        bin.Add(new Animator());
-        var mouth = bin.CreateChild("TrashTarget", new Vector3(0, 1.2f, 0));
-        var effect = bin.CreateChild("TrashEffect", new Vector3(0, 1.4f, 0)).Add(new ParticleEffect { color = Color.FromHex(0x95A5A6), burst = 8 });
-
-        // The trigger reaches a step past the bin so a carrier can stand beside it.
-        var trigger = area.CreateChild("TrashTrigger");
-        trigger.Add(new BoxCollider { isTrigger = true, size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0) });
-        trigger.Add(new Trash_Can { GoToPos = mouth, Trash_Effect = effect });
     }
 
     static SceneObject Solid(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)

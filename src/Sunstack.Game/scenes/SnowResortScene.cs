@@ -37,6 +37,7 @@ public static class SnowResortScene
     public static readonly Vector3 SlopePosition = new(28, 0, 14);
     public static readonly Vector3 ToiletsPosition = new(16, 0, -2);
     public static readonly Vector3 BurgerPosition = new(18, 0, -18);
+    public static readonly Vector3 TrashCanPosition = new(4.5f, 0, -12);
     const float ChaletsX = -24f;
     const int ReceptionPile = 1, RinkPile = 2, TipPile = 3, FiresidePile = 4, ToiletPile = 5, SlopePile = 6, BurgerPile = 7, GatePile = 8;
     const float SouthFenceZ = -28f;
@@ -77,6 +78,7 @@ public static class SnowResortScene
         CreateGround(scene);
         CreateFences(scene);
         CreateTrees(scene);
+        StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
             westStop, ReceptionPile,
