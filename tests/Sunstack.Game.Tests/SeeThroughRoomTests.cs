@@ -1,22 +1,14 @@
 using System.Numerics;
-using Sunstack.Game.Scenes;
 
 namespace Sunstack.Game.Tests;
 
 /// <summary>Walking into an RV or a chalet in the real resorts: the shell fades and the camera moves in.</summary>
 public class SeeThroughRoomTests
 {
-    /// <summary>A resort loaded fresh, with the room unit every new player starts with.</summary>
     static (HeadlessHost Host, RoomParent Room) Open(string resort)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), new MemoryPreferenceStore(), resources: SunstackGame.CreateResources());
-        host.Load(resort == "park" ? RvParkScene.BuildIndex : SnowResortScene.BuildIndex);
-        host.Step();
-        var room = World.FindAll<RoomParent>().Single(r => r.Name == (resort == "park" ? "RV_1" : "Chalet_1"));
-        return (host, room);
+        var host = Resorts.Open(resort);
+        return (host, Resorts.FirstRoom(resort));
     }
 
     static RvTransparentEffect Effect(RoomParent room) => room.rv_Movement_Manager!.rv_body!.Get<RvTransparentEffect>()!;
@@ -34,8 +26,8 @@ public class SeeThroughRoomTests
     }
 
     [Theory]
-    [InlineData("park")]
-    [InlineData("snow")]
+    [InlineData(Resorts.Park)]
+    [InlineData(Resorts.Snow)]
     public void The_shell_fades_and_the_camera_moves_in_while_the_player_is_inside_and_both_come_back_on_leaving(string resort)
     {
         var (host, room) = Open(resort);
@@ -60,7 +52,7 @@ public class SeeThroughRoomTests
     [Fact]
     public void A_room_upgrade_chosen_inside_turns_the_shell_solid_until_the_player_walks_in_again()
     {
-        var (host, room) = Open("park");
+        var (host, room) = Open(Resorts.Park);
         using var _ = host;
         var effect = Effect(room);
         PlayerAt(Inside(room));
@@ -95,7 +87,7 @@ public class SeeThroughRoomTests
     [InlineData(3.2f, 1f)]
     public void Between_the_two_fade_distances_the_alpha_follows_the_distance_to_the_nearest_centre(float distance, float alpha)
     {
-        var (host, room) = Open("park");
+        var (host, room) = Open(Resorts.Park);
         using var _ = host;
         var effect = Effect(room);
         effect.min_Distance_To_Complete_Transparent = 1f;
