@@ -375,6 +375,9 @@ public class GuestTests
 
         Assert.Equal(room_state.Dirty, rooms.Area.room_states[0]);
         Assert.True(rooms.Room.is_dirty);
+        // Above level 1 a stay also leaves litter on the ground beside the room.
+        Assert.Equal(level > 1, rooms.Room.garbageRoomLevels[level - 1].ActiveSelf);
+        Assert.Equal(level == 1, rooms.Room.groundTrashController!.cleaned);
         // An upgrade of the room after the guest has left must find no guest to destroy.
         Assert.Null(rooms.Room.current_ai);
         Assert.False(rooms.Trip.IsWholeMovementProcessCompleted);
