@@ -366,10 +366,13 @@ public class GuestTests
         rooms.Trip.IsWholeMovementProcessCompleted = true;
 
         bool warmedUp = false;
+        int warmingFrames = 0;
         world.RunUntil(() =>
         {
             if (!guest.IsAlive) return true;
-            warmedUp |= guest.Anim!.GetInteger(AnimStateParameter) == WarmingPose;
+            bool warming = guest.Anim!.GetInteger(AnimStateParameter) == WarmingPose;
+            warmedUp |= warming;
+            if (warming) warmingFrames++;
             return false;
         }, 20f, "the guest leaves and is removed");
 
@@ -382,6 +385,7 @@ public class GuestTests
         Assert.Null(rooms.Room.current_ai);
         Assert.False(rooms.Trip.IsWholeMovementProcessCompleted);
         Assert.Equal(fireLit, warmedUp);
+        Assert.InRange(GuestWorld.Seconds(warmingFrames), fireLit ? 2f - 0.05f : 0f, fireLit ? 2f + 0.05f : 0f);
         Assert.Equal(fireLit ? 15 : 0, rooms.FirePile.cashValue);
         Assert.Equal(exitCoins, exit.cashValue);
         Assert.Equal([(2, Area.Rooms)], progress.Events);
@@ -401,6 +405,15 @@ public class GuestTests
 
         world.RunUntil(() => guest.is_sitting, 5f, "the guest settles at its queue point");
         Assert.Equal(GuestTemplates.WalkingSpeed, guest.Agent.Speed, 3);
+    }
+
+    [Fact]
+    public void A_skaters_tip_is_drawn_two_times_in_five()
+    {
+        GameRandom.Seed(8);
+        const int draws = 4000;
+        int tips = Enumerable.Range(0, draws).Count(_ => Ai_Controller.DrawsSkatingTip());
+        Assert.InRange(tips / (float)draws, 0.37f, 0.43f);
     }
 
     [Fact]
