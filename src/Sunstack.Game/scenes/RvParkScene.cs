@@ -47,6 +47,8 @@ public static class RvParkScene
         ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1350),
         ("Pad_JetSkis", "JetSkiArea", 2000),
         ("Pad_Ride", "RideArea", 3000),
+        ("Pad_SeaFood_Lobster", "SeaFoodRestaurant_LobsterCorner", 4200),
+        ("Pad_SeaFood_BigTable", "SeaFoodRestaurant_BigTable", 6000),
     ];
 
     // Cash piles by number; each number names its stored keys.
@@ -102,6 +104,39 @@ public static class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        CreateSeafoodExtras(scene, seafood);
+    }
+
+    /// <summary>
+    /// What the seafood restaurant adds once open, each behind a pad the one before offers: on the beach
+    /// behind it a lobster corner (a catcher and a kitchen for lobster, facing the sea), whose opening lets
+    /// guests order lobster; then the fish kitchen's bigger table.
+    /// </summary>
+    static void CreateSeafoodExtras(EngineScene scene, SeaFoodRestaurantArea seafood)
+    {
+        var root = seafood.Owner;
+        var corner = root.CreateChild("SeaFoodRestaurant_LobsterCorner", new Vector3(0, 0, 4.7f));
+        corner.Add(new ItemCollectorParent { area = Area.SeaFoodRestaurantArea, itemCollectorType = ItemCollectorType.LobsterMachine });
+        var catcher = StationBuilder.FishCatcher(scene, "SeaFoodRestaurant_LobsterCatcher", Vector3.Zero, Pickable_Objects.Lobster, yaw: 180f);
+        catcher.Transform.SetParent(corner.Transform, worldPositionStays: false);
+        catcher.Transform.LocalPosition = new Vector3(13.5f, 0, 0);
+        var kitchen = StationBuilder.SeafoodKitchen(scene, "SeaFoodRestaurant_LobsterKitchen", Vector3.Zero, Pickable_Objects.Lobster, yaw: 180f);
+        var kitchenRoot = kitchen.Cooker.Owner.Transform.Parent!;
+        kitchenRoot.SetParent(corner.Transform, worldPositionStays: false);
+        kitchenRoot.LocalPosition = new Vector3(8.5f, 0, 0);
+        corner.SetActive(false);
+
+        // The fish kitchen's table upgrade acts each time it is switched on: it waits under the object the pad opens.
+        var bigTable = root.CreateChild("SeaFoodRestaurant_BigTable");
+        bigTable.SetActive(false);
+        var upgrade = root.GetAllInChildren<Upgrade_Food_table>(includeInactive: true).First(u => u.seafood_Controller?.seafood_type == Pickable_Objects.Fish);
+        upgrade.Transform.SetParent(bigTable.Transform, worldPositionStays: true);
+        upgrade.Owner.SetActive(true);
+
+        var lobsterPad = Pad(scene, "Pad_SeaFood_Lobster", new Vector3(-3.6f, 0, 28.4f), corner, false, lot: null);
+        var bigTablePad = Pad(scene, "Pad_SeaFood_BigTable", new Vector3(-10.5f, 0, 20.2f), bigTable, false, lot: null);
+        scene.Roots.First(o => o.Name == "Pad_SeaFoodRestaurant").Get<Unlock_Area>()!.Next_UnlockableObj.Add(lobsterPad.Owner);
+        lobsterPad.Next_UnlockableObj.Add(bigTablePad.Owner);
     }
 
     /// <summary>
