@@ -50,7 +50,7 @@ public class RvParkSceneRulesTests
             "SeaFoodRestaurant_LobsterCorner", "SeaFoodRestaurant_BigTable" };
 
         Assert.All(locked, name => Assert.False(RvParkWorld.Object(name).ActiveSelf, name + " starts locked"));
-        Assert.All(locked, name => Assert.Single(pads, p => p.Unlockable_Obj?.Name == name));
+        Assert.All(locked, name => Assert.Single(pads, p => Resorts.Opens(p)?.Name == name));
         Assert.Equal(locked.Length, pads.Count);
 
         Assert.Equal([pads[0]], pads.Where(p => p.Owner.ActiveSelf));

@@ -38,7 +38,7 @@ internal sealed class RvParkWorld : IDisposable
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
-    public static Unlock_Area Pad(string name) => Object(name).Get<Unlock_Area>()!;
+    public static PayPad Pad(string name) => Object(name).Get<PayPad>()!;
 
     public static RoomParent Room(string name) => Object(name).Get<RoomParent>()!;
 

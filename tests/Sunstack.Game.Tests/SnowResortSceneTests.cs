@@ -305,7 +305,7 @@ public class SnowResortSceneTests
         using var resort = new SnowResortWorld(store, before);
         resort.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);
-        var opens = pad.Unlockable_Obj!;
+        var opens = Resorts.Opens(pad)!;
         Assert.Equal(area, opens.Name);
         Assert.False(opens.ActiveInHierarchy, area + " is locked");
         Assert.True(pad.Owner.ActiveInHierarchy, "its pad is offered");
@@ -320,6 +320,7 @@ public class SnowResortSceneTests
         Assert.Equal(1, store.GetInt(area + SnowResortWorld.SceneName, 0));
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveInHierarchy, next.Name + " is offered next"));
+        Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
     }
 
     public static TheoryData<string, int> EveryPad()

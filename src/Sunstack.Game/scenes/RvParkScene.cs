@@ -105,6 +105,7 @@ public static class RvParkScene
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
         CreateSeafoodExtras(scene, seafood);
+        AreaBuilders.ListUnlockers(scene);
     }
 
     /// <summary>
@@ -176,7 +177,9 @@ public static class RvParkScene
         var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), false, new Vector3(7, 1, 3.2f));
         var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
         var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
-        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
+        // The jet skis lie behind a barrier across the beach, locked until their pad is paid.
+        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1),
+            barrier: (new Vector3(10.2f, 0, 24.6f), new Vector3(10.2f, 0, 30.2f)));
         Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
 
         rv2.Next_UnlockableObj.Add(partyPad.Owner);
@@ -188,19 +191,22 @@ public static class RvParkScene
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
     }
 
-    static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
-        Vector3? lot, Vector3? lotCentre = null)
+    static PayPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
+        Vector3? lot, Vector3? lotCentre = null, (Vector3 From, Vector3 To)? barrier = null)
     {
         var (_, opensName, price) = Pads.Single(p => p.Pad == name);
         if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
         opens.SetActive(false);
-        var pad = AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
+        PayPad pad = barrier is var (from, to)
+            ? AreaBuilders.PoolPad(scene, name, position, price, opens, from, to, offered)
+            : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
         if (lot is Vector3 size)
         {
             var mark = scene.Create("Lot_" + opens.Name);
             mark.Transform.Position = (lotCentre ?? position) + new Vector3(0, 0.012f, 0);
             mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(LotMark) });
-            pad.lockable_obj = mark;
+            if (pad is Unlock_Area area) area.lockable_obj = mark;
+            else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
         }
         return pad;
     }
