@@ -281,11 +281,28 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Guest_progress_without_listeners_does_nothing()
+    public void Guest_progress_without_listeners_does_nothing_and_is_not_kept_for_a_listener_that_comes_later()
     {
         using var f = new CoreFixture();
+        f.Host.Step();
         f.Manager.send_player_progress_event(1);
-        f.Manager.RagisterProgress(2, Area.Rooms);
+        Assert.Null(Record.Exception(() => f.Manager.RagisterProgress(2, Area.Rooms)));
+
+        var heard = new List<(int, Area)>();
+        GameManager.PlayerProgressEventHandler listener = (s, a) => heard.Add((s, a));
+        GameManager.StartingPlayerProgress += listener;
+        try
+        {
+            f.Host.Step();
+            Assert.Empty(heard);
+            f.Manager.RagisterProgress(2, Area.RideArea);
+        }
+        finally
+        {
+            GameManager.StartingPlayerProgress -= listener;
+        }
+        Assert.Equal([(2, Area.RideArea)], heard);
+        Assert.True(f.Manager.SendingPlayerProgressEvent);
     }
 
     [Theory]

@@ -167,6 +167,35 @@ public class HudTests
         Assert.Equal("", Shown());
     }
 
+    // Each step shows (+) or hides (-) one label: M full stack, I too little money, G go home. A label
+    // switching its siblings runs theirs in turn; whatever the order, one label at most is shown.
+    [Theory]
+    [InlineData("G+ I+ M+", "M")]
+    [InlineData("G+ I+ M+ M-", "I")]
+    [InlineData("I+ G+ M+ M-", "G")]
+    [InlineData("I+ M+ I+ M+", "M")]
+    [InlineData("I+ M+ I+ M+ M-", "I")]
+    [InlineData("G+ M+ I+ I- M-", "G")]
+    public void However_the_labels_are_switched_at_most_one_is_shown_and_the_last_one_shown_gives_back_the_one_before(
+        string steps, string shownAtEnd)
+    {
+        using var host = HudFixture.Started(HudFixture.Resort);
+        var labels = new Dictionary<char, SceneObject>
+        {
+            ['M'] = HudFixture.Object("MaxText"),
+            ['I'] = HudFixture.Object("InsufficientCash"),
+            ['G'] = HudFixture.Object("GoHomeText"),
+        };
+        string Shown() => string.Concat(labels.Where(l => l.Value.ActiveSelf).Select(l => l.Key));
+
+        foreach (var step in steps.Split(' '))
+        {
+            labels[step[0]].SetActive(step[1] == '+');
+            Assert.True(Shown().Length <= 1, $"after {step}: {Shown()} shown");
+        }
+        Assert.Equal(shownAtEnd, Shown());
+    }
+
     [Fact]
     public void A_head_label_rides_above_the_player_and_faces_the_way_the_camera_looks()
     {
