@@ -7,7 +7,7 @@ namespace Sunstack.Game.Scenes;
 /// <code>
 ///   z  8   lot (fenced on three sides)
 ///   z  0         player
-///   z -7   exit back to the resort (open side)
+///   z -5   exit back to the resort (open side)
 ///          x -10 ......... x 0 ......... x 10
 /// </code>
 /// The story's first chapter is what sends a new player to the first resort; here, a store that names
@@ -18,7 +18,7 @@ public static class HomePlaceholderScene
     public const int BuildIndex = Transition_Screen_Controller.HomeSceneIndex;
     public const string SceneName = "Home";
     public static readonly Vector3 PlayerStart = new(0, 0, 0);
-    public static readonly Vector3 ExitPosition = new(0, 0, -7);
+    public static readonly Vector3 ExitPosition = new(0, 0, -5);
 
     static readonly Color Lawn = Color.FromHex(0x9BCB7A);
     static readonly Color Plot = Color.FromHex(0xC9B28A);
@@ -44,7 +44,9 @@ public static class HomePlaceholderScene
         Fence(scene, "Fence_West", new Vector3(-10, 0, 1), new Vector3(0.2f, 1, 16));
         Fence(scene, "Fence_East", new Vector3(10, 0, 1), new Vector3(0.2f, 1, 16));
 
-        SceneFlowKit.HomeExit(scene, "Exit_To_Resort", ExitPosition, new Vector3(6, 2, 2), SceneLoadFromHome.KeepStoredScene, ExitMark);
+        var exit = SceneFlowKit.HomeExit(scene, "Exit_To_Resort", ExitPosition, new Vector3(6, 2, 2), SceneLoadFromHome.KeepStoredScene, ExitMark);
+        exit.Owner.CreateChild("Sign").Add(new Canvas { mode = CanvasMode.WorldSpace, worldOffset = new Vector3(0, 1.2f, 0) })
+            .Owner.CreateChild("Text").Add(new Text { text = "TO THE RESORT", fontSize = 28, color = ExitMark, sizeDelta = new Vector2(260, 40) });
     }
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)

@@ -37,8 +37,9 @@ public static class WorldMapKit
         panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = MapSortOrder });
         var backdrop = panel.CreateChild("Backdrop");
         backdrop.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = new Vector2(4000, 4000), color = Sea, rounded = false, raycastTarget = true });
-        backdrop.CreateChild("Title").Add(new Text { text = "WORLD MAP", fontSize = 48, anchorMin = new Vector2(0.5f, 1), anchorMax = new Vector2(0.5f, 1), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(600, 70) });
-        var back = backdrop.CreateChild("Back_Button");
+        // Laid out on the panel itself: the backdrop reaches far past the screen to cover any window shape.
+        panel.CreateChild("Title").Add(new Text { text = "WORLD MAP", fontSize = 48, anchorMin = new Vector2(0.5f, 1), anchorMax = new Vector2(0.5f, 1), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(600, 70) });
+        var back = panel.CreateChild("Back_Button");
         var corner = new Vector2(0, 1);
         back.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, -24), sizeDelta = new Vector2(140, 60), color = CardBack });
         back.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, -24), sizeDelta = new Vector2(140, 60) }).onClick += gameManager.Close_Map;
@@ -52,7 +53,7 @@ public static class WorldMapKit
         var purchaseAnims = new List<Animator>();
         for (int i = 0; i < Resorts.Length; i++)
         {
-            var area = Area(backdrop, Resorts[i], new Vector2((i - (Resorts.Length - 1) / 2f) * 460f, 10f), core.Audio);
+            var area = Area(panel, Resorts[i], new Vector2((i - (Resorts.Length - 1) / 2f) * 460f, 10f), core.Audio);
             area.map_Controller = map;
             areas[Resorts[i].SceneIndex] = area;
             selectCards.Add(area.Select_Ui_Obj!);
@@ -92,10 +93,10 @@ public static class WorldMapKit
         return owner;
     }
 
-    static Map_Area_Controller Area(SceneObject backdrop, MapResort resort, Vector2 position, Audio_Manager audio)
+    static Map_Area_Controller Area(SceneObject panel, MapResort resort, Vector2 position, Audio_Manager audio)
     {
         var size = new Vector2(380, 280);
-        var tile = backdrop.CreateChild("MapArea_" + resort.SceneName);
+        var tile = panel.CreateChild("MapArea_" + resort.SceneName);
         tile.Add(new Image { anchoredPosition = position, sizeDelta = size, color = resort.Colour });
         var area = new Map_Area_Controller
         {
@@ -115,6 +116,7 @@ public static class WorldMapKit
             var lockImage = lockObj.Add(new Image { sizeDelta = size, color = Locked });
             Label(lockObj, "LockText", "LOCKED", 34, new Vector2(0, 40), Color.White);
             Label(lockObj, "StarLevelText", "STAR LEVEL " + Number(resort.RequiredStarLevel), 28, new Vector2(0, -5), Color.Yellow);
+            Label(lockObj, "PriceText", Number(resort.Price) + " COINS", 24, new Vector2(0, -45), Color.White);
             area.Lock_obj = lockObj;
             area.Lock_Anim = lockObj.Add(new Animator
             {
