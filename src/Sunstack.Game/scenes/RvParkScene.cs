@@ -7,7 +7,7 @@ namespace Sunstack.Game.Scenes;
 /// <code>
 ///   z 30  ~~~~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
 ///   z 27  seafood restaurant, fish catcher | beach            | jet skis, tube rack
-///   z 19  burger restaurant (two groups)   | ride (locked)    | RV_4
+///   z 19  burger restaurant (two groups)   | ride            | RV_4
 ///   z  9                                   | ride's booth     | RV_2
 ///   z  3  party area: bar, barrel rack     | cross path       | RV_1 (open)
 ///   z -6  and dispenser, lounge            | reception + line | RV_3
@@ -18,7 +18,7 @@ namespace Sunstack.Game.Scenes;
 /// </code>
 /// The RVs back into their places from the east and drive out east along their own lanes. At the start
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
-/// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
+/// up, each adding a star; the last opens the ride, which breaks down every few runs until it is repaired.
 /// </summary>
 public static class RvParkScene
 {
@@ -147,7 +147,7 @@ public static class RvParkScene
 
     /// <summary>
     /// One pad per locked area, each shown by the one before it. A locked area's lot is marked on the
-    /// ground until its pad is paid. The ride's pad stays switched off until the ride can run.
+    /// ground until its pad is paid.
     /// </summary>
     static void CreatePads(EngineScene scene, RoomsArea rooms, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
         JetSkiArea jetSkis, RideArea ride)
@@ -163,7 +163,7 @@ public static class RvParkScene
         var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
         var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
         var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
-        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        var ridePad = Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
 
         rv2.Next_UnlockableObj.Add(partyPad.Owner);
         partyPad.Next_UnlockableObj.Add(rv3.Owner);
@@ -172,6 +172,7 @@ public static class RvParkScene
         burgerPad.Next_UnlockableObj.Add(tables2.Owner);
         rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
+        jetSkiPad.Next_UnlockableObj.Add(ridePad.Owner);
     }
 
     static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
