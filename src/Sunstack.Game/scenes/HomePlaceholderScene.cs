@@ -10,8 +10,8 @@ namespace Sunstack.Game.Scenes;
 ///   z -5   exit back to the resort (open side)
 ///          x -10 ......... x 0 ......... x 10
 /// </code>
-/// The story's first chapter is what sends a new player to the first resort; here, a store that names
-/// no resort yet names the RV park, so both ways out lead somewhere.
+/// The story's first chapter is what sends a new player to the first resort; here, while the store names
+/// no resort yet, both ways out lead to the RV park.
 /// </summary>
 public static class HomePlaceholderScene
 {
@@ -27,11 +27,14 @@ public static class HomePlaceholderScene
 
     public static void Build(EngineScene scene)
     {
-        if (GameManager.Selected_Scene is not (RvParkScene.BuildIndex or SnowResortScene.BuildIndex))
-            GameManager.Selected_Scene = RvParkScene.BuildIndex;
-
         var core = ResortKit.Create(scene, BuildIndex, PlayerStart);
-        SceneFlowKit.ResortButton(core.Canvas, core.GameManager, ("RV PARK", Color.FromHex(0xF2C94C)), ("SNOW RESORT", Color.FromHex(0x56CCF2)));
+        var button = SceneFlowKit.ResortButton(core.Canvas, core.GameManager, ("RV PARK", Color.FromHex(0xF2C94C)), ("SNOW RESORT", Color.FromHex(0x56CCF2)));
+        button.Get<Button>()!.onClick -= core.GameManager.load_meta_to_resort_screen;
+        button.Get<Button>()!.onClick += () =>
+        {
+            if (!NamesAResort()) GameManager.Selected_Scene = RvParkScene.BuildIndex;
+            core.GameManager.load_meta_to_resort_screen();
+        };
 
         var ground = scene.Create("Ground");
         ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(40, 1, 30), material = new Material(Lawn) });
@@ -44,10 +47,13 @@ public static class HomePlaceholderScene
         Fence(scene, "Fence_West", new Vector3(-10, 0, 1), new Vector3(0.2f, 1, 16));
         Fence(scene, "Fence_East", new Vector3(10, 0, 1), new Vector3(0.2f, 1, 16));
 
-        var exit = SceneFlowKit.HomeExit(scene, "Exit_To_Resort", ExitPosition, new Vector3(6, 2, 2), SceneLoadFromHome.KeepStoredScene, ExitMark);
+        var exit = SceneFlowKit.HomeExit(scene, "Exit_To_Resort", ExitPosition, new Vector3(6, 2, 2),
+            NamesAResort() ? SceneLoadFromHome.KeepStoredScene : RvParkScene.BuildIndex, ExitMark);
         exit.Owner.CreateChild("Sign").Add(new Canvas { mode = CanvasMode.WorldSpace, worldOffset = new Vector3(0, 1.2f, 0) })
             .Owner.CreateChild("Text").Add(new Text { text = "TO THE RESORT", fontSize = 28, color = ExitMark, sizeDelta = new Vector2(260, 40) });
     }
+
+    static bool NamesAResort() => GameManager.Selected_Scene is RvParkScene.BuildIndex or SnowResortScene.BuildIndex;
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
     {

@@ -71,10 +71,11 @@ public static class SceneFlowKit
         owner.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(190, 76) })
             .onClick += gameManager.load_meta_to_resort_screen;
         var button = owner.Add(new HomeButton());
+        owner.CreateChild("Caption").Add(new Text { text = "GO TO", fontSize = 18, anchoredPosition = new Vector2(0, 20), sizeDelta = new Vector2(180, 26) });
         foreach (var (label, colour) in resorts)
         {
             var icon = owner.CreateChild("Icon_" + label);
-            icon.Add(new Text { text = label, fontSize = 26, color = colour, sizeDelta = new Vector2(180, 60) });
+            icon.Add(new Text { text = label, fontSize = 26, color = colour, anchoredPosition = new Vector2(0, -10), sizeDelta = new Vector2(180, 40) });
             button.icons.Add(icon);
         }
         return button;
