@@ -24,7 +24,7 @@ public class PlaySameTests(ITestOutputHelper output)
     string Digest(int seed)
     {
         using var folder = new TempFolder();
-        var result = DesktopProcess.RunUnderXvfb(["--seed", seed.ToString(CultureInfo.InvariantCulture), "--frames", "400",
+        var result = DesktopProcess.RunUnderXvfb(["--scene", "1", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--frames", "400",
             "--script-move", "0,1", "--data-dir", folder.File("data")], env => QuietHome(folder, env));
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
@@ -66,7 +66,7 @@ public class PlaySameTests(ITestOutputHelper output)
                      "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
                      $"xdotool {down}; wait $game; status=$?; xdotool {up}; exit $status";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--dev", "--frames", "300", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+            "--scene", "1", "--dev", "--frames", "300", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 
@@ -94,7 +94,7 @@ public class PlaySameTests(ITestOutputHelper output)
                      $"xdotool key Escape mousemove {(int)centre.X} {(int)centre.Y}; sleep 0.5; " +
                      "xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; wait $game";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "1000000", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+            "--scene", "1", "--frames", "1000000", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);

@@ -12,7 +12,7 @@ public class RvParkPadTests
     {
         var data = new TheoryData<string>();
         foreach (var (pad, _, _) in RvParkScene.Pads)
-            if (pad != "Pad_Ride") data.Add(pad);
+            data.Add(pad);
         return data;
     }
 

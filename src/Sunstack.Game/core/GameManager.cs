@@ -82,7 +82,12 @@ public sealed class GameManager : Component
     static int LevelOf(int stored) => StoredRange.Level(stored, 1, StoredRange.MaxLevel);
     static int DayBase(int stored) => StoredRange.Level(stored, 1, StoredRange.MaxLevel);
     // A scene that does not exist would leave the curtain down for good; the home scene is the default.
-    static int SceneOf(int stored) => stored is >= StoredRange.FirstScene and <= StoredRange.LastScene ? stored : 3;
+    static int SceneOf(int stored)
+    {
+        if (stored is >= StoredRange.FirstScene and <= StoredRange.LastScene) return stored;
+        Log.Warning($"Scene {stored} is not a game scene; loading home (3) instead.");
+        return 3;
+    }
 
     // Composed keys: the active scene's name at the moment of the call, numbers in plain decimal, no separators.
 

@@ -609,13 +609,21 @@ public static class AreaBuilders
         {
             audio_Manager = common.Audio,
             ride_Number = 1,
+            // The ride runs only with every seat taken: a threshold of one free seat would leave the
+            // last seat free for ever whenever the guests come one by one.
+            max_empty_seats = 0,
         }, common, departPoint);
         var carousel = root.CreateChild("Carousel", new Vector3(0, 0, 2.5f));
-        carousel.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
-        carousel.CreateChild("Pole", Vector3.Zero).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
-        carousel.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
-        carousel.Add(new CapsuleCollider { radius = 0.6f, height = 4f, Center = new Vector3(0, 2f, 0) });
-        carousel.Add(new Animator { controller = new AnimatorController().State("Idle").State("Ride", 8f, false).Transition(null, "Ride", conditions: AnimatorCondition.Trigger("startride")) });
+        var model = carousel.CreateChild("Ride_Model");
+        model.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
+        var pole = model.CreateChild("Pole", Vector3.Zero);
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+        // The centre pole is what a player walks into; the seats turn round it freely.
+        pole.Add(new CapsuleCollider { radius = 0.3f, height = 4f, Center = new Vector3(0, 2f, 0) });
+        model.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
+        var rideAnimator = carousel.Add(new Animator { controller = RideAnimator() });
+        carousel.Add(new RideSpin { animator = rideAnimator });
+        area.rotating_Ride_Controller = carousel.Add(new Rotating_Ride_controller { rideAnimator = rideAnimator });
         for (int i = 0; i < seats; i++)
         {
             float angle = 360f * i / seats + 180f;
@@ -647,8 +655,62 @@ public static class AreaBuilders
         area.linePoints = QueuePoints(booth, "RideLine", line, 0f, area.queuePointState);
         area.reception = reception;
         CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.2f, 0, -0.4f), new Vector3(2.4f, 2f, 2.4f));
+        area.destroyRideManager = RideRepair(root, carousel, model, radius, common.Audio);
         root.Add(area);
         return area;
+    }
+
+    /// <summary>One run of the ride: it turns for <see cref="RideRunTime"/> and says so at the end.</summary>
+    public static AnimatorController RideAnimator() => new AnimatorController()
+        .State("Idle")
+        .State("Ride", RideRunTime, false, (RideRunTime, nameof(Rotating_Ride_controller.ride_is_completed)))
+        .OnTrigger(null, "Ride", "startride")
+        .AfterClip("Ride", "Idle", 1f);
+
+    public const float RideRunTime = 6f;
+
+    /// <summary>
+    /// The wreck that takes the ride's place when it breaks, and the repair trigger round the ride with its
+    /// icon and meter high above the canopy.
+    /// </summary>
+    static DestroyRideManager RideRepair(SceneObject root, SceneObject carousel, SceneObject model, float radius, Audio_Manager audio)
+    {
+        var wreck = carousel.CreateChild("Ride_Wreck");
+        var broken = Color.FromHex(0x7F8C8D);
+        wreck.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(broken) });
+        var pole = wreck.CreateChild("BrokenPole");
+        pole.Transform.LocalRotation = Quat.Euler(0, 0, 35f);
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 2.6f, 0.5f), offset = new Vector3(0, 1.3f, 0), material = new Material(Color.FromHex(0x922B21)) });
+        var canopy = wreck.CreateChild("FallenCanopy", new Vector3(1.6f, 0.9f, 0.6f));
+        canopy.Transform.LocalRotation = Quat.Euler(60f, 20f, 0);
+        canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 1.6f, 1.2f, radius * 1.6f), material = new Material(Color.FromHex(0x922B21)) });
+        var wreckAnimator = wreck.Add(new Animator
+        {
+            controller = new AnimatorController().State("Idle").State("Destroyed", 0.5f, false)
+                .State("Fixed", 1f, false, (1f, nameof(destroyRideAnimController.ride_is_fixed)))
+                .OnTrigger(null, "Destroyed", "destroyed")
+                .OnTrigger(null, "Fixed", "fixed"),
+        });
+        var wreckController = wreck.Add(new destroyRideAnimController { Animator = wreckAnimator });
+        wreck.SetActive(false);
+
+        var repair = root.CreateChild("Ride_Repair", carousel.Transform.LocalPosition);
+        repair.Add(new BoxCollider { isTrigger = true, size = new Vector3(radius * 2f + 2f, 2f, radius * 2f + 2f), Center = new Vector3(0, 1f, 0) });
+        var (icon, meter) = ChoreIcon(repair, 6f);
+        icon.color = Color.FromHex(0xF39C12);
+        icon.Owner.CreateChild("Label").Add(new Text { text = "FIX", fontSize = 24, sizeDelta = new Vector2(64, 40) });
+        var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF7DC6F), burst = 24 });
+        return repair.Add(new DestroyRideManager
+        {
+            Original_ride = model,
+            destroyed_ride = wreck,
+            fillerImage = meter,
+            mainImage = icon,
+            clean_Effect = effect,
+            audio_manager = audio,
+            destroyRideAnimController = wreckController,
+            centrePoint = carousel,
+        });
     }
 
     // ---- parts ----

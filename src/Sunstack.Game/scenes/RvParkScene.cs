@@ -7,7 +7,7 @@ namespace Sunstack.Game.Scenes;
 /// <code>
 ///   z 30  ~~~~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
 ///   z 27  seafood restaurant, fish catcher | beach            | jet skis, tube rack
-///   z 19  burger restaurant (two groups)   | ride (locked)    | RV_4
+///   z 19  burger restaurant (two groups)   | ride            | RV_4
 ///   z  9                                   | ride's booth     | RV_2
 ///   z  3  party area: bar, barrel rack     | cross path       | RV_1 (open)
 ///   z -6  and dispenser, lounge            | reception + line | RV_3
@@ -18,7 +18,7 @@ namespace Sunstack.Game.Scenes;
 /// </code>
 /// The RVs back into their places from the east and drive out east along their own lanes. At the start
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
-/// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
+/// up, each adding a star; the last opens the ride, which breaks down every few runs until it is repaired.
 /// </summary>
 public static class RvParkScene
 {
@@ -105,6 +105,8 @@ public static class RvParkScene
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
         CreateSeafoodExtras(scene, seafood);
+        CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
+        WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
     }
 
@@ -141,6 +143,25 @@ public static class RvParkScene
     }
 
     /// <summary>
+    /// The way home: a gate just outside the entrance, opened at nightfall, and torches by the entrance
+    /// and beside each area that a pad opens, lit only where the area is open.
+    /// </summary>
+    static void CreateEvening(EngineScene scene, ResortCore core, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
+        JetSkiArea jetSkis, RideArea ride)
+    {
+        EveningKit.Place(scene, core, new Vector3(0, 0, MinZ - 1.3f), 2 * GateHalfWidth,
+        [
+            new("Entrance_W", new Vector3(-GateHalfWidth - 0.6f, 0, MinZ + 0.8f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 0.6f, 0, MinZ + 0.8f), null),
+            new("Party", new Vector3(-8.5f, 0, -3.5f), party.Owner),
+            new("Burger", new Vector3(-8.5f, 0, 8f), burger.Owner),
+            new("Seafood", new Vector3(-9f, 0, 19.5f), seafood.Owner),
+            new("Ride", new Vector3(2.8f, 0, 11f), ride.Owner),
+            new("JetSkis", new Vector3(12f, 0, 23.5f), jetSkis.Owner),
+        ], "Path_Main", "Path_Entrance", "Path_Cross");
+    }
+
+    /// <summary>
     /// The game manager's guest holders, the entrance guests appear at, the tutorial whose flags open the
     /// areas and the ship parent. Until the first-visit tutorial runs its steps, the park opens every area
     /// to guests as if it had: the reception gets its line at once, the burger tables and the jet skis too.
@@ -162,7 +183,7 @@ public static class RvParkScene
 
     /// <summary>
     /// One pad per locked area, each shown by the one before it. A locked area's lot is marked on the
-    /// ground until its pad is paid. The ride's pad stays switched off until the ride can run.
+    /// ground until its pad is paid.
     /// </summary>
     static void CreatePads(EngineScene scene, RoomsArea rooms, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
         JetSkiArea jetSkis, RideArea ride)
@@ -180,7 +201,7 @@ public static class RvParkScene
         // The jet skis lie behind a barrier across the beach, locked until their pad is paid.
         var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1),
             barrier: (new Vector3(10.2f, 0, 24.6f), new Vector3(10.2f, 0, 30.2f)));
-        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        var ridePad = Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
 
         rv2.Next_UnlockableObj.Add(partyPad.Owner);
         partyPad.Next_UnlockableObj.Add(rv3.Owner);
@@ -189,6 +210,7 @@ public static class RvParkScene
         burgerPad.Next_UnlockableObj.Add(tables2.Owner);
         rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
+        jetSkiPad.Next_UnlockableObj.Add(ridePad.Owner);
     }
 
     static PayPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,

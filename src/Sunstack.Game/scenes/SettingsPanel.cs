@@ -86,15 +86,16 @@ public sealed class SettingsSwitches : Component
     {
         if (group != null && hud != null) group.interactable = group.blocksRaycasts = hud.Setting_isOpen;
         if (audio == null) return;
-        Show(Sound_Text, "SOUND", audio.Is_Sound_Active);
-        Show(Music_Text, "MUSIC", audio.Is_Music_Active);
-        Show(Vibration_Text, "VIBRATION", audio.Is_Haptic_Active);
+        Show(Sound_Text, "SOUND  ON", "SOUND  OFF", audio.Is_Sound_Active);
+        Show(Music_Text, "MUSIC  ON", "MUSIC  OFF", audio.Is_Music_Active);
+        Show(Vibration_Text, "VIBRATION  ON", "VIBRATION  OFF", audio.Is_Haptic_Active);
     }
 
-    static void Show(Text? label, string name, bool on)
+    // Whole labels as constants: the panel is refreshed every frame and must not build strings to do it.
+    static void Show(Text? label, string onText, string offText, bool on)
     {
         if (label == null) return;
-        label.text = name + (on ? "  ON" : "  OFF");
+        label.text = on ? onText : offText;
         label.color = SettingsPanel.SwitchColour(on);
     }
 }
