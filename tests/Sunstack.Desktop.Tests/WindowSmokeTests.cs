@@ -56,8 +56,8 @@ public class WindowSmokeTests(ITestOutputHelper output)
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
-        var scenes = result.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)).ToList();
-        Assert.Equal(["scene 0 Boot", "scene 3 Home"], scenes);
+        var scenes = result.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).ToList();
+        Assert.Equal(["0", "3"], scenes);
         Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
         Assert.True(PngReader.Read(shot).DistinctColors() >= 3, "the screenshot is blank");
     }

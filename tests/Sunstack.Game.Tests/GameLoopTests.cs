@@ -4,7 +4,7 @@ namespace Sunstack.Game.Tests;
 
 /// <summary>
 /// The whole day from a fresh installation: boot, home, resort, world map, evening, gate, home, the next
-/// day; and at each stage the game closed and started again on the same save.
+/// day; and at each stage the game closed and started again on the same save. Home is the stand-in lot.
 /// </summary>
 public class GameLoopTests
 {

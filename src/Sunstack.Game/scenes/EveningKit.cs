@@ -61,7 +61,7 @@ public static class EveningKit
         torch.CreateChild("Flame", new Vector3(0, 1.95f, 0)).Add(new MeshShape
         {
             shape = ShapeKind.Cone,
-            size = new Vector3(0.35f, 0.5f, 0.35f),
+            size = new Vector3(0.45f, 0.65f, 0.45f),
             material = new Material(Flame) { emission = Flame },
         });
         torch.Add(new unlock_with_adjacent { adjacent_object = spot.Beside });

@@ -151,8 +151,8 @@ public static class RvParkScene
     {
         EveningKit.Place(scene, core, new Vector3(0, 0, MinZ - 1.3f), 2 * GateHalfWidth,
         [
-            new("Entrance_W", new Vector3(-GateHalfWidth - 0.6f, 0, MinZ + 0.8f), null),
-            new("Entrance_E", new Vector3(GateHalfWidth + 0.6f, 0, MinZ + 0.8f), null),
+            new("Entrance_W", new Vector3(-GateHalfWidth - 1.5f, 0, MinZ + 1.5f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 1.5f, 0, MinZ + 1.5f), null),
             new("Party", new Vector3(-8.5f, 0, -3.5f), party.Owner),
             new("Burger", new Vector3(-8.5f, 0, 8f), burger.Owner),
             new("Seafood", new Vector3(-9f, 0, 19.5f), seafood.Owner),

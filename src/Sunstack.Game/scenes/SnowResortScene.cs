@@ -129,8 +129,8 @@ public static class SnowResortScene
     {
         EveningKit.Place(scene, core, new Vector3(0, 0, SouthFenceZ - 1.3f), 2f * GateHalfWidth,
         [
-            new("Entrance_W", new Vector3(-GateHalfWidth - 0.6f, 0, SouthFenceZ + 0.8f), null),
-            new("Entrance_E", new Vector3(GateHalfWidth + 0.6f, 0, SouthFenceZ + 0.8f), null),
+            new("Entrance_W", new Vector3(-GateHalfWidth - 1.5f, 0, SouthFenceZ + 1.5f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 1.5f, 0, SouthFenceZ + 1.5f), null),
             new("Rink", new Vector3(-4f, 0, 8.5f), null),
             new("Fireside", new Vector3(-7.5f, 0, -7.5f), opened["Fireside"]),
             new("Toilets", new Vector3(11f, 0, -5.5f), opened["Toilets"]),
