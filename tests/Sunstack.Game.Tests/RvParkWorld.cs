@@ -38,7 +38,7 @@ internal sealed class RvParkWorld : IDisposable
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
-    public static Unlock_Area Pad(string name) => Object(name).Get<Unlock_Area>()!;
+    public static AreaUnlockPad Pad(string name) => Object(name).Get<AreaUnlockPad>()!;
 
     public static RoomParent Room(string name) => Object(name).Get<RoomParent>()!;
 
@@ -52,6 +52,10 @@ internal sealed class RvParkWorld : IDisposable
     {
         foreach (var pad in pads) store.SetInt(OpenedKey(pad), 1);
     }
+
+    /// <summary>The cleared flag of the grove in front of a wood pad, as a save whose player felled it holds it.</summary>
+    public static void StoreGroveCleared(IPreferenceStore store, string padName) =>
+        store.SetInt("Pref_is_all_tree_cut_down" + SceneName + "/Root/Grove_" + padName, 1);
 
     /// <summary>The pads offered before this one, in the park's order: storing them opened offers this one.</summary>
     public static string[] PadsBefore(string padName) =>

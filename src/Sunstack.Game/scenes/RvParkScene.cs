@@ -20,7 +20,7 @@ namespace Sunstack.Game.Scenes;
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
 /// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
 /// </summary>
-public static class RvParkScene
+public static partial class RvParkScene
 {
     public const int BuildIndex = 1;
     public const float MinX = -30f, MaxX = 34f, MinZ = -22f, ShoreZ = 30f;
@@ -102,6 +102,7 @@ public static class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        CreateGrowth(scene, core, rooms);
     }
 
     /// <summary>
@@ -153,13 +154,15 @@ public static class RvParkScene
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
     }
 
-    static Unlock_Area Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
+    static AreaUnlockPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
         Vector3? lot, Vector3? lotCentre = null)
     {
         var (_, opensName, price) = Pads.Single(p => p.Pad == name);
         if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
         opens.SetActive(false);
-        var pad = AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
+        AreaUnlockPad pad = WoodPads.TryGetValue(name, out var wood)
+            ? PadPieces.WoodPad(scene, name, position, price, wood.Price, opens, Grove(scene, name, position, wood.Grove), offered)
+            : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
         if (lot is Vector3 size)
         {
             var mark = scene.Create("Lot_" + opens.Name);

@@ -22,7 +22,7 @@ namespace Sunstack.Game.Scenes;
 /// are open from the start; pads open the rest one after another, each showing the next: fireside,
 /// second chalet, toilets, ski slope, third chalet, burger restaurant, its second tables, fourth chalet.
 /// </summary>
-public static class SnowResortScene
+public static partial class SnowResortScene
 {
     public const int BuildIndex = 2;
     public const string SceneName = "Snow_Resort";
@@ -114,6 +114,7 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        CreateGrowth(scene, core, chalets);
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
@@ -165,11 +166,14 @@ public static class SnowResortScene
 
     static void CreatePads(EngineScene scene, Dictionary<string, SceneObject> opened)
     {
-        Unlock_Area? previous = null;
+        AreaUnlockPad? previous = null;
         foreach (var (area, price) in PadOrder)
         {
             var target = opened[area];
-            var pad = AreaBuilders.PayPad(scene, "Pad_" + area, PadPositions[area], price, target, target, offeredAtStart: previous == null);
+            string name = "Pad_" + area;
+            AreaUnlockPad pad = WoodPads.TryGetValue(area, out var wood)
+                ? PadPieces.WoodPad(scene, name, PadPositions[area], price, wood.Price, target, Grove(scene, name, PadPositions[area], wood.Grove), previous == null)
+                : AreaBuilders.PayPad(scene, name, PadPositions[area], price, target, target, offeredAtStart: previous == null);
             if (Lots.TryGetValue(area, out var lot))
             {
                 var mark = scene.Create("Lot_" + area);
