@@ -128,6 +128,8 @@ public class UpgradeOptionUImanager : Component
         }
         de_initiate_in_process = false;
         number_of_card = 0;
+        // The backdrop, title and close button go with the last card.
+        purchaseUIParent?.SetActive(false);
         current_upgrade_room = null;
         ReleasePlayer();
     }

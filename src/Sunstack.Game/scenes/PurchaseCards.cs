@@ -86,14 +86,14 @@ internal static class PurchaseCards
     }
 
     /// <summary>
-    /// The resort's card screen on the HUD canvas: a dimmed backdrop that takes every press, a title, three
-    /// cards in a row and a close button. It starts closed.
+    /// The resort's card screen on the HUD canvas: a lightly dimmed backdrop that takes every press, a title,
+    /// three cards in a row along the bottom, below the room the camera shows, and a close button. It starts closed.
     /// </summary>
     public static UpgradeOptionUImanager CreateRoomScreen(SceneObject ui, PlayerController? player, Joystick? joystick)
     {
         var screenObject = ui.CreateChild("UpgradeOptionUI");
         var parent = screenObject.CreateChild("PurchaseUIParent");
-        parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.55f), rounded = false, raycastTarget = true });
+        parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false, raycastTarget = true });
         parent.CreateChild("Title").Add(new Text
         {
             text = "CHOOSE A LOOK", fontSize = 44,
@@ -102,12 +102,12 @@ internal static class PurchaseCards
         });
         var cards = new purchase_item_card[3];
         for (int i = 0; i < cards.Length; i++)
-            cards[i] = BindToCard(Create(parent, "Card_" + ScenePieces.Index(i), i, new Vector2((i - 1) * 280f, -20f), "SELECT", showAmount: false));
+            cards[i] = BindToCard(Create(parent, "Card_" + ScenePieces.Index(i), i, new Vector2((i - 1) * 280f, -180f), "SELECT", showAmount: false));
 
         var closeImage = parent.CreateChild("CloseButton").Add(new Image
         {
             anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f),
-            anchoredPosition = new Vector2(430, 190), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757),
+            anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757),
         });
         closeImage.Owner.CreateChild("Label").Add(new Text { text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
         var close = ButtonOver(closeImage);
