@@ -100,6 +100,7 @@ public class PurchaseCardTests
         Assert.False(s.Card(2).is_card_stretched);
         Assert.False(s.Screen.is_clicked);
         Assert.True(s.Joystick.Owner.ActiveSelf);
+        Assert.False(s.Screen.purchaseUIParent!.ActiveSelf, "the backdrop goes with the cards");
     }
 
     [Fact]
@@ -114,5 +115,6 @@ public class PurchaseCardTests
 
         Assert.True(s.Card(0).Owner.ActiveSelf);
         Assert.False(s.Card(1).Owner.ActiveSelf);
+        Assert.True(s.Screen.purchaseUIParent!.ActiveSelf, "the backdrop stays with the stuck card");
     }
 }

@@ -128,10 +128,17 @@ public class UpgradeOptionUImanager : Component
         }
         de_initiate_in_process = false;
         number_of_card = 0;
-        // The backdrop, title and close button go with the last card.
-        purchaseUIParent?.SetActive(false);
         current_upgrade_room = null;
         ReleasePlayer();
+        StartRoutine(HideBackdropAfterCards());
+    }
+
+    // The backdrop, title and close button go once the last card has hidden; a card stuck in its
+    // hide animation keeps them up with it.
+    IEnumerator HideBackdropAfterCards()
+    {
+        yield return Wait.Until(() => number_of_card > 0 || Array.TrueForAll(purchase_Item_Card, c => !c.Owner.ActiveSelf));
+        if (number_of_card == 0) purchaseUIParent?.SetActive(false);
     }
 
     static void FreeRoom(RoomParent? room)
