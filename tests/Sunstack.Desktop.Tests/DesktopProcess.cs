@@ -41,12 +41,25 @@ internal static class DesktopProcess
     /// <summary>The game on a fresh virtual screen of the window's size; raw runs the given command line there instead.</summary>
     public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false)
     {
-        string[] line = raw ? ["-a", "-s", "-screen 0 1280x720x24", .. args] : ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args];
-        var result = Start("xvfb-run", line, environment);
+        var result = Start("xvfb-run", XvfbLine(args, raw), environment);
         // The game already tries twice; a fresh virtual screen is the last remedy for a flaky one.
-        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure)) result = Start("xvfb-run", line, environment);
+        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure)) result = Start("xvfb-run", XvfbLine(args, raw), environment);
         return result;
     }
+
+    /// <summary>
+    /// xvfb-run -a takes the first free display from its start number, and two runs started together can
+    /// pick the same one; the loser's game then talks to the winner's screen and dies when it closes. Each
+    /// run starts its search at a number of its own, so parallel tests never meet.
+    /// </summary>
+    static string[] XvfbLine(IEnumerable<string> args, bool raw)
+    {
+        int start = 200 + (Interlocked.Increment(ref displays) * 37 + Environment.ProcessId * 101) % 20000;
+        string[] screen = ["-a", "-n", start.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
+        return raw ? [.. screen, .. args] : [.. screen, ExecutablePath, .. args];
+    }
+
+    static int displays;
 
     static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
     {

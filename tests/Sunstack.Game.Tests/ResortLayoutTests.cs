@@ -90,7 +90,8 @@ public class ResortLayoutTests
         foreach (var (o, c) in walls)
         {
             if (o.Name == sceneryWall) continue;
-            var mesh = o.Get<MeshShape>();
+            // A tree's trunk is drawn by its parts; anything else draws its own shape.
+            var mesh = o.Get<MeshShape>() ?? (o.Get<Tree_Controller>() != null ? o.GetInChildren<MeshShape>(includeInactive: true) : null);
             Assert.True(mesh != null, o.Name + " is solid but draws nothing");
             if (c is BoxCollider box && mesh!.shape == ShapeKind.Box)
             {

@@ -52,7 +52,8 @@ public class ResortPadTests
     public void What_a_pad_opens_lists_the_pads_its_opening_offers(string resort)
     {
         using var host = Resorts.Open(resort);
-        var pads = World.FindAll<PayPad>(includeInactive: true);
+        // The pads that open an area; the room, hire and helper pads open nothing of their own.
+        var pads = World.FindAll<PayPad>(includeInactive: true).Where(p => Resorts.Opens(p) != null).ToList();
         Assert.NotEmpty(pads);
         foreach (var pad in pads)
         {

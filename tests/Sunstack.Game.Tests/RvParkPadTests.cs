@@ -25,6 +25,7 @@ public class RvParkPadTests
         {
             RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore(padName));
             s.SetInt("Coins", (int)price + 50);
+            if (RvParkScene.WoodPads.ContainsKey(padName)) RvParkWorld.StoreGroveCleared(s, padName);
         });
         park.RunSeconds(0.5f);
         var pad = RvParkWorld.Pad(padName);

@@ -24,7 +24,7 @@ public class RvParkSceneRulesTests
         using var park = OpenPark();
         var all = RvParkWorld.AllObjects().ToList();
         var piles = all.Select(o => o.Get<CashPile>()).OfType<CashPile>().ToList();
-        var pads = all.Select(o => o.Get<PayPad>()).OfType<PayPad>().ToList();
+        var pads = all.Select(o => o.Get<PayPad>()).OfType<PayPad>().Where(p => Resorts.Opens(p) != null).ToList();
         var rooms = all.Select(o => o.Get<RoomParent>()).OfType<RoomParent>().ToList();
 
         Assert.Equal(8, piles.Count);

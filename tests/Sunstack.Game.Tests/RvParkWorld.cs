@@ -53,6 +53,9 @@ internal sealed class RvParkWorld : IDisposable
         foreach (var pad in pads) store.SetInt(OpenedKey(pad), 1);
     }
 
+    /// <summary>The cleared flag of the grove in front of a wood pad, as a save whose player felled it holds it.</summary>
+    public static void StoreGroveCleared(IPreferenceStore store, string padName) =>
+        store.SetInt("Pref_is_all_tree_cut_down" + SceneName + "/Root/Grove_" + padName, 1);
     /// <summary>
     /// The pads offered before this one, in the park's order: storing them opened offers this one. The
     /// ride's pad is never offered, so a save never has it paid.

@@ -302,6 +302,7 @@ public class SnowResortSceneTests
         var before = SnowResortWorld.PadsUpTo(area)[..^1];
         var store = new MemoryPreferenceStore();
         store.SetInt("Coins", price + 5);
+        if (SnowResortScene.WoodPads.ContainsKey(area)) SnowResortWorld.StoreGroveCleared(store, area);
         using var resort = new SnowResortWorld(store, before);
         resort.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);

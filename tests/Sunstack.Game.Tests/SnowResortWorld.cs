@@ -47,6 +47,10 @@ internal sealed class SnowResortWorld : IDisposable
         foreach (var area in areas) store.SetInt(area + SceneName, 1);
     }
 
+    /// <summary>The cleared flag of the grove in front of an area's wood pad, as a save whose player felled it holds it.</summary>
+    public static void StoreGroveCleared(IPreferenceStore store, string area) =>
+        store.SetInt("Pref_is_all_tree_cut_down" + SceneName + "/Root/Grove_Pad_" + area, 1);
+
     public static T Area<T>() where T : Component => LoadedScene.Single<T>();
 
     /// <summary>The object of the resort with this name, switched on or not.</summary>

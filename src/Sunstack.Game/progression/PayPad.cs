@@ -8,7 +8,7 @@ namespace Sunstack.Game;
 /// </summary>
 public abstract class PayPad : Component
 {
-    const float HoldTime = 1.1f;
+    protected const float HoldTime = 1.1f;
     const int FixedStepPayments = 120;
     const float ColourReached = 1e-10f;
     const float FadeRate = 5f;
@@ -40,9 +40,12 @@ public abstract class PayPad : Component
     /// <summary>The remaining coin price, read from and written to the store on every use.</summary>
     public float Price_Prefs
     {
-        get => WholePrice(Prefs.GetFloat(PadKey + "_Price", price), price);
-        set => Prefs.SetFloat(PadKey + "_Price", value);
+        get => WholePrice(Prefs.GetFloat(PriceKey, price), price);
+        set => Prefs.SetFloat(PriceKey, value);
     }
+
+    /// <summary>Where the remaining price is stored; the upgrade pads keep theirs under their own suffix.</summary>
+    protected virtual string PriceKey => PadKey + "_Price";
 
     /// <summary>True when the pad pays a fixed 1/120 of its price per step, set when it starts; else the step follows the hold.</summary>
     protected virtual bool FixedStep => false;

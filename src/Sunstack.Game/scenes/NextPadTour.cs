@@ -3,6 +3,7 @@ namespace Sunstack.Game.Scenes;
 /// <summary>
 /// The resort's own control for the camera tours: when a purchase brings out a new pay pad, the camera
 /// shows it for a moment and comes back to the player. Pads already out once the scene has settled are not toured.
+/// Only area pads are news: the hire and upgrade pads that come with an area stand beside it.
 /// </summary>
 public sealed class NextPadTour : Component
 {
@@ -12,8 +13,8 @@ public sealed class NextPadTour : Component
 
     public Camera_Follow? cameraFollow;
 
-    readonly HashSet<PayPad> known = new();
-    readonly List<PayPad> scan = new();
+    readonly HashSet<AreaUnlockPad> known = new();
+    readonly List<AreaUnlockPad> scan = new();
     bool settled;
 
     protected override void OnStart() => CallRepeating(nameof(Scan), SettleSeconds, ScanSeconds);

@@ -20,7 +20,7 @@ namespace Sunstack.Game.Scenes;
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
 /// up, each adding a star; the last opens the ride, which breaks down every few runs until it is repaired.
 /// </summary>
-public static class RvParkScene
+public static partial class RvParkScene
 {
     public const int BuildIndex = 1;
     public const float MinX = -30f, MaxX = 34f, MinZ = -22f, ShoreZ = 30f;
@@ -105,6 +105,7 @@ public static class RvParkScene
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
         CreateSeafoodExtras(scene, seafood);
+        CreateGrowth(scene, core, rooms);
         CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
@@ -221,7 +222,9 @@ public static class RvParkScene
         opens.SetActive(false);
         PayPad pad = barrier is var (from, to)
             ? AreaBuilders.PoolPad(scene, name, position, price, opens, from, to, offered)
-            : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
+            : WoodPads.TryGetValue(name, out var wood)
+                ? PadPieces.WoodPad(scene, name, position, price, wood.Price, opens, Grove(scene, name, position, wood.Grove), offered)
+                : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
         if (lot is Vector3 size)
         {
             var mark = scene.Create("Lot_" + opens.Name);

@@ -96,8 +96,14 @@ public static class RvRoomBuilder
         return room;
     }
 
-    static string[] Pictures(int level) =>
-        Enumerable.Range(0, Looks).Select(i => $"rv_level_{level}_look_{i}").ToArray();
+    /// <summary>The look pictures of a level, each tinted on the option cards with the body colour it stands for.</summary>
+    static string[] Pictures(int level)
+    {
+        var looks = level == 2 ? LevelTwoLooks : LevelThreeLooks;
+        var names = Enumerable.Range(0, Looks).Select(i => $"rv_level_{level}_look_{i}").ToArray();
+        for (int i = 0; i < names.Length; i++) SpriteColours.Register(names[i], Color.FromHex(looks[i].Body));
+        return names;
+    }
 
     // ---- the trip ----
 

@@ -22,7 +22,7 @@ namespace Sunstack.Game.Scenes;
 /// are open from the start; pads open the rest one after another, each showing the next: fireside,
 /// second chalet, toilets, ski slope, third chalet, burger restaurant, its second tables, fourth chalet.
 /// </summary>
-public static class SnowResortScene
+public static partial class SnowResortScene
 {
     public const int BuildIndex = 2;
     public const string SceneName = "Snow_Resort";
@@ -116,6 +116,7 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        CreateGrowth(scene, core, chalets);
         CreateEvening(scene, core, opened);
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
@@ -198,9 +199,12 @@ public static class SnowResortScene
         foreach (var (area, price) in PadOrder)
         {
             var target = opened[area];
+            string name = "Pad_" + area;
             PayPad pad = Barriers.TryGetValue(area, out var barrier)
-                ? AreaBuilders.PoolPad(scene, "Pad_" + area, PadPositions[area], price, target, barrier.From, barrier.To, offeredAtStart: previous == null)
-                : AreaBuilders.PayPad(scene, "Pad_" + area, PadPositions[area], price, target, target, offeredAtStart: previous == null);
+                ? AreaBuilders.PoolPad(scene, name, PadPositions[area], price, target, barrier.From, barrier.To, offeredAtStart: previous == null)
+                : WoodPads.TryGetValue(area, out var wood)
+                    ? PadPieces.WoodPad(scene, name, PadPositions[area], price, wood.Price, target, Grove(scene, name, PadPositions[area], wood.Grove), previous == null)
+                    : AreaBuilders.PayPad(scene, name, PadPositions[area], price, target, target, offeredAtStart: previous == null);
             if (Lots.TryGetValue(area, out var lot))
             {
                 var mark = scene.Create("Lot_" + area);

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Sunstack.Game.Scenes;
+
+/// <summary>
+/// The park's wood and staff: the grove of palms round the lobster corner's pad on the beach, which asks for wood as well as
+/// coins; free trees in the south-east corner (two with gold logs, for a better axe) with the axe stand
+/// beside them; an upgrade pad on every RV's spot; and a hire pad for each helper, offered with its area.
+/// </summary>
+public static partial class RvParkScene
+{
+    /// <summary>The pads that ask for wood too, and the grove that stands round each until it is cleared.</summary>
+    internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
+    {
+        ["Pad_SeaFood_Lobster"] = (40f,
+        [
+            new(new Vector3(-2.6f, 0, -0.6f)), new(new Vector3(-1.6f, 0, -2.3f)), new(new Vector3(0.3f, 0, -2.7f)),
+            new(new Vector3(2.1f, 0, -2.0f)), new(new Vector3(-2.3f, 0, 1.6f)),
+        ]),
+    };
+
+    static readonly Vector3 WoodsCentre = new(24, 0, -18.5f);
+    static readonly TreeSpot[] Woods =
+    [
+        new(new Vector3(-4f, 0, -1f)), new(new Vector3(-1f, 0, 1.2f)), new(new Vector3(2f, 0, -1.6f)),
+        new(new Vector3(5f, 0, 0.8f)), new(new Vector3(-2.5f, 0, -2.3f), Level: 1, Gold: true),
+        new(new Vector3(3.5f, 0, 2.4f), Level: 1), new(new Vector3(0.8f, 0, 3.4f), Level: 1, Gold: true),
+    ];
+    static readonly Vector3 AxeStandPosition = new(16.5f, 0, -19.5f);
+    static readonly int[] AxeWoodPrices = [20, 60, 150];
+
+    /// <summary>What each RV level costs: index 1 the way to level 2, index 2 to level 3; index 3 is read, never paid.</summary>
+    static readonly int[] RoomUpgradePrices = [0, 180, 450, 900];
+
+    static Clear_tree_manager Grove(EngineScene scene, string padName, Vector3 padPosition, TreeSpot[] spots) =>
+        TreeBuilders.Grove(scene, "Grove_" + padName, padPosition, 3.4f, TreeBuilders.ParkTrees, spots);
+
+    static void CreateGrowth(EngineScene scene, ResortCore core, RoomsArea rooms)
+    {
+        core.GameManager.Tree_level_text = TreeBuilders.LevelLabel;
+        TreeBuilders.Woods(scene, "Woods_SouthEast", WoodsCentre, TreeBuilders.ParkTrees, Woods);
+        TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, AxeWoodPrices);
+
+        ResortGrowth.RoomUpgrades(core, rooms, RoomUpgradePrices);
+
+        PayPad PadOf(string name) => scene.Roots.First(r => r.Name == name).Get<PayPad>()!;
+        var first = PadOf(Pads[0].Pad);
+        ResortGrowth.HelperPads(scene,
+        [
+            new(rooms.roomHelpers[0], first, 150, new Vector3(10f, 0, -3.2f), HelperType.Room_Helper_1),
+            new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, first, 200, new Vector3(-14f, 0, -10.5f)),
+            new(ResortGrowth.FindBuilt<JacuzziHelper>(scene)!, PadOf("Pad_PartyArea"), 300, new Vector3(-9.5f, 0, -4f)),
+            new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),
+            new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(-3.6f, 0, 25.5f)),
+            new(ResortGrowth.FindBuilt<JetSkiArea>(scene)!.jetSkiHelper!, PadOf("Pad_JetSkis"), 1200, new Vector3(13.5f, 0, 22.6f)),
+        ]);
+    }
+}

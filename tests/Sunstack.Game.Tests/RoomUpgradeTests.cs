@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>The first RV's upgrade pad and the look cards in the real park.</summary>
+public class RoomUpgradeTests
+{
+    const float PaySeconds = 8f;
+
+    sealed class Upgrade : IDisposable
+    {
+        public readonly RvParkWorld Park;
+        public readonly UpgradeRoom Pad;
+        public readonly UpgradeOptionUImanager Screen;
+        public readonly UpgradeRvMonitor Monitor;
+        public int Starts, Ends;
+
+        public Upgrade(IPreferenceStore? store = null)
+        {
+            Park = new RvParkWorld(store ?? StoreWithCoins());
+            Pad = RvParkWorld.Object("RV_1_UpgradePad").Get<UpgradeRoom>()!;
+            Screen = World.Find<UpgradeOptionUImanager>()!;
+            // The upgrade missions' counter, which every registered upgrade raises.
+            Monitor = Park.Host.Scene!.Create("UpgradeRvMonitor").Add(new UpgradeRvMonitor());
+            UpgradeRoom.ungrade_start_event += OnStart;
+            UpgradeRoom.ungrade_end_event += OnEnd;
+            Park.RunSeconds(0.2f);
+        }
+
+        static MemoryPreferenceStore StoreWithCoins()
+        {
+            var s = new MemoryPreferenceStore();
+            s.SetInt("Coins", 1000);
+            return s;
+        }
+
+        void OnStart() => Starts++;
+        void OnEnd() => Ends++;
+
+        public int Completed => Park.Host.Analytics.Events.Count(e => e.Status == ProgressionStatus.Complete && e.B != null && e.B.Contains("Room_"));
+
+        /// <summary>The player steps onto the pad and waits for the cards.</summary>
+        public void StepOnUntilCards()
+        {
+            Park.PlayerAt(Pad.Transform.Position);
+            Park.RunUntil(() => Screen.number_of_card == 3 && Screen.purchase_Item_Card.All(c => c.Owner.ActiveSelf), PaySeconds, "the cards are up");
+            Park.RunSeconds(0.5f);
+        }
+
+        /// <summary>The close button; the player walks off the pad once the stick is back.</summary>
+        public void CloseAndStepOff()
+        {
+            Screen.cross_button_press_sequence();
+            var camera = World.Find<Camera_Follow>()!;
+            Park.RunUntil(() => Screen.joystick!.Owner.ActiveSelf && camera.lastCoroutine == null, 3f, "the cards are gone and the camera is back");
+            Park.RunSeconds(0.1f);
+            Park.PlayerAt(Pad.Transform.Position + new Vector3(-4, 0, 0));
+            Park.RunSeconds(0.3f);
+        }
+
+        public void Dispose()
+        {
+            UpgradeRoom.ungrade_start_event -= OnStart;
+            UpgradeRoom.ungrade_end_event -= OnEnd;
+            Park.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Cards_opened_and_closed_again_and_again_after_one_payment_register_no_upgrade_until_a_look_is_bought()
+    {
+        using var u = new Upgrade();
+        var room = RvParkWorld.Room("RV_1");
+
+        for (int visit = 0; visit < 3; visit++)
+        {
+            u.StepOnUntilCards();
+            u.CloseAndStepOff();
+        }
+        Assert.Equal(1000 - 180, GameManager.Coins);
+        Assert.Equal(0, u.Monitor.current_Rv_Upgraded);
+        Assert.Equal(0, u.Completed);
+        Assert.Equal(0, GameManager.TotalStars);
+        Assert.Equal(1, room.level);
+
+        u.StepOnUntilCards();
+        u.Screen.purchase_Item_Card[2].purchase_object();
+        u.Park.RunUntil(() => u.Ends == 4, 4f, "the upgrade's tour ends");
+
+        Assert.Equal((2, 2), (room.level, room.upgrade_option_index));
+        Assert.Equal(1, u.Monitor.current_Rv_Upgraded);
+        Assert.Equal(1, u.Completed);
+        Assert.Equal(1, GameManager.TotalStars);
+        Assert.Equal(1000 - 180, GameManager.Coins);
+        Assert.Equal(450f, u.Pad.Price_Prefs);
+    }
+
+    [Fact]
+    public void Closing_the_cards_after_a_preview_puts_the_rooms_own_look_back_and_ends_the_upgrade_sequence()
+    {
+        using var u = new Upgrade();
+        var room = RvParkWorld.Room("RV_1");
+        u.StepOnUntilCards();
+        int starts = u.Starts;
+
+        u.Screen.purchase_Item_Card[1].show_item();
+        u.Park.RunSeconds(0.2f);
+        Assert.Equal(starts + 1, u.Starts);
+        Assert.True(room.rvLevels[1].ActiveSelf && room.rvLevels[1].Transform.GetChild(1).Owner.ActiveSelf, "the preview shows level 2, look 1");
+        Assert.False(room.rvLevels[0].ActiveSelf);
+
+        u.CloseAndStepOff();
+        Assert.True(room.rvLevels[0].ActiveSelf, "the room shows its level 1 look again");
+        Assert.False(room.rvLevels[1].ActiveSelf);
+        Assert.Equal(1, u.Ends);
+        Assert.False(room.isUpgradeSequenceActive);
+    }
+
+    [Fact]
+    public void A_paid_upgrade_whose_look_was_not_chosen_stays_paid_after_a_restart_and_the_cards_open_again_for_nothing()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Coins", 1000);
+        using (var u = new Upgrade(store))
+        {
+            u.StepOnUntilCards();
+            u.CloseAndStepOff();
+        }
+
+        using var again = new Upgrade(store);
+        again.Park.RunSeconds(0.5f);
+        Assert.Equal(0f, again.Pad.Price_Prefs);
+        Assert.Equal(1f, again.Pad.fillerImage!.fillAmount);
+        again.StepOnUntilCards();
+        Assert.Equal(1000 - 180, GameManager.Coins);
+    }
+}

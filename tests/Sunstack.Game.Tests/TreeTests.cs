@@ -1,0 +1,181 @@
+using System.Numerics;
+using Sunstack.Engine;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>The resorts' trees, groves and axe stand, chopped by the player in the real scenes.</summary>
+public class TreeTests
+{
+    const float ChopSeconds = 25f;
+
+    static Tree_Controller TreeNamed(string name) => LoadedScene.Object(name, "the resort").Get<Tree_Controller>()!;
+
+    /// <summary>The player stands still beside the tree, on the side away from <paramref name="awayFrom"/>, until it is down.</summary>
+    static void ChopDown(HeadlessHost host, Tree_Controller tree, Vector3 awayFrom)
+    {
+        var out_ = tree.Transform.Position - awayFrom;
+        out_.Y = 0;
+        var side = out_.LengthSquared() > 1e-4f ? Vector3.Normalize(out_) : Vector3.UnitX;
+        World.Find<PlayerController>()!.Transform.Position = tree.Transform.Position + side * 1.1f;
+        host.RunUntil(() => tree.State == 0, (int)(ChopSeconds * 60), tree.Name + " is felled");
+    }
+
+    [Fact]
+    public void A_free_tree_shrinks_a_part_per_chop_gives_a_log_of_wood_each_time_and_is_gone_for_good_after_the_fifth()
+    {
+        var store = new MemoryPreferenceStore();
+        const string name = "Woods_SouthEast_Tree_0";
+        using (var park = new RvParkWorld(store))
+        {
+            var tree = TreeNamed(name);
+            int wood = GameManager.Coins_Wood;
+            park.PlayerAt(tree.Transform.Position + new Vector3(-1.1f, 0, 0));
+            park.RunUntil(() => tree.State == 3, ChopSeconds, "two chops land");
+            Assert.Equal([false, false, false, true, false, false], tree.Trees_Parts.Select(p => p!.ActiveSelf));
+
+            park.RunUntil(() => tree.State == 0, ChopSeconds, "the tree is felled");
+            park.RunSeconds(1.5f);
+            Assert.Equal(wood + 5, GameManager.Coins_Wood);
+            Assert.True(tree.Trees_Parts[0]!.ActiveSelf, "the stump is left");
+            Assert.All(tree.Owner.Components.OfType<Collider>(), c => Assert.False(c.Enabled));
+            Assert.Equal("""{"treeState":0,"TreeStrenghtLevel":0,"isCut":true,"isRegenerating":false}""",
+                store.GetString(RvParkWorld.SceneName + "/Woods_SouthEast/" + name, ""));
+        }
+
+        using var again = new RvParkWorld(store);
+        Assert.False(TreeNamed(name).Owner.ActiveSelf, "a felled tree is gone after a restart");
+        Assert.True(TreeNamed("Woods_SouthEast_Tree_1").Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gold_tree_above_the_axe_shows_its_level_until_the_axe_is_bought_with_wood_then_its_logs_are_gold()
+    {
+        using var park = new RvParkWorld();
+        var tree = TreeNamed("Woods_SouthEast_Tree_4");
+        Assert.True(tree.is_gold);
+        var beside = tree.Transform.Position + new Vector3(0, 0, -1.1f);
+
+        park.PlayerAt(beside);
+        park.RunUntil(() => tree.lvl_text != null, 3f, "the level label shows");
+        Assert.Equal("1", tree.lvl_text!.Get<Tree_level_Text>()!.LevelText!.text);
+        park.RunSeconds(2f);
+        Assert.Equal(5, tree.State);
+
+        var stand = World.Find<WeaponUpgradeController>()!;
+        park.PlayerAt(stand.Transform.Position);
+        park.RunUntil(() => stand.UpgradeUi!.ActiveSelf, 2f, "the axe panel shows");
+        Assert.Equal("20", stand.WoodRequiredText!.text);
+        stand.UpgradeUi!.GetInChildren<Button>()!.Click();
+        Assert.Equal(30, GameManager.Coins_Wood);
+        Assert.Equal(1, PlayerController.Prefs_Chopper_level);
+        Assert.Equal(1, WeaponUpgradeController.StoredWeaponLevel);
+        Assert.False(stand.UpgradeUi.ActiveSelf);
+
+        int gold = GameManager.Coins_Gold;
+        park.PlayerAt(beside);
+        park.RunUntil(() => tree.State == 0, ChopSeconds, "the gold tree is felled");
+        park.RunSeconds(1.5f);
+        Assert.Equal(gold + 5, GameManager.Coins_Gold);
+        Assert.Equal(30, GameManager.Coins_Wood);
+    }
+
+    public static TheoryData<int, string> WoodPads() => new()
+    {
+        { RvParkScene.BuildIndex, "Pad_SeaFood_Lobster" },
+        { SnowResortScene.BuildIndex, "Pad_Ski_Slope" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WoodPads))]
+    public void The_grove_in_front_of_a_wood_pad_chopped_down_lets_the_pad_take_coins_and_wood_and_open_its_area(int scene, string padName)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Coins", 5000);
+        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        host.Load(scene);
+        host.Step();
+        var pad = LoadedScene.Object(padName, "the resort").Get<Unlock_Area_With_Woods>()!;
+        pad.Owner.SetActive(true);
+        var grove = pad.clear_Tree_Manager!;
+        var player = World.Find<PlayerController>()!;
+
+        player.Transform.Position = pad.Transform.Position;
+        host.RunSeconds(3f);
+        Assert.Equal(pad.price, pad.Price_Prefs);
+        Assert.Equal(5000, GameManager.Coins);
+
+        foreach (var tree in grove.trees) ChopDown(host, tree, grove.Transform.Position);
+        // The last logs count half a second after their chop.
+        host.RunSeconds(1f);
+        Assert.True(grove.is_all_tree_cut_down, "the felled grove is cleared though it never glowed");
+        Assert.False(grove.is_glow_started);
+        Assert.Equal(1, store.GetInt("Pref_is_all_tree_cut_down" + World.ActiveSceneName + "/Root/" + grove.Name, 0));
+
+        int wood = GameManager.Coins_Wood;
+        player.Transform.Position = pad.Transform.Position;
+        host.RunUntil(() => pad.is_Unlocked, 10 * 60, "the pad is paid");
+        // Switched on; the park's lobster corner also waits for its restaurant, which this test leaves shut.
+        Assert.True(pad.Unlockable_Obj!.ActiveSelf);
+        Assert.Equal(5000 - (int)pad.price, GameManager.Coins);
+        Assert.Equal(wood - (int)pad.price_woods, GameManager.Coins_Wood);
+    }
+
+    // ---- stored keys ----
+
+    /// <summary>Scenes 1 and 2 each hold a tree "Tree" under a group "Grove"; scene 3 two groups under one parent.</summary>
+    static HeadlessHost KeyFixture(IPreferenceStore store)
+    {
+        var scenes = new SceneRegistry();
+        void Grove(EngineScene scene, SceneObject? parent, string name)
+        {
+            var group = scene.Create(name, parent);
+            var tree = group.CreateChild("Tree").Add(new Tree_Controller { State = 5 });
+            group.Add(new Clear_tree_manager { trees = [tree] });
+        }
+        scenes.Register(1, "Beach", s => Grove(s, null, "Grove"));
+        scenes.Register(2, "Hills", s => Grove(s, null, "Grove"));
+        scenes.Register(3, "Park", s =>
+        {
+            var parent = s.Create("Trees");
+            Grove(s, parent, "GroupA");
+            Grove(s, parent, "GroupB");
+        });
+        return new HeadlessHost(scenes, store);
+    }
+
+    [Fact]
+    public void Same_named_trees_of_two_scenes_and_two_groups_under_one_parent_keep_records_of_their_own()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var host = KeyFixture(store))
+        {
+            host.Load(1);
+            host.Step();
+            World.Find<Tree_Controller>()!.ChopCompleteOff();
+            host.Run(2);
+            Assert.True(World.Find<Clear_tree_manager>()!.is_all_tree_cut_down);
+
+            host.Load(2);
+            host.Run(2);
+            Assert.Equal(5, World.Find<Tree_Controller>()!.State);
+            Assert.False(World.Find<Clear_tree_manager>()!.is_all_tree_cut_down);
+
+            host.Load(3);
+            host.Step();
+            World.FindAll<Clear_tree_manager>().Single(g => g.Name == "GroupA").trees[0].ChopCompleteOff();
+            host.Run(2);
+        }
+
+        using var again = KeyFixture(store);
+        again.Load(3);
+        again.Run(2);
+        var groups = World.FindAll<Clear_tree_manager>(includeInactive: true).ToDictionary(g => g.Name);
+        Assert.True(groups["GroupA"].is_all_tree_cut_down);
+        Assert.False(groups["GroupB"].is_all_tree_cut_down);
+        Assert.Equal(5, groups["GroupB"].trees[0].State);
+        again.Load(1);
+        again.Step();
+        Assert.Null(World.Find<Tree_Controller>());
+    }
+}
