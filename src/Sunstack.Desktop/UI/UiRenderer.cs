@@ -49,7 +49,7 @@ internal sealed class UiRenderer
         {
             if (canvas.mode == CanvasMode.ScreenSpace)
             {
-                DrawTree(canvas.Owner, Vector2.Zero, Canvas.ReferenceSize, AlphaAbove(canvas.Owner), screen);
+                DrawTree(canvas.Owner, Vector2.Zero, Canvas.LayoutSizeFor(screenSize), AlphaAbove(canvas.Owner), screen);
                 continue;
             }
             if (view is not { } v) continue;
