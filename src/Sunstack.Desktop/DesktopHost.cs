@@ -147,7 +147,7 @@ internal sealed class DesktopHost
 
             BeginDrawing();
             renderer.Draw(engine, screen);
-            ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
+            ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
             if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
             if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
