@@ -77,7 +77,7 @@ public class PlaySameTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Esc_pauses_and_the_pause_screens_quit_button_ends_the_game_cleanly()
+    public void A_players_run_paused_with_esc_quits_from_the_pause_screen_and_prints_only_real_problems()
     {
         if (DesktopProcess.SkipWithoutXvfb(output)) return;
         if (!DesktopProcess.HasXdotool)
@@ -88,18 +88,17 @@ public class PlaySameTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         var (min, size) = PauseMenu.Rect(PauseChoice.Quit, new System.Numerics.Vector2(1280, 720));
         var centre = min + size * 0.5f;
-        // A click must be held across a frame to be seen; the run would last minutes if Quit did nothing.
+        // A player's run: no frame limit, so only the Quit button can end it. A click must be held across a frame.
         var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 1; " +
                      $"xdotool key Escape mousemove {(int)centre.X} {(int)centre.Y}; sleep 0.5; " +
                      "xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; wait $game";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "1000000", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+            "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
-        // The frame summary comes only after the last scripted frame: the run ended before it.
-        Assert.DoesNotContain(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
-        Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+        // This machine has no sound card: that is a real problem, said once. Nothing else may be printed.
+        Assert.All(result.Lines, l => Assert.StartsWith("No audio device could be opened", l));
     }
 }
