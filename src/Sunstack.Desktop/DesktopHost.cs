@@ -141,7 +141,7 @@ internal sealed class DesktopHost
                 if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
             }
             engine.ScreenSize = screen;
-            var frame = input.Poll(p => UIPointer.HitButton(UIPointer.ToReference(p, screen)) != null);
+            var frame = input.Poll(p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null);
             if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
             (audio as SynthAudio)?.Update();
 
