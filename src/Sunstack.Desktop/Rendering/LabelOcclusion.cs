@@ -15,20 +15,36 @@ internal sealed class LabelOcclusion
     const float AnchorMargin = 0.3f;
     const float Flat = 1e-4f;
 
-    readonly List<(MeshShape Shape, Vector3 Center, float Radius)> shapes = new();
+    struct Occluder
+    {
+        public MeshShape Shape;
+        public Vector3 Center;
+        public float Radius;
+        // World to the shape's unit box; worked out only for shapes near some line of sight.
+        public Matrix4x4 ToUnitBox;
+        public bool HasInverse, Singular;
+    }
+
+    readonly List<Occluder> shapes = new();
 
     public int Count => shapes.Count;
 
     public void Clear() => shapes.Clear();
 
-    /// <summary>Adds an opaque shape drawn this frame, in engine space.</summary>
-    public void Add(MeshShape shape)
+    /// <summary>Adds an opaque shape; <paramref name="center"/> and <paramref name="radius"/> bound it in engine space.</summary>
+    public void Add(MeshShape shape, Vector3 center, float radius)
     {
         if (shape.shape == ShapeKind.Plane) return;
+        var size = shape.size;
+        if (MathF.Abs(size.X) < Flat || MathF.Abs(size.Y) < Flat || MathF.Abs(size.Z) < Flat) return;
+        shapes.Add(new Occluder { Shape = shape, Center = center, Radius = radius });
+    }
+
+    /// <summary>Adds an opaque shape, working out its bounds.</summary>
+    public void Add(MeshShape shape)
+    {
         var t = shape.Transform;
-        var scaled = shape.size * t.LossyScale;
-        if (MathF.Abs(scaled.X) < Flat || MathF.Abs(scaled.Y) < Flat || MathF.Abs(scaled.Z) < Flat) return;
-        shapes.Add((shape, t.TransformPoint(shape.offset), 0.5f * scaled.Length()));
+        Add(shape, t.TransformPoint(shape.offset), 0.5f * (shape.size * t.LossyScale).Length());
     }
 
     /// <summary>True when an opaque shape, not part of <paramref name="own"/> or <paramref name="target"/>, lies between the eye and the anchor.</summary>
@@ -39,23 +55,33 @@ internal sealed class LabelOcclusion
         if (length <= AnchorMargin) return false;
         var dir = along / length;
         float reach = length - AnchorMargin;
-        foreach (var (shape, center, radius) in shapes)
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes);
+        for (int i = 0; i < span.Length; i++)
         {
-            float t = Math.Clamp(Vector3.Dot(center - eye, dir), 0f, reach);
-            if (Vector3.DistanceSquared(eye + dir * t, center) > radius * radius) continue;
-            if (!SegmentEntersBox(shape, eye, eye + dir * reach)) continue;
-            if (IsUnder(shape.Transform, own) || IsUnder(shape.Transform, target)) continue;
+            ref var o = ref span[i];
+            float t = Math.Clamp(Vector3.Dot(o.Center - eye, dir), 0f, reach);
+            if (Vector3.DistanceSquared(eye + dir * t, o.Center) > o.Radius * o.Radius) continue;
+            if (!o.HasInverse)
+            {
+                o.Singular = !Matrix4x4.Invert(Model(o.Shape), out o.ToUnitBox);
+                o.HasInverse = true;
+            }
+            if (o.Singular || !SegmentEntersBox(o.ToUnitBox, eye, eye + dir * reach)) continue;
+            if (IsUnder(o.Shape.Transform, own) || IsUnder(o.Shape.Transform, target)) continue;
             return true;
         }
         return false;
     }
 
-    static bool SegmentEntersBox(MeshShape shape, Vector3 from, Vector3 to)
+    static Matrix4x4 Model(MeshShape shape)
     {
         var t = shape.Transform;
-        var model = Matrix4x4.CreateScale(shape.size) * Matrix4x4.CreateTranslation(shape.offset) * Matrix4x4.CreateScale(t.LossyScale) *
-                    Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
-        if (!Matrix4x4.Invert(model, out var inverse)) return false;
+        return Matrix4x4.CreateScale(shape.size) * Matrix4x4.CreateTranslation(shape.offset) * Matrix4x4.CreateScale(t.LossyScale) *
+               Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
+    }
+
+    static bool SegmentEntersBox(in Matrix4x4 inverse, Vector3 from, Vector3 to)
+    {
         var a = Vector3.Transform(from, inverse);
         var b = Vector3.Transform(to, inverse);
         // Slabs of the unit box around the origin; the segment runs from a (0) to b (1).

@@ -134,7 +134,7 @@ internal sealed unsafe class Renderer : IDisposable
         else
         {
             DrawShape(shape);
-            Occluders.Add(shape);
+            Occluders.Add(shape, Mirror.Point(center), radius);
         }
     }
 
