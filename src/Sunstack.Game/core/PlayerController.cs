@@ -226,7 +226,11 @@ public class PlayerController : Component
             audio_Manager?.PlayHaptic();
     }
 
-    public void playCutSound() => audio_Manager?.Wood_Chop_Sound?.Play();
+    /// <summary>The chop's sound, like every effect only while the sound switch is on.</summary>
+    public void playCutSound()
+    {
+        if (audio_Manager is { IsAlive: true, Is_Sound_Active: true }) audio_Manager.Wood_Chop_Sound?.Play();
+    }
 
     public void ChoopTree()
     {
