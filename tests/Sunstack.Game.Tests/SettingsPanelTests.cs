@@ -60,7 +60,7 @@ public class SettingsPanelTests
             Assert.Equal("SOUND  OFF", LoadedScene.Object("SoundSwitchText", "the resort").Get<Text>()!.text);
             // Every effect asks the switch: the chop's sound stays silent now.
             World.Find<PlayerController>()!.playCutSound();
-            Assert.False(audio.Wood_Chop_Sound!.isPlaying);
+            Assert.DoesNotContain(audio.Wood_Chop_Sound!.clip, host.Audio.Played);
             int pulses = host.Haptics.LightImpacts;
             host.RunSeconds(0.2f);
             audio.PlayHaptic();
