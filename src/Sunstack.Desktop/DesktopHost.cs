@@ -108,8 +108,9 @@ internal sealed class DesktopHost
                 DevMode = options.Dev,
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
-            // One line per scene, so a run's log shows the way it went (boot, home, a resort).
-            engine.SceneLoaded += scene => Console.WriteLine($"scene {scene.BuildIndex} {scene.Name}");
+            // A scripted run logs one line per scene, so its output shows the way it went (boot, home, a
+            // resort); a player's console stays for real problems.
+            if (Scripted) engine.SceneLoaded += scene => Console.WriteLine($"scene {scene.BuildIndex} {scene.Name}");
             engine.LoadSceneNow(start);
             int code = Loop(engine, renderer, ui, audio, store);
             if (Scripted)
@@ -143,13 +144,13 @@ internal sealed class DesktopHost
                 if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
             }
             engine.ScreenSize = screen;
-            var frame = input.Poll(p => UIPointer.HitButton(UIPointer.ToReference(p, screen)) != null);
+            var frame = input.Poll(p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null);
             if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
             (audio as SynthAudio)?.Update();
 
             BeginDrawing();
             renderer.Draw(engine, screen);
-            ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
+            ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
             if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
             if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());

@@ -5,14 +5,16 @@ namespace Sunstack.Desktop;
 
 internal sealed class RaylibWindowSystem : IWindowSystem
 {
-    public string? DisplayProblem() => DisplayCheck.Problem(Environment.GetEnvironmentVariable);
+    public string? DisplayProblem() => DisplayCheck.Problem(Environment.GetEnvironmentVariable, hold: true);
 
     public bool TryOpen(int width, int height, string title)
     {
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, title);
-        return IsWindowReady();
+        bool ready = IsWindowReady();
+        if (ready) DisplayCheck.Release();
+        return ready;
     }
 
     public void Close() => CloseWindow();

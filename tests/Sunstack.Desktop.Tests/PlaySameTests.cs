@@ -77,7 +77,7 @@ public class PlaySameTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Esc_pauses_and_the_pause_screens_quit_button_ends_the_game_cleanly()
+    public void A_players_run_paused_with_esc_quits_from_the_pause_screen_and_prints_only_real_problems()
     {
         if (DesktopProcess.SkipWithoutXvfb(output)) return;
         if (!DesktopProcess.HasXdotool)
@@ -88,18 +88,50 @@ public class PlaySameTests(ITestOutputHelper output)
         using var folder = new TempFolder();
         var (min, size) = PauseMenu.Rect(PauseChoice.Quit, new System.Numerics.Vector2(1280, 720));
         var centre = min + size * 0.5f;
-        // A click must be held across a frame to be seen; the run would last minutes if Quit did nothing.
+        // A player's run: no frame limit, so only the Quit button can end it. A click must be held across a frame.
         var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
                      $"xdotool key Escape mousemove {(int)centre.X} {(int)centre.Y}; sleep 0.5; " +
-                     "xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; wait $game";
+                     "xdotool mousedown 1; sleep 0.4; xdotool mouseup 1; wait $game";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--scene", "1", "--frames", "1000000", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+            "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
-        // The frame summary comes only after the last scripted frame: the run ended before it.
-        Assert.DoesNotContain(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
-        Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+        // This machine has no sound card: that is a real problem, said once. Nothing else may be printed.
+        Assert.All(result.Lines, l => Assert.StartsWith("No audio device could be opened", l));
+    }
+
+    [Fact]
+    public void The_pause_screens_settings_open_the_hud_panel_whose_sound_switch_is_stored()
+    {
+        if (DesktopProcess.SkipWithoutXvfb(output)) return;
+        if (!DesktopProcess.HasXdotool)
+        {
+            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
+            return;
+        }
+        using var folder = new TempFolder();
+        var screen = new System.Numerics.Vector2(1280, 720);
+        string Click(System.Numerics.Vector2 at) =>
+            $"xdotool mousemove {(int)at.X} {(int)at.Y}; sleep 0.3; xdotool mousedown 1; sleep 0.4; xdotool mouseup 1; sleep 0.5; ";
+        System.Numerics.Vector2 Centre(PauseChoice choice)
+        {
+            var (min, size) = PauseMenu.Rect(choice, screen);
+            return min + size * 0.5f;
+        }
+        // The sound switch is the settings panel's top row: 60 reference pixels above the window's middle.
+        var soundSwitch = new System.Numerics.Vector2(640, 300);
+        var script = "\"$0\" \"$@\" & game=$!; " +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
+                     "xdotool key Escape; sleep 0.3; " + Click(Centre(PauseChoice.Settings)) + Click(soundSwitch) +
+                     "xdotool key Escape; sleep 0.3; " + Click(Centre(PauseChoice.Quit)) + "wait $game";
+        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
+            "--scene", "1", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+        output.WriteLine(result.All);
+        Assert.Equal(0, result.ExitCode);
+
+        using var store = new SqlitePreferenceStore(Path.Combine(folder.File("data"), SqlitePreferenceStore.FileName), _ => { });
+        Assert.Equal((0, 1), (store.GetInt("Is_Sound_ActivePlayerPreff", 1), store.GetInt("Is_Music_ActivePlayerPreff", 1)));
     }
 }

@@ -59,13 +59,14 @@ public class UIPointerTests
     }
 
     [Fact]
-    public void AButtonIsFoundInTheScaledAndLetterboxedWindow()
+    public void AButtonIsFoundInTheScaledWindowWhoseCanvasStretchesToItsEdges()
     {
         using var ui = new Screen();
-        ui.Host.Engine.ScreenSize = new Vector2(2560, 1600); // 2x, with 80 px bars above and below
+        // About 2.1x, and the canvas is the whole window, so its middle (the button) is the window's middle.
+        ui.Host.Engine.ScreenSize = new Vector2(2560, 1600);
 
-        Assert.False(ui.Press(new Vector2(1280, 620)));
-        Assert.True(ui.Press(new Vector2(1280, 720 + 80)));
+        Assert.False(ui.Press(new Vector2(1280, 680)));
+        Assert.True(ui.Press(new Vector2(1280, 800)));
         Assert.Equal(1, ui.Clicks);
     }
 

@@ -58,6 +58,9 @@ public class SettingsPanelTests
             Assert.Equal((0, 0, 0), (store.GetInt("Is_Sound_ActivePlayerPreff", 1), store.GetInt("Is_Music_ActivePlayerPreff", 1), store.GetInt("Is_Haptic_ActivePlayerPreff", 1)));
             Assert.False(audio.BG_Music.isPlaying);
             Assert.Equal("SOUND  OFF", LoadedScene.Object("SoundSwitchText", "the resort").Get<Text>()!.text);
+            // Every effect asks the switch: the chop's sound stays silent now.
+            World.Find<PlayerController>()!.playCutSound();
+            Assert.DoesNotContain(audio.Wood_Chop_Sound!.clip, host.Audio.Played);
             int pulses = host.Haptics.LightImpacts;
             host.RunSeconds(0.2f);
             audio.PlayHaptic();

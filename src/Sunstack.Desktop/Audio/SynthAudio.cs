@@ -32,6 +32,7 @@ internal sealed unsafe class SynthAudio : IAudioOutput, IDisposable
     /// <summary>Opens the audio device; without one the game runs silent, saying so once.</summary>
     public static IAudioOutput Open(Action<string> log)
     {
+        AlsaMessages.Silence();
         InitAudioDevice();
         if (IsAudioDeviceReady()) return new SynthAudio();
         log("No audio device could be opened: Sunstack runs without sound.");

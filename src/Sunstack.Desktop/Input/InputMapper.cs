@@ -56,7 +56,7 @@ internal sealed class InputMapper
         dragOrigin = null;
     }
 
-    /// <param name="pressHitsUi">True when a press at this window point lands on a UI button.</param>
+    /// <param name="pressHitsUi">True when a press at this window point lands on the UI (a button, or a panel that takes presses).</param>
     public InputFrame Poll(Func<Vector2, bool> pressHitsUi)
     {
         frame.Clear();

@@ -36,6 +36,12 @@ internal sealed unsafe class Renderer : IDisposable
     readonly List<(MeshShape Shape, float Depth)> transparent = new();
     readonly List<(Vector3 Center, float Radius)> shadows = new();
 
+    /// <summary>The opaque shapes of the last frame, for hiding labels behind them.</summary>
+    public LabelOcclusion Occluders { get; } = new();
+
+    /// <summary>Where the camera stood for the last frame, in engine space.</summary>
+    public Vector3 Eye { get; private set; }
+
     /// <summary>False when the lighting shader could not be built; the host logs it once.</summary>
     public bool Lit => lit.IsValid;
 
@@ -51,6 +57,7 @@ internal sealed unsafe class Renderer : IDisposable
         var lighting = Lighting.Active;
         ClearBackground(ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky));
         DrawnShapes = CulledShapes = 0;
+        Occluders.Clear();
         if (camera == null)
         {
             View = null;
@@ -58,6 +65,7 @@ internal sealed unsafe class Renderer : IDisposable
         }
 
         var t = camera.Transform;
+        Eye = t.Position;
         var view = new RenderView(t.Position, t.Rotation, camera.fieldOfView, camera.near, camera.far, screenSize);
         View = view;
         Camera3D = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
@@ -123,7 +131,11 @@ internal sealed unsafe class Renderer : IDisposable
             shadows.Add((new Vector3(center.X, ShadowLift, center.Z), r));
         }
         if (shape.material.color.A < OpaqueAlpha) transparent.Add((shape, view.Depth(center)));
-        else DrawShape(shape);
+        else
+        {
+            DrawShape(shape);
+            Occluders.Add(shape, Mirror.Point(center), radius);
+        }
     }
 
     void DrawShape(MeshShape shape)

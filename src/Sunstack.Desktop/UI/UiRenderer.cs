@@ -35,7 +35,8 @@ internal sealed class UiRenderer
         fonts.ShareAtlasWithShapes();
     }
 
-    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera)
+    /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
+    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
         var all = engine.Components;
@@ -49,10 +50,11 @@ internal sealed class UiRenderer
         {
             if (canvas.mode == CanvasMode.ScreenSpace)
             {
-                DrawTree(canvas.Owner, Vector2.Zero, Canvas.ReferenceSize, AlphaAbove(canvas.Owner), screen);
+                DrawTree(canvas.Owner, Vector2.Zero, Canvas.LayoutSizeFor(screenSize), AlphaAbove(canvas.Owner), screen);
                 continue;
             }
             if (view is not { } v) continue;
+            if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             var anchor = Mirror.Point(canvas.WorldAnchor);
             float depth = v.Depth(anchor);
             if (depth <= v.Near) continue;

@@ -32,7 +32,7 @@ public abstract class UIElement : Component
     public (Vector2 Min, Vector2 Size) ReferenceRect()
     {
         var parent = Transform.Parent?.Owner.Get<UIElement>();
-        var (pMin, pSize) = parent != null ? parent.ReferenceRect() : (Vector2.Zero, Canvas.ReferenceSize);
+        var (pMin, pSize) = parent != null ? parent.ReferenceRect() : (Vector2.Zero, Canvas.LayoutSize);
         return LayoutIn(pMin, pSize);
     }
 

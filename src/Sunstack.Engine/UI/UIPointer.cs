@@ -39,10 +39,5 @@ public static class UIPointer
         HitElement(referencePoint) is Button { interactable: true, GroupInteractable: true } b ? b : null;
 
     /// <summary>Converts window pixels to the reference frame that screen canvases lay out in.</summary>
-    public static Vector2 ToReference(Vector2 screenPoint, Vector2 screenSize)
-    {
-        float scale = MathF.Min(screenSize.X / Canvas.ReferenceSize.X, screenSize.Y / Canvas.ReferenceSize.Y);
-        var offset = (screenSize - Canvas.ReferenceSize * scale) * 0.5f;
-        return (screenPoint - offset) / scale;
-    }
+    public static Vector2 ToReference(Vector2 screenPoint, Vector2 screenSize) => screenPoint / Canvas.ScaleFor(screenSize);
 }

@@ -228,10 +228,10 @@ public class PlayerController : Component
             audio_Manager?.PlayHaptic();
     }
 
+    /// <summary>The chop's sound, like every effect only while the sound switch is on.</summary>
     public void playCutSound()
     {
-        if (audio_Manager is { Is_Sound_Active: true } audio)
-            audio.Wood_Chop_Sound?.Play();
+        if (audio_Manager is { IsAlive: true, Is_Sound_Active: true }) audio_Manager.Wood_Chop_Sound?.Play();
     }
 
     public void ChoopTree()

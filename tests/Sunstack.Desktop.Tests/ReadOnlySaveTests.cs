@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using Sunstack.Engine;
+using Xunit.Abstractions;
+
+namespace Sunstack.Desktop.Tests;
+
+/// <summary>A save the game may read but not write: it is played as it stands, and the window says progress is not saved.</summary>
+public class ReadOnlySaveTests(ITestOutputHelper output)
+{
+    // Root ignores file modes; the immutable attribute stops root too.
+    static readonly bool IsRoot = File.ReadLines("/proc/self/status").First(l => l.StartsWith("Uid:"))
+        .Split('\t', StringSplitOptions.RemoveEmptyEntries)[2] == "0";
+
+    static void Run(string file, params string[] args)
+    {
+        using var p = Process.Start(new ProcessStartInfo(file, args) { RedirectStandardError = true })!;
+        p.WaitForExit();
+        Assert.True(p.ExitCode == 0, $"{file} {string.Join(' ', args)} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+#pragma warning disable CA1416 // the desktop game and its tests run on Linux
+    static void ReadOnly(string file, bool on)
+    {
+        if (IsRoot) Run("chattr", on ? "+i" : "-i", file);
+        else File.SetUnixFileMode(file, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+#pragma warning restore CA1416
+
+    [Fact]
+    public void A_read_only_save_is_played_with_a_notice_at_the_bottom_of_the_window_and_left_untouched()
+    {
+        if (DesktopProcess.SkipWithoutXvfb(output)) return;
+        using var folder = new TempFolder();
+        var data = folder.File("data");
+        var db = Path.Combine(data, SqlitePreferenceStore.FileName);
+        using (var seed = new SqlitePreferenceStore(db, _ => { })) seed.SetInt("Coins", 4321);
+        byte[] original = File.ReadAllBytes(db);
+
+        var shot = folder.File("notice.png");
+        DesktopProcess.Result result;
+        ReadOnly(db, true);
+        try
+        {
+            result = DesktopProcess.RunUnderXvfb(["--frames", "60", "--screenshot", shot, "--data-dir", data], env =>
+            {
+                var home = folder.File("home");
+                Directory.CreateDirectory(home);
+                File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+                env["HOME"] = home;
+                env.Remove("XDG_DATA_HOME");
+            });
+        }
+        finally
+        {
+            ReadOnly(db, false);
+        }
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Single(result.Lines, l => l.Contains("progress is not being saved"));
+        Assert.Equal(original, File.ReadAllBytes(db));
+        Assert.DoesNotContain(Directory.GetFiles(data), f => f.Contains(".damaged"));
+
+        // The notice is a red strip along the bottom edge, across the middle of the window.
+        var png = PngReader.Read(shot);
+        int y = png.Height - 4, red = 0;
+        for (int x = png.Width / 4; x < png.Width * 3 / 4; x++)
+        {
+            var (r, g, b) = png.At(x, y);
+            if (r > g + 60 && r > b + 60) red++;
+        }
+        Assert.True(red > png.Width / 4, $"only {red} red pixels along the bottom: no notice drawn");
+    }
+}
