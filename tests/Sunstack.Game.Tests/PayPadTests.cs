@@ -247,6 +247,29 @@ public class PayPadTests
     }
 
     [Theory]
+    [InlineData(PadKind.Area)]
+    [InlineData(PadKind.Pool)]
+    public void A_next_pad_that_would_appear_under_the_player_waits_until_the_player_has_stepped_off(PadKind kind)
+    {
+        using var f = new PadFixture(kind, price: 100);
+        GameManager.Coins = 500;
+        f.NextPad.Transform.Position = PadFixture.PadSpot + new Vector3(0.5f, 0, 0.5f);
+        f.NextPad.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
+        f.NextPad.Add(new Unlock_Area { price = 50, name_obj = f.NextPad });
+
+        f.StepOnPad();
+        f.Host.RunUntil(() => f.Pad.is_Unlocked, 600, "the pad is paid");
+        f.Host.RunSeconds(3f);
+        Assert.False(f.NextPad.ActiveSelf, "the next pad waits while the player stands where it would be");
+        Assert.Equal(400, GameManager.Coins);
+
+        f.StepOff();
+        f.Host.RunSeconds(0.2f);
+        Assert.True(f.NextPad.ActiveSelf, "the next pad appears once the player has stepped off");
+        Assert.Equal(400, GameManager.Coins);
+    }
+
+    [Theory]
     [InlineData(150, 60, true, false, false, 0f, 0f)]
     [InlineData(150, 0, false, false, true, 0f, 50f)]
     [InlineData(20, 60, false, true, false, 80f, 0f)]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sunstack.Game.Scenes;
 
 namespace Sunstack.Game.Tests;
@@ -34,6 +35,33 @@ internal static class Resorts
         Unlock_Pool pool => pool.lockable_obj.Where((_, i) => i != 1),
         _ => [],
     };
+
+    /// <summary>Every collider switched on in the loaded scene now.</summary>
+    public static HashSet<Collider> ActiveColliders() =>
+        LoadedScene.AllObjects().Distinct().Where(o => o.ActiveInHierarchy)
+            .SelectMany(o => o.Components.OfType<Collider>()).Where(c => c.Enabled).ToHashSet();
+
+    /// <summary>
+    /// What appeared since <paramref name="before"/> that a player standing anywhere on the paid pad's square
+    /// (its middle or near a corner) would be inside of: solids, and pads whose paying trigger it would be in.
+    /// </summary>
+    public static List<string> AppearedOnPlayer(PayPad paid, HashSet<Collider> before)
+    {
+        var body = World.Find<PlayerController>()!.Get<CharacterBody>()!;
+        var stand = body.Transform.Position;
+        var appeared = ActiveColliders().Where(c => !before.Contains(c) && c is not CharacterBody && c.Owner != paid.Owner)
+            .Where(c => !c.isTrigger || c.Owner.Get<PayPad>() != null).ToList();
+        var found = new List<string>();
+        const float inset = 0.9f;
+        foreach (var offset in new[] { Vector3.Zero, new(inset, 0, inset), new(-inset, 0, inset), new(inset, 0, -inset), new(-inset, 0, -inset) })
+        {
+            body.Transform.Position = paid.Transform.Position + offset;
+            foreach (var c in appeared)
+                if (body.Overlaps(c)) found.Add((c.isTrigger ? "pad " : "solid ") + c.Owner.Name + " at " + offset);
+        }
+        body.Transform.Position = stand;
+        return found;
+    }
 
     /// <summary>The room unit every new player starts with.</summary>
     public static RoomParent FirstRoom(string resort) =>

@@ -30,6 +30,7 @@ public class RvParkPadTests
         park.RunSeconds(0.5f);
         var pad = RvParkWorld.Pad(padName);
         var area = RvParkWorld.Object(opens);
+        var before = Resorts.ActiveColliders();
         int stars = GameManager.TotalStars;
         Assert.True(pad.Owner.ActiveInHierarchy, "the pad is offered");
         Assert.False(area.ActiveSelf, "the area is locked");
@@ -45,6 +46,9 @@ public class RvParkPadTests
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveSelf, next.Name + " is offered"));
         Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
+        // Nothing the purchase brings appears on top of the player standing on the paid pad.
+        park.RunSeconds(0.5f);
+        Assert.Empty(Resorts.AppearedOnPlayer(pad, before));
     }
 
     [Fact]

@@ -307,6 +307,7 @@ public class SnowResortSceneTests
         resort.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);
         var opens = Resorts.Opens(pad)!;
+        var collidersBefore = Resorts.ActiveColliders();
         Assert.Equal(area, opens.Name);
         Assert.False(opens.ActiveInHierarchy, area + " is locked");
         Assert.True(pad.Owner.ActiveInHierarchy, "its pad is offered");
@@ -322,6 +323,9 @@ public class SnowResortSceneTests
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveInHierarchy, next.Name + " is offered next"));
         Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
+        // Nothing the purchase brings appears on top of the player standing on the paid pad.
+        resort.RunSeconds(0.5f);
+        Assert.Empty(Resorts.AppearedOnPlayer(pad, collidersBefore));
     }
 
     public static TheoryData<string, int> EveryPad()

@@ -41,7 +41,7 @@ public abstract class AreaUnlockPad : PayPad, IMissionProgression
             SetAll(Aditional_Unlockable_Obj, true);
             MakeOpenedGroupWalkable(Unlockable_Obj, donot_Disable_collider);
         }
-        SetAll(Next_UnlockableObj, true);
+        OfferNext();
         SetActive(lockable_obj, false);
         SetAll(lockable_objects, false);
         is_Unlocked = true;

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Sunstack.Game;
 
 /// <summary>
@@ -247,6 +249,33 @@ public abstract class PayPad : Component
     protected static void SetActive(SceneObject? obj, bool active)
     {
         if (obj is { IsAlive: true }) obj.SetActive(active);
+    }
+
+    /// <summary>
+    /// Offers the next pads and objects at completion. A pad that would appear under the player, who is
+    /// standing on this one, waits until the player has stepped off its square, so it neither appears
+    /// on top of the player nor starts taking coins the player did not mean to spend.
+    /// </summary>
+    protected void OfferNext()
+    {
+        var body = World.Find<PlayerController>()?.characterController;
+        foreach (var next in Next_UnlockableObj)
+        {
+            if (next is not { IsAlive: true }) continue;
+            if (body != null && IsUnderPlayer(next, body) && GameManager.instance is { IsAlive: true } keeper)
+                keeper.StartRoutine(OfferOnceClear(next, body));
+            else
+                next.SetActive(true);
+        }
+    }
+
+    static bool IsUnderPlayer(SceneObject next, CharacterBody body) =>
+        next.Get<PayPad>() != null && next.Get<BoxCollider>() is { isTrigger: true } square && body.Overlaps(square);
+
+    static IEnumerator OfferOnceClear(SceneObject next, CharacterBody body)
+    {
+        yield return Wait.Until(() => !next.IsAlive || !body.IsAlive || !IsUnderPlayer(next, body));
+        if (next.IsAlive) next.SetActive(true);
     }
 
     protected static void SetAll(IEnumerable<SceneObject?>? objects, bool active)

@@ -22,7 +22,7 @@ public sealed class Unlock_Pool : PayPad, IIntractableMat, IUnlockEffectPad
         RaiseLastMaximumPurchase();
         StoreOpened();
         SetAll(Unlockable_Obj, true);
-        SetAll(Next_UnlockableObj, true);
+        OfferNext();
         Star_Bar_Controller.IncreaseStar();
         for (int i = 0; i < lockable_obj.Count; i++)
             if (i != LockIndex) SetActive(lockable_obj[i], false);

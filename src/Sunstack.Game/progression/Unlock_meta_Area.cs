@@ -20,7 +20,7 @@ public sealed class Unlock_meta_Area : PayPad
             Unlockable_Obj.SetActive(true);
             MakeOpenedGroupWalkable(Unlockable_Obj, donot_Disable_collider);
         }
-        SetAll(Next_UnlockableObj, true);
+        OfferNext();
         SetActive(lockable_obj, false);
         SetAll(lockable_objects, false);
         is_Unlocked = true;

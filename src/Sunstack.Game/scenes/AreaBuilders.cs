@@ -160,8 +160,7 @@ public static class AreaBuilders
     /// <summary>
     /// A pad like <see cref="PayPad"/> that opens <paramref name="opens"/> behind a barrier from
     /// <paramref name="barrierFrom"/> to <paramref name="barrierTo"/> with a padlock at its middle: paid,
-    /// the barrier goes and the lock is seen opening. The barrier is only seen, never walked into, so the
-    /// walkable ground stays as it was when it goes.
+    /// the barrier goes and the lock is seen opening.
     /// </summary>
     public static Unlock_Pool PoolPad(EngineScene scene, string name, Vector3 position, float price, SceneObject opens,
         Vector3 barrierFrom, Vector3 barrierTo, bool offeredAtStart)
@@ -189,6 +188,10 @@ public static class AreaBuilders
         var along = to - from;
         float length = along.Length();
         barrier.Transform.SetPositionAndRotation((from + to) / 2f, Quat.LookRotation(Vector3.Normalize(along)));
+        // A netting between the rails is what stops the player; the walkable ground follows it when it goes.
+        var netting = new Vector3(0.06f, 1.1f, length);
+        barrier.Add(new MeshShape { shape = ShapeKind.Box, size = netting, offset = new Vector3(0, netting.Y / 2f, 0), material = new Material(new Color(1f, 1f, 1f, 0.3f)) });
+        barrier.Add(new BoxCollider { size = netting, Center = new Vector3(0, netting.Y / 2f, 0) });
         foreach (var (rail, height) in new[] { ("Rail_Low", 0.45f), ("Rail_High", 0.95f) })
             barrier.CreateChild(rail, new Vector3(0, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.12f, 0.14f, length), material = new Material(BarrierRed) });
         int posts = Math.Max(2, (int)(length / 2.5f) + 1);

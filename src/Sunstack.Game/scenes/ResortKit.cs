@@ -14,6 +14,7 @@ public sealed record ResortCore(GameManager GameManager, Audio_Manager Audio, Pl
 public static class ResortKit
 {
     public static readonly Vector3 CameraOffset = new(0, 11f, -8.5f);
+    public const float CameraFieldOfView = 60f;
 
     public static ResortCore Create(EngineScene scene, int sceneIndex, Vector3 playerStart, float playerFacingYaw = 0f)
     {
@@ -50,7 +51,8 @@ public static class ResortKit
 
         var camObject = scene.Create("Main Camera");
         camObject.Tag = "MainCamera";
-        camObject.Add(new Camera());
+        // Wide enough that a station's sign above it, seen while the player works there, clears the top panels.
+        camObject.Add(new Camera { fieldOfView = CameraFieldOfView });
         camObject.Transform.Position = playerStart + CameraOffset;
         camObject.Transform.Rotation = Quat.LookRotation(-CameraOffset);
         var camera = camObject.Add(new Camera_Follow

@@ -32,6 +32,7 @@ public static class RvRoomBuilder
     public const float DriveOutTo = 13f;
     const float RearAtRest = -3f;
     const int Levels = 3;
+    static readonly Vector3 CleanSignFromRoom = new(0, 3.0f, -2.2f);
     const int Looks = 3;
 
     static readonly Color Mud = Color.FromHex(0x6B4F2A);
@@ -487,7 +488,10 @@ public static class RvRoomBuilder
 
     static void CreateSigns(SceneObject root, Unit u, RoomParent room, string name)
     {
-        var sign = root.CreateChild("CleanSign", new Vector3(0, 3.8f, 0));
+        // Over the room's front on the camera's side, whichever way the unit is turned, so that the
+        // camera moved in close while the player cleans inside still shows it below the top panels.
+        var sign = root.CreateChild("CleanSign");
+        sign.Transform.Position = root.Transform.Position + CleanSignFromRoom;
         sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.6f, 0.1f), material = new Material(Color.FromHex(0xF1C40F)) });
         sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = sign.Transform, worldOffset = Vector3.Zero });
         sign.CreateChild("CleanText").Add(new Text { text = "CLEAN", fontSize = 28, color = Color.Black, sizeDelta = new Vector2(140, 40) });

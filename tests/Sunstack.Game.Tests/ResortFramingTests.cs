@@ -1,0 +1,73 @@
+using System.Numerics;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>The follow camera in both real resorts keeps what the player works at clear of the top panels.</summary>
+public class ResortFramingTests
+{
+    // A sign's text reaches about this far above the point it is drawn at.
+    const float SignHalfHeight = 24f;
+
+    /// <summary>Where a point shows on the 1280x720 reference screen, in pixels from its top.</summary>
+    static float ScreenY(Camera camera, Vector3 point)
+    {
+        var v = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        float halfHeight = Canvas.ReferenceSize.Y / 2f;
+        return halfHeight - v.Y / v.Z / MathF.Tan(camera.fieldOfView * MathF.PI / 360f) * halfHeight;
+    }
+
+    /// <summary>
+    /// Where a carrier stands to use what a sign belongs to, inside its trigger on the camera's side: the
+    /// nearest trigger at or above the sign's target, and for a room's own sign every chore of the room.
+    /// </summary>
+    static IEnumerable<Vector3> UsingSpots(Transform target)
+    {
+        static Vector3 Spot(BoxCollider trigger)
+        {
+            var t = trigger.Transform;
+            var centre = t.Position + Vector3.Transform(trigger.Center, t.Rotation);
+            return new Vector3(centre.X, 0, centre.Z - trigger.size.Z / 2f + 0.3f);
+        }
+        for (var t = target; t != null; t = t.Parent)
+        {
+            if (t.Owner.Components.OfType<BoxCollider>().FirstOrDefault(b => b.isTrigger) is { } trigger)
+                return [Spot(trigger)];
+            if (t.Owner.Get<RoomParent>() is { } room)
+                return room.Owner.GetAllInChildren<CleanableChore>(includeInactive: true)
+                    .Select(c => c.Owner.Components.OfType<BoxCollider>().FirstOrDefault(b => b.isTrigger)).OfType<BoxCollider>().Select(Spot).ToList();
+        }
+        return [target.Position with { Y = 0 }];
+    }
+
+    [Theory]
+    [InlineData(Resorts.Park)]
+    [InlineData(Resorts.Snow)]
+    public void A_sign_of_whatever_the_player_works_at_shows_below_the_top_panels(string resort)
+    {
+        var store = new MemoryPreferenceStore();
+        if (resort == Resorts.Park) RvParkWorld.StoreOpened(store, RvParkScene.Pads.Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray());
+        else SnowResortWorld.StoreOpened(store, SnowResortWorld.AllPads);
+        using var host = Resorts.Open(resort, store);
+        host.RunSeconds(1f);
+        var camera = Camera.Main!;
+        var player = World.Find<PlayerController>()!;
+        var day = LoadedScene.Object("DayPanel", resort).Get<Image>()!;
+        float panelsBottom = -day.anchoredPosition.Y + day.sizeDelta.Y;
+
+        var signs = World.FindAll<Canvas>(includeInactive: true)
+            .Where(c => c.mode == CanvasMode.WorldSpace && c.worldTarget != null && c.Owner.GetInParent<PlayerController>() == null
+                && c.Owner.GetInParent<Ai_Controller>() == null)
+            .ToList();
+        Assert.NotEmpty(signs);
+        foreach (var sign in signs)
+            foreach (var spot in UsingSpots(sign.worldTarget!))
+            {
+                player.Transform.Position = spot;
+                host.RunSeconds(2f);
+                float top = ScreenY(camera, sign.WorldAnchor) - SignHalfHeight;
+                Assert.True(top > panelsBottom,
+                    $"{sign.Owner.Name} of {sign.worldTarget!.Name}, seen from {spot}, reaches {top:F0} px, under the panels ending at {panelsBottom:F0}");
+            }
+    }
+}
