@@ -38,11 +38,20 @@ public class SnowResortRulesTests
         Assert.Equal(locked.OrderBy(o => o.Name), pads.Select(p => p.Unlockable_Obj!).OrderBy(o => o.Name));
         Assert.All(pads, p => Assert.Same(p.Unlockable_Obj, p.name_obj));
 
-        // One pad is offered at the start; each one paid offers the next, until all have been.
+        // One pad is offered at the start; each one paid offers the next, until all have been, except where
+        // a star mat brings out the next pad in its place.
         var first = Assert.Single(pads, p => p.Owner.ActiveSelf);
+        var mats = World.FindAll<Star_Based_UnlockMat>(includeInactive: true);
         var chain = new List<Unlock_Area> { first };
-        while (chain[^1].Next_UnlockableObj.Count > 0)
-            chain.Add(Assert.Single(chain[^1].Next_UnlockableObj).Get<Unlock_Area>()!);
+        var matPads = mats.Select(m => m.Next_UnlockableObj!.Get<Unlock_Area>()!).ToList();
+        while (true)
+        {
+            var next = chain[^1].Next_UnlockableObj.Count > 0
+                ? Assert.Single(chain[^1].Next_UnlockableObj).Get<Unlock_Area>()
+                : matPads.FirstOrDefault(p => chain.Count < SnowResortScene.PadOrder.Count && p.Unlockable_Obj!.Name == SnowResortScene.PadOrder[chain.Count].Area);
+            if (next == null) break;
+            chain.Add(next);
+        }
         Assert.Equal(SnowResortScene.PadOrder.Select(p => p.Area), chain.Select(p => p.Unlockable_Obj!.Name));
         Assert.InRange(first.price, GameManager.Coins + 1, 2 * GameManager.Coins);
         for (int i = 1; i < chain.Count; i++)
