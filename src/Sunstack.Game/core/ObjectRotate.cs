@@ -16,11 +16,12 @@ public sealed class ObjectRotate : Component
 
     protected override void OnStart()
     {
-        startAngles = Transform.EulerAngles;
+        // Angles in the parent's frame, so that a prop on something moving swings with it.
+        startAngles = Transform.LocalEulerAngles;
         started = Time.Elapsed;
     }
 
-    protected override void Update() => Transform.EulerAngles = AnglesAt(Time.Elapsed - started);
+    protected override void Update() => Transform.LocalEulerAngles = AnglesAt(Time.Elapsed - started);
 
     /// <summary>The angles <paramref name="seconds"/> after the start.</summary>
     public Vector3 AnglesAt(float seconds)

@@ -168,7 +168,7 @@ public static class CharacterShopBuilder
         stage.CreateChild("Backdrop", new Vector3(0, 1.2f, -2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(5.5f, 7f, 0.05f), material = new Material(Color.FromHex(0x1B4F72)) });
         stage.CreateChild("Plinth", new Vector3(0, -0.12f, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.5f, 0.2f, 1.5f), material = new Material(Color.FromHex(0xF2C94C)) });
         var turntable = stage.CreateChild("Turntable");
-        turntable.Add(new ObjectRotate { startAngles = new Vector3(0, -35, 0), endAngles = new Vector3(0, 35, 0), speed = 0.3f });
+        turntable.Add(new ObjectRotate { endAngles = new Vector3(0, 50, 0), speed = 0.3f });
         var render = stage.Add(new CharactersRender());
         for (int i = 0; i < Catalog.Length; i++)
         {

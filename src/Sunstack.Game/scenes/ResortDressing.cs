@@ -27,7 +27,7 @@ public static class ResortDressing
     /// <summary>Swings a flag a little to either side of where it hangs, as the wind would.</summary>
     public static void Sway(SceneObject flag, float degrees, float speed)
     {
-        var e = flag.Transform.EulerAngles;
+        var e = flag.Transform.LocalEulerAngles;
         flag.Add(new ObjectRotate { endAngles = e + new Vector3(0, 0, degrees), speed = speed });
     }
 
