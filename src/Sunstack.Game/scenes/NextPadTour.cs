@@ -27,13 +27,7 @@ public sealed class NextPadTour : Component
             settled = true;
             return;
         }
-        if (cameraFollow == null) return;
-        if (cameraFollow.lastCoroutine != null)
-        {
-            // A tour that brings out a pad itself (a star mat's) has shown it already.
-            if (cameraFollow.target_Tutorial_Pos?.Owner.Get<PayPad>() is { } shown) known.Add(shown);
-            return;
-        }
+        if (cameraFollow == null || cameraFollow.lastCoroutine != null) return;
         World.FindAll(results: scan);
         foreach (var pad in scan)
         {
