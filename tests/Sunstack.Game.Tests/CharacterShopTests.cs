@@ -91,6 +91,10 @@ public class CharacterShopTests
             Assert.True(Item(3).selectedObj!.ActiveSelf);
             Assert.False(Item(0).selectedObj!.ActiveSelf);
             Assert.Equal("Character_3", Wearing(park));
+            var flash = RvParkWorld.Object("BoughtFlash");
+            Assert.True(flash.ActiveSelf, "the purchase is cheered");
+            park.RunSeconds(2f);
+            Assert.False(flash.ActiveSelf, "and the cheer folds away");
 
             // Back to an owned one by selecting it: free.
             Click(park, Item(1).Owner);

@@ -229,8 +229,9 @@ public static class AreaBuilders
     // ---- toilets ----
 
     /// <summary>
-    /// A toilet block of <paramref name="toilets"/> cubicles in a row, open to the front. Each cubicle has the
-    /// seat a guest uses and, in front of it, the chore where a carrier stands to clean it once its uses run out.
+    /// A toilet block of <paramref name="toilets"/> cubicles in a row, each behind a door that opens by itself.
+    /// Each cubicle has the seat a guest uses and, in front of it, the chore where a carrier stands to clean it
+    /// once its uses run out.
     /// </summary>
     public static ToiletArea ToiletBlock(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int toilets,
         SceneObject departPoint, int cashPileID, Vector3 pileLocal, Vector3 pileTrigger, Vector3 pileTriggerCenter)

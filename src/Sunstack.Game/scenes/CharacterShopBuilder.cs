@@ -73,7 +73,16 @@ public static class CharacterShopBuilder
         shop.buyCash = buy.Owner;
         shop.buyNoCash = noCash;
         select.onClick += shop.select;
-        buy.onClick += shop.buy;
+        var bought = BoughtFlash(side);
+        buy.onClick += () =>
+        {
+            bool wasOwned = CharacterShop.IsOwned(shop.previewIndex);
+            int buying = shop.previewIndex;
+            shop.buy();
+            if (wasOwned || !CharacterShop.IsOwned(buying)) return;
+            bought.Owner.SetActive(true);
+            bought.disableObject();
+        };
 
         var close = side.CreateChild("CloseButton");
         close.Add(new Image { anchorMin = new Vector2(1, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(1, 1), anchoredPosition = new Vector2(-10, -10), sizeDelta = new Vector2(48, 48), color = Warn });
@@ -85,6 +94,16 @@ public static class CharacterShopBuilder
         panel.SetActive(false);
         CreateHudButton(hud, shop);
         return shop;
+    }
+
+    /// <summary>A "NEW LOOK!" banner over the details that shows for a moment after a purchase.</summary>
+    static DisableObject BoughtFlash(SceneObject side)
+    {
+        var o = side.CreateChild("BoughtFlash");
+        o.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(300, 70), color = Go });
+        Label(o, "BoughtText", "NEW LOOK!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), 34, Color.White);
+        o.SetActive(false);
+        return o.Add(new DisableObject { time = 1.5f });
     }
 
     /// <summary>Left of the HUD, under the money counters: a round button with a small figure on it.</summary>
