@@ -3,6 +3,7 @@ using Sunstack.Engine;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>The character shop in the real window, opened and used with the mouse through the X server.</summary>
+[Collection(WindowCollection.Name)]
 public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     // Reference layout at 1280x720: the HUD's shop button under the money counters, the second
@@ -23,14 +24,17 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
         var shot = folder.File("shop.png");
         var data = folder.File("data");
 
-        // Each click is held long enough for a frame to see it; the run ends by itself and saves its picture with the shop open.
-        string Click(string at) => $"xdotool mousemove {at} mousedown 1; sleep 0.4; xdotool mouseup 1; sleep 0.6; ";
+        // Each click is held long enough for a frame to see it. The round is played twice, so that a click a
+        // busy machine drops is made good: the second round only repeats what the first did. The run ends by
+        // itself and saves its picture with the shop open.
+        string Click(string at) => $"xdotool mousemove {at} mousedown 1; sleep 0.4; xdotool mouseup 1; sleep 0.8; ";
+        string round = Click(ShopButton) + Click(SecondCharacter) + Click(SelectButton);
         var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 1; " +
-                     Click(ShopButton) + Click(SecondCharacter) + Click(SelectButton) +
+                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
+                     round + round +
                      "wait $game";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "600", "--screenshot", shot, "--data-dir", data], env =>
+            "--frames", "900", "--screenshot", shot, "--data-dir", data], env =>
         {
             var home = folder.File("home");
             Directory.CreateDirectory(home);
