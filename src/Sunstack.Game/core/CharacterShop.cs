@@ -40,23 +40,27 @@ public class CharacterShop : Component
     /// <summary>Characters 0 and 1 belong to every player; the others once bought.</summary>
     public static bool IsOwned(int index) => index is 0 or 1 || Prefs.GetInt(CharacterShopItem.PrefKey(index), 0) == 1;
 
+    bool holdingStick;
+
     protected override void OnEnable()
     {
         charactersRender?.Owner.SetActive(true);
-        if (joystick != null)
+        if (joystick is { IsAlive: true } && joystick.Owner.ActiveSelf)
         {
             joystick.ResetInput();
             joystick.Owner.SetActive(false);
+            holdingStick = true;
         }
         init();
     }
 
     protected override void OnDisable()
     {
-        charactersRender?.Owner.SetActive(false);
-        // A camera tour gives the stick back itself when it ends.
-        if (joystick != null && World.Find<Camera_Follow>() is not { Follow_Player: false })
+        if (charactersRender is { IsAlive: true }) charactersRender.Owner.SetActive(false);
+        // Only the stick the shop took is given back; a camera tour gives its own back when it ends.
+        if (holdingStick && joystick is { IsAlive: true } && World.Find<Camera_Follow>() is not { Follow_Player: false })
             joystick.Owner.SetActive(true);
+        holdingStick = false;
     }
 
     public void init()
