@@ -122,6 +122,7 @@ public static class Templates
             .State("Walk", 0.7f)
             .State("CarryIdle")
             .State("CarryWalk", 0.7f)
+            // The character shop's stage plays one of seven idles on the model it shows.
             .State("idle 1").State("idle 2").State("idle 3").State("idle 4").State("idle 5").State("idle 6").State("idle 7")
             .State("Chop", ChopClipSeconds, false, (ChopImpactSeconds, nameof(ChoppingTreeAnim.HandInMiddle)), (ChopImpactSeconds, nameof(ChoppingTreeAnim.ChopFunc)))
             .Transition(null, "Chop", conditions: new AnimatorCondition("StartChop", ConditionMode.If))
