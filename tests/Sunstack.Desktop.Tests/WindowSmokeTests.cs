@@ -8,6 +8,7 @@ namespace Sunstack.Desktop.Tests;
 /// The real window on a virtual screen. Each run gets its own HOME whose ALSA configuration is a null
 /// device, so audio opens without a sound card, and its own data folder.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class WindowSmokeTests(ITestOutputHelper output)
 {
     bool Skip() => DesktopProcess.SkipWithoutXvfb(output);

@@ -254,7 +254,7 @@ public class PlayerControllerTests
     }
 
     [Fact]
-    public void A_selection_without_a_model_keeps_the_current_model()
+    public void A_selection_without_a_model_falls_back_to_the_first_character()
     {
         using var world = new PlayerWorld();
         world.Step();
@@ -264,7 +264,7 @@ public class PlayerControllerTests
 
         var model = Assert.Single(world.Player.characterParent!.Transform.Children).Owner;
         Assert.Equal("Character_0", model.Name);
-        Assert.Equal(42, world.Player.characterIndex);
+        Assert.Equal(0, world.Player.characterIndex);
     }
 
     [Theory]

@@ -53,12 +53,15 @@ public class RvParkSceneRulesTests
         Assert.Equal(locked.Length, pads.Count);
 
         Assert.Equal([pads[0]], pads.Where(p => p.Owner.ActiveSelf));
-        // Every other pad, the ride's last, is offered by exactly one pad before it.
+        // Every other pad is offered by exactly one pad before it, or by the star mat that guards it.
+        var mats = World.FindAll<Star_Based_UnlockMat>(includeInactive: true);
         foreach (var pad in pads.Skip(1))
         {
             var offeredBy = pads.Where(p => p.Next_UnlockableObj.Contains(pad.Owner)).ToList();
-            Assert.Single(offeredBy);
-            Assert.True(pads.IndexOf(offeredBy[0]) < pads.IndexOf(pad), pad.Owner.Name + " is offered by a pad before it");
+            var guardedBy = mats.Where(m => m.Next_UnlockableObj == pad.Owner).ToList();
+            Assert.Equal(1, offeredBy.Count + guardedBy.Count);
+            if (offeredBy.Count == 1)
+                Assert.True(pads.IndexOf(offeredBy[0]) < pads.IndexOf(pad), pad.Owner.Name + " is offered by a pad before it");
         }
 
         Assert.InRange(pads[0].price, 81, 150);

@@ -47,10 +47,11 @@ internal sealed class RvParkWorld : IDisposable
 
     public static string OpenedKey(string padName) => RvParkScene.Pads.Single(p => p.Pad == padName).Opens + SceneName;
 
-    /// <summary>The opened flags of these pads, as a save that has paid them holds them.</summary>
+    /// <summary>The opened flags of these pads, and a star for each, as a save that has paid them holds them.</summary>
     public static void StoreOpened(IPreferenceStore store, params string[] pads)
     {
         foreach (var pad in pads) store.SetInt(OpenedKey(pad), 1);
+        StoredStars.AtLeast(store, 1, pads.Length);
     }
 
     /// <summary>The cleared flag of the grove in front of a wood pad, as a save whose player felled it holds it.</summary>

@@ -38,13 +38,22 @@ public class SnowResortRulesTests
         Assert.Equal(locked.OrderBy(o => o.Name), pads.Select(p => Resorts.Opens(p)!).OrderBy(o => o.Name));
         Assert.All(pads, p => Assert.Same(Resorts.Opens(p), p.name_obj));
 
-        // One pad is offered at the start; each one paid offers the next, until all have been.
+        // One pad is offered at the start; each one paid offers the next, until all have been, except where
+        // a star mat brings out the next pad in its place.
         var first = Assert.Single(pads, p => p.Owner.ActiveSelf);
-        var chain = new List<PayPad> { first };
+        var mats = World.FindAll<Star_Based_UnlockMat>(includeInactive: true);
         // Besides the next area pad, a pad may offer the hire pads of the helpers its area needs.
         static PayPad? AreaPad(SceneObject o) => o.Get<PayPad>() is { } p && Resorts.Opens(p) != null ? p : null;
-        while (chain[^1].Next_UnlockableObj.Any(o => AreaPad(o) != null))
-            chain.Add(AreaPad(Assert.Single(chain[^1].Next_UnlockableObj, o => AreaPad(o) != null))!);
+        var chain = new List<PayPad> { first };
+        var matPads = mats.Select(m => AreaPad(m.Next_UnlockableObj!)!).ToList();
+        while (true)
+        {
+            var next = chain[^1].Next_UnlockableObj.Any(o => AreaPad(o) != null)
+                ? AreaPad(Assert.Single(chain[^1].Next_UnlockableObj, o => AreaPad(o) != null))
+                : matPads.FirstOrDefault(p => chain.Count < SnowResortScene.PadOrder.Count && Resorts.Opens(p)!.Name == SnowResortScene.PadOrder[chain.Count].Area);
+            if (next == null) break;
+            chain.Add(next);
+        }
         Assert.Equal(SnowResortScene.PadOrder.Select(p => p.Area), chain.Select(p => Resorts.Opens(p)!.Name));
         Assert.InRange(first.price, GameManager.Coins + 1, 2 * GameManager.Coins);
         for (int i = 1; i < chain.Count; i++)

@@ -42,9 +42,19 @@ internal sealed class SnowResortWorld : IDisposable
         return order[..(Array.IndexOf(order, area) + 1)];
     }
 
+    /// <summary>
+    /// The opened flags of these areas; a save that has reached a star mat's pad holds the stars the mat
+    /// asks (a player gets here from the RV park with its stars).
+    /// </summary>
     public static void StoreOpened(IPreferenceStore store, params string[] areas)
     {
         foreach (var area in areas) store.SetInt(area + SceneName, 1);
+        var order = AllPads;
+        foreach (var (gated, gate) in SnowResortScene.StarGates)
+        {
+            int at = Array.IndexOf(order, gated);
+            if (at > 0 && areas.Contains(order[at - 1])) StoredStars.AtLeast(store, gate.Level, gate.Stars);
+        }
     }
 
     /// <summary>The cleared flag of the grove in front of an area's wood pad, as a save whose player felled it holds it.</summary>

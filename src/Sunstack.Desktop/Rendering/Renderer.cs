@@ -25,6 +25,8 @@ internal sealed unsafe class Renderer : IDisposable
     const float ShadowAlpha = 0.28f;
     const float ShadowSpread = 1.15f;
     const float OpaqueAlpha = 0.999f;
+    const int RippleBands = 14;
+    const string RipplesTexture = "ripples";
 
     static readonly EngineColor DefaultSky = EngineColor.FromHex(0x8FD3F0);
     static readonly EngineColor DefaultAmbient = new(0.45f, 0.48f, 0.55f);
@@ -162,7 +164,10 @@ internal sealed unsafe class Renderer : IDisposable
             switch (shape.shape)
             {
                 case ShapeKind.Box: DrawCube(Vector3.Zero, 1f, 1f, 1f, color); break;
-                case ShapeKind.Plane: DrawPlane(Vector3.Zero, Vector2.One, color); break;
+                case ShapeKind.Plane:
+                    DrawPlane(Vector3.Zero, Vector2.One, color);
+                    if (m.texture == RipplesTexture) DrawRipples(m, color);
+                    break;
                 case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, color); break;
                 case ShapeKind.Cylinder: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0.5f, CylinderSlices, color); break;
                 case ShapeKind.Cone: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0f, CylinderSlices, color); break;
@@ -170,6 +175,23 @@ internal sealed unsafe class Renderer : IDisposable
         }
         Rlgl.PopMatrix();
     }
+
+    /// <summary>
+    /// Water has no texture to scroll, so its "ripples" are light bands across the plane that drift with the
+    /// material's texture offset, as a scrolling wave texture would.
+    /// </summary>
+    static void DrawRipples(Sunstack.Engine.Material m, RlColor baseColor)
+    {
+        var light = new RlColor((byte)((baseColor.R * 2 + 255) / 3), (byte)((baseColor.G * 2 + 255) / 3), (byte)((baseColor.B * 2 + 255) / 3), baseColor.A);
+        for (int i = 0; i < RippleBands; i++)
+        {
+            float z = Frac(i / (float)RippleBands + m.textureOffset.Y) - 0.5f;
+            float x = (Frac(m.textureOffset.X + i * 0.37f) - 0.5f) * 0.4f;
+            DrawCube(new Vector3(x, 0.0005f, z), 0.45f, 0.0005f, 0.012f, light);
+        }
+    }
+
+    static float Frac(float v) => v - MathF.Floor(v);
 
     static void Multiply(Matrix4x4 m)
     {

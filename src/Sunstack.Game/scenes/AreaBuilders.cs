@@ -309,8 +309,9 @@ public static class AreaBuilders
     // ---- toilets ----
 
     /// <summary>
-    /// A toilet block of <paramref name="toilets"/> cubicles in a row, open to the front. Each cubicle has the
-    /// seat a guest uses and, in front of it, the chore where a carrier stands to clean it once its uses run out.
+    /// A toilet block of <paramref name="toilets"/> cubicles in a row, each behind a door that opens by itself.
+    /// Each cubicle has the seat a guest uses and, in front of it, the chore where a carrier stands to clean it
+    /// once its uses run out.
     /// </summary>
     public static ToiletArea ToiletBlock(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int toilets,
         SceneObject departPoint, int cashPileID, Vector3 pileLocal, Vector3 pileTrigger, Vector3 pileTriggerCenter)
@@ -338,6 +339,10 @@ public static class AreaBuilders
             Point(seat, "ReturnPoint", Vector3.Zero);
             area.ToiletSeats.Add(seat);
             area.Seat_state_toilet.Add(seat_state.Empty);
+
+            // The door folds in against the cubicle's left partition while anyone is at the cubicle.
+            DoorBuilder.Hinged(root, "ToiletDoor_" + Index(i), new Vector3(x - cubicleWidth / 2f + 0.1f, 0, 0), 0f, cubicleWidth - 0.2f, 2.0f,
+                new Vector3(cubicleWidth, 2f, 3.4f), new Vector3(cubicleWidth / 2f - 0.1f, 1f, 0.3f), Color.FromHex(0x48A9C5), openAngle: -90f);
 
             var chore = root.CreateChild("ToiletChore_" + Index(i), new Vector3(x, 0, -0.4f));
             chore.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0) });
@@ -409,6 +414,13 @@ public static class AreaBuilders
         }
     }
 
+    /// <summary>The sliding door on the middle of a restaurant's front edge, where its guests come in from the entrance.</summary>
+    static void FrontDoor(SceneObject root, string name, int groups)
+    {
+        float front = (groups - 1) * 2.5f - (groups * 5f + 2f) / 2f;
+        DoorBuilder.Sliding(root, name + "_Door", new Vector3(0, 0, front - 0.3f));
+    }
+
     /// <summary>
     /// The burger restaurant: <paramref name="groups"/> table groups of <paramref name="tablesPerGroup"/>
     /// tables each in rows behind its front, the burger dispenser at the side, its exit cash pile at the
@@ -425,6 +437,7 @@ public static class AreaBuilders
             tutorial_Controller = common.Tutorial,
         }, common, departPoint);
         DiningRoom(root, name, Area.BurgerArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xF5CBA7), Color.FromHex(0xE74C3C));
+        FrontDoor(root, name, groups);
         Station(root, StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger), dispenserLocal, 0f);
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         var helper = Helper<BurgerHelper>(scene, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
@@ -450,6 +463,7 @@ public static class AreaBuilders
             isUnlocked = true,
         }, common, departPoint);
         DiningRoom(root, name, Area.SeaFoodRestaurantArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xAED6F1), Color.FromHex(0x2E86C1));
+        FrontDoor(root, name, groups);
         Station(root, StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero), catcherLocal, 0f);
         var kitchen = StationBuilder.SeafoodKitchen(scene, name + "_Kitchen", Vector3.Zero);
         Station(root, kitchen.Cooker.Owner.Transform.Parent!.Owner, kitchenLocal, 0f);
@@ -574,6 +588,7 @@ public static class AreaBuilders
             ski.CreateChild("Saddle", new Vector3(0, 0.45f, -0.3f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.2f, 0.9f), material = new Material(Color.FromHex(0x2C3E50)) });
             ski.CreateChild("Handlebar", new Vector3(0, 0.65f, 0.35f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 0.08f, 0.08f), material = new Material(Color.FromHex(0x2C3E50)) });
             ski.Add(new Animator { controller = JetSkiAnimator() });
+            JetSkiRuns(root, ski, i);
             jetSkis.Add(ski);
         }
         area.JetSkis = jetSkis.ToArray();
@@ -718,11 +733,37 @@ public static class AreaBuilders
 
     // ---- parts ----
 
+    /// <summary>
+    /// The two runs a jet ski takes from its mooring out on the water, each a loop back to the mooring; the
+    /// second swings the other way. Alternate jet skis mirror them, so neighbours fan apart. The spray behind
+    /// it shows while it runs.
+    /// </summary>
+    static void JetSkiRuns(SceneObject area, SceneObject ski, int index)
+    {
+        float side = index % 2 == 0 ? 1f : -1f;
+        Vector3[][] loops =
+        [
+            [Vector3.Zero, new(0, 0, 3f), new(side * 3.2f, 0, 7f), new(0, 0, 10f), new(-side * 2.2f, 0, 6.5f)],
+            [Vector3.Zero, new(0, 0, 2.5f), new(-side * 3.6f, 0, 5.5f), new(-side * 1.5f, 0, 9.5f), new(side * 2.4f, 0, 7.5f)],
+        ];
+        var ride = ski.Add(new JetSkiRide());
+        for (int run = 0; run < loops.Length; run++)
+        {
+            var path = area.CreateChild(ski.Name + "_Run_" + Index(run + 1), ski.Transform.LocalPosition);
+            ride.runs.Add(path.Add(new BezierPath(loops[run], closed: true)));
+        }
+        var spray = ski.CreateChild("Spray", new Vector3(0, 0.05f, -1.3f));
+        spray.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.06f, 1.2f), material = new Material(Color.FromHex(0xF4FBFF, 0.8f)) });
+        spray.CreateChild("Plume", new Vector3(0, 0.25f, -0.5f)).Add(new ParticleEffect { color = Color.White, loop = true, rate = 25f, burst = 0, speed = 1.5f, size = 0.1f, playOnAwake = true });
+        spray.SetActive(false);
+        ski.Add(new jetskiAnimations { movingJetSkiAnimation = spray });
+    }
+
     /// <summary>The jet ski idles until "runType" sends it on one of its two runs, which end back at the berth.</summary>
     public static AnimatorController JetSkiAnimator() => new AnimatorController()
         .State("Idle")
-        .State("Run_1", 5f, false)
-        .State("Run_2", 5f, false)
+        .State("Run_1", 5f, false, (0f, nameof(jetskiAnimations.turnOnJetSkiAnimation)), (4.6f, nameof(jetskiAnimations.turnOffJetSkiAnimation)))
+        .State("Run_2", 5f, false, (0f, nameof(jetskiAnimations.turnOnJetSkiAnimation)), (4.6f, nameof(jetskiAnimations.turnOffJetSkiAnimation)))
         .Transition("Idle", "Run_1", conditions: new AnimatorCondition("runType", ConditionMode.Equals, 1))
         .Transition("Idle", "Run_2", conditions: new AnimatorCondition("runType", ConditionMode.Equals, 2))
         .AfterClip("Run_1", "Idle", 1f)

@@ -8,7 +8,7 @@ namespace Sunstack.Game.Scenes;
 /// looks, with its step machine, walking agent, trigger box, animator, request icons and hand props.
 /// A guest stands at <see cref="Ai_Controller.ModelScale"/>, so every part below is modelled in world
 /// units divided by it. Its children are, in order: the body (with the head, hand point, props and
-/// foot skates under it; the ride hides it whole), then the icon canvas.
+/// foot skates and skis under it; the ride hides it whole), then the icon canvas.
 /// </summary>
 public static class GuestTemplates
 {
@@ -106,7 +106,7 @@ public static class GuestTemplates
         var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), Skin);
         Shape(head, "Hair", ShapeKind.Box, new Vector3(0, 0.17f, -0.02f), new Vector3(0.4f, 0.12f, 0.38f), Color.FromHex(look.Hair));
 
-        var objectsInHand = HandProps(body, out var footSkates);
+        var objectsInHand = HandProps(body, out var footSkates, out var footSkis);
         var canvas = IconCanvas(guest);
 
         guest.Add(new NavAgent { Speed = WalkingSpeed, Enabled = false });
@@ -114,6 +114,7 @@ public static class GuestTemplates
         var anim = guest.Add(new Animator { controller = GuestAnimator() });
         guest.Add(new Slide_Movement { Enabled = false });
         objectsInHand[Ai_Controller.SkatesProp].Add(new SkatesInHand { skates = footSkates });
+        guest.Add(new SlidingSkis { animator = anim, skis = footSkis });
         guest.Add(new Ai_Controller
         {
             Ai_number = variant,
@@ -142,7 +143,7 @@ public static class GuestTemplates
         return controller;
     }
 
-    static List<SceneObject> HandProps(SceneObject body, out List<SceneObject> footSkates)
+    static List<SceneObject> HandProps(SceneObject body, out List<SceneObject> footSkates, out List<SceneObject> footSkis)
     {
         var hand = Local(HandPosition - new Vector3(0, 0.8f, 0));
         var props = new List<SceneObject>(PropCount);
@@ -157,6 +158,12 @@ public static class GuestTemplates
             Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Color.FromHex(0xD9E4EC)),
         };
         foreach (var skate in footSkates) skate.SetActive(false);
+        footSkis = new List<SceneObject>
+        {
+            Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Color.FromHex(0xF2994A)),
+            Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Color.FromHex(0xF2994A)),
+        };
+        foreach (var ski in footSkis) ski.SetActive(false);
         return props;
     }
 

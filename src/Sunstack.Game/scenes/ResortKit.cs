@@ -67,6 +67,7 @@ public static class ResortKit
         });
 
         camObject.Add(new NextPadTour { cameraFollow = camera });
+        CharacterShopBuilder.Create(scene, ui, camObject, joystick);
 
         return new ResortCore(gameManager, audio, player, camera, ui, joystick, starBar, banner);
     }

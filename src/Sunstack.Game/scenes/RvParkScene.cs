@@ -51,6 +51,9 @@ public static partial class RvParkScene
         ("Pad_SeaFood_BigTable", "SeaFoodRestaurant_BigTable", 6000),
     ];
 
+    /// <summary>The star progress that brings out the jet skis' pad: star level 1 with seven stars.</summary>
+    public const int JetSkiStarLevel = 1, JetSkiStars = 7;
+
     // Cash piles by number; each number names its stored keys.
     const int ReceptionPile = 1, ToiletPile = 2, PartyPile = 3, BurgerPile = 4, SeafoodPile = 5, JetSkiPile = 6, RidePile = 7, GatePile = 8;
 
@@ -68,12 +71,14 @@ public static partial class RvParkScene
         CreateGround(scene);
         CreateFences(scene);
         CreatePalms(scene);
+        ResortDressing.RvPark(scene);
         StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var common = CreateGuestFlow(scene, core);
         var departWest = AreaBuilders.DepartPoint(scene, "Depart_West", DepartWest);
         var departEast = AreaBuilders.DepartPoint(scene, "Depart_East", DepartEast);
         var gate = scene.Create("Gate");
+        gate.Add(new gate_trigger_controller());
         // Every guest on its way out passes here, so an exit payment not made at its own area lands on this pile.
         AreaBuilders.CashPile(gate, "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.6f, 0, -19.6f),
             new Vector3(2 * GateHalfWidth + 0.4f, 2f, 2.4f), new Vector3(-GateHalfWidth - 1.6f, 1f, 0));
@@ -210,8 +215,9 @@ public static partial class RvParkScene
         burgerPad.Next_UnlockableObj.Add(rv4.Owner);
         burgerPad.Next_UnlockableObj.Add(tables2.Owner);
         rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
-        seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
         jetSkiPad.Next_UnlockableObj.Add(ridePad.Owner);
+        // The jet skis wait for the park's seventh star, whichever purchases bring it.
+        StarMatBuilder.Mat(scene, "StarMat_JetSkis", jetSkiPad.Transform.Position, JetSkiStarLevel, JetSkiStars, jetSkiPad.Owner);
     }
 
     static PayPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
@@ -244,7 +250,7 @@ public static partial class RvParkScene
         ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(80, 1, 70), offset = new Vector3(2, 0, 2), material = new Material(Grass) });
         ground.Add(new NavSurface { center = new Vector3(2, 0, 3.5f), size = new Vector3(70, 0, 64) });
         Flat(scene, "Beach", new Vector3(2, 0.005f, 28), new Vector3(66, 1, 6), Beach);
-        Flat(scene, "Sea", new Vector3(2, 0.008f, 36), new Vector3(80, 1, 12), Sea);
+        ResortDressing.ScrollingWater(scene, "Sea", new Vector3(2, 0.008f, 36), new Vector3(80, 1, 12), Sea);
         Flat(scene, "Path_Main", new Vector3(0, 0.01f, 0), new Vector3(4, 1, 52), Sand);
         Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -25), new Vector3(20, 1, 3), Sand);
         Flat(scene, "Path_Cross", new Vector3(-2, 0.01f, 0), new Vector3(22, 1, 3), Sand);
@@ -268,7 +274,9 @@ public static partial class RvParkScene
         foreach (var (name, x) in new[] { ("GatePost_W", -GateHalfWidth - 0.3f), ("GatePost_E", GateHalfWidth + 0.3f) })
         {
             var post = Solid(scene, name, new Vector3(x, 0, MinZ), new Vector3(0.6f, 3f, 0.6f), Color.FromHex(0x8D6E63));
-            post.CreateChild("Flag", new Vector3(0, 3f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.6f, 0.7f), material = new Material(Color.FromHex(0xEB5757)) });
+            var flag = post.CreateChild("Flag", new Vector3(0, 3f, 0));
+            flag.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.6f, 0.7f), material = new Material(Color.FromHex(0xEB5757)) });
+            ResortDressing.Sway(flag, 12f, 0.6f);
         }
         var arch = scene.Create("GateArch");
         arch.Transform.Position = new Vector3(0, 3.2f, MinZ);

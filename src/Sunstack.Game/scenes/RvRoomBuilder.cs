@@ -80,6 +80,7 @@ public static class RvRoomBuilder
         CreateCurtain(body, unit, room);
         CreateToilet(body, unit, room);
         CreateDirt(body, unit, room);
+        CreateDoor(body, unit);
         var tankCap = body.CreateChild("TankCap", unit.Body(5f, 1f, BodyWidth / 2f + 0.02f));
 
         CreateOutsideSpot(root, unit, room);
@@ -205,6 +206,14 @@ public static class RvRoomBuilder
         Faded(parent, "Roof", u.Body(3f, top, 0), new Vector3(BodyLength + 0.1f, 0.15f, BodyWidth + 0.1f), paint);
         Faded(parent, "Stripe", u.Body(3f, 1.8f, -BodyWidth / 2f - 0.01f), new Vector3(BodyLength, 0.3f, 0.02f), stripe);
         Faded(parent, "Windows", u.Body(4.2f, 1.9f, -BodyWidth / 2f - 0.02f), new Vector3(1.6f, 0.5f, 0.02f), Glass);
+    }
+
+    /// <summary>The door in the gap of the door-side wall: it swings out while anyone is at the RV's door side.</summary>
+    static void CreateDoor(SceneObject body, Unit u)
+    {
+        const float floorTop = 0.6f, width = 0.8f;
+        DoorBuilder.Hinged(body, "RvDoor", u.Body(2.4f, floorTop, -BodyWidth / 2f), u.Side < 0 ? 180f : 0f, width, 1.8f,
+            new Vector3(2.6f, 2f, 3.2f), new Vector3(width / 2f, 0.4f, -1.2f), Color.FromHex(0x8D6E63));
     }
 
     static Animator RoofWindow(SceneObject option, Unit u, float height)

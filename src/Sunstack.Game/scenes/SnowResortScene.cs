@@ -72,12 +72,15 @@ public static partial class SnowResortScene
         var westStop = AreaBuilders.DepartPoint(scene, "Depart_West", WestDeparture);
         var eastStop = AreaBuilders.DepartPoint(scene, "Depart_East", EastDeparture);
         // Every guest on its way out passes the gate, so an exit payment not made at its own area lands here.
-        AreaBuilders.CashPile(scene.Create("Gate"), "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.8f, 0, SouthFenceZ + 2.2f),
+        var gate = scene.Create("Gate");
+        gate.Add(new gate_trigger_controller());
+        AreaBuilders.CashPile(gate, "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.8f, 0, SouthFenceZ + 2.2f),
             new Vector3(2f * GateHalfWidth + 0.4f, 2f, 2.4f), new Vector3(-GateHalfWidth - 1.8f, 1f, 0));
 
         CreateGround(scene);
         CreateFences(scene);
         CreateTrees(scene);
+        ResortDressing.SnowResort(scene);
         StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
@@ -176,6 +179,15 @@ public static partial class SnowResortScene
         ["Chalet_4"] = new(-17, 0, 11),
     };
 
+    /// <summary>
+    /// The pads that a star mat brings out in place of the pad before them: the last chalet waits for star
+    /// level 2 with two stars, which a player who has opened the RV park reaches about two pads before it.
+    /// </summary>
+    public static readonly Dictionary<string, (int Level, int Stars)> StarGates = new()
+    {
+        ["Chalet_4"] = (2, 2),
+    };
+
     /// <summary>The ground marked where a locked area will stand, until its pad is paid.</summary>
     static readonly Dictionary<string, (Vector3 Centre, Vector3 Size)> Lots = new()
     {
@@ -213,7 +225,10 @@ public static partial class SnowResortScene
                 if (pad is Unlock_Area areaPad) areaPad.lockable_obj = mark;
                 else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
             }
-            previous?.Next_UnlockableObj.Add(pad.Owner);
+            if (StarGates.TryGetValue(area, out var gate))
+                StarMatBuilder.Mat(scene, "StarMat_" + area, PadPositions[area], gate.Level, gate.Stars, pad.Owner);
+            else
+                previous?.Next_UnlockableObj.Add(pad.Owner);
             previous = pad;
         }
     }
@@ -255,6 +270,12 @@ public static partial class SnowResortScene
         var sign = scene.Create("GateSign");
         sign.Transform.Position = new Vector3(0, 3.2f, SouthFenceZ);
         sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateHalfWidth * 2f + 0.6f, 0.7f, 0.15f), material = new Material(Color.FromHex(0x2D6A9F)) });
+        foreach (var sx in new[] { -1f, 1f })
+        {
+            var pennant = sign.CreateChild(sx < 0 ? "Pennant_W" : "Pennant_E", new Vector3(sx * (GateHalfWidth + 0.3f), 0.6f, 0));
+            pennant.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.5f, 0.7f, 0.1f), offset = new Vector3(0, 0.35f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+            ResortDressing.Sway(pennant, 14f * sx, 0.5f);
+        }
     }
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)

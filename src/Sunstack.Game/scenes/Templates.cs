@@ -6,7 +6,7 @@ namespace Sunstack.Game.Scenes;
 /// <summary>The objects created at run time: the player's character models and the carriable goods.</summary>
 public static class Templates
 {
-    public const int CharacterCount = 3;
+    public const int CharacterCount = 5;
     const float ChopClipSeconds = 0.6f;
     const float ChopImpactSeconds = 0.3f;
     const float GoodsFlightSpeed = 12f;
@@ -20,6 +20,8 @@ public static class Templates
         new(0x2F80ED, 0x34495E, 0x5B3A1E),
         new(0xE74C3C, 0x2C3E50, 0x1C1C1C),
         new(0x27AE60, 0x7F5539, 0xE0B04A),
+        new(0xF5F5F5, 0x1F3A5F, 0x9E9E9E),
+        new(0x5DADE2, 0x424949, 0x6E2C00),
     ];
 
     // Axe heads by level: plain iron, steel, gold.
@@ -120,6 +122,8 @@ public static class Templates
             .State("Walk", 0.7f)
             .State("CarryIdle")
             .State("CarryWalk", 0.7f)
+            // The character shop's stage plays one of seven idles on the model it shows.
+            .State("idle 1").State("idle 2").State("idle 3").State("idle 4").State("idle 5").State("idle 6").State("idle 7")
             .State("Chop", ChopClipSeconds, false, (ChopImpactSeconds, nameof(ChoppingTreeAnim.HandInMiddle)), (ChopImpactSeconds, nameof(ChoppingTreeAnim.ChopFunc)))
             .Transition(null, "Chop", conditions: new AnimatorCondition("StartChop", ConditionMode.If))
             .Transition("Chop", "Idle", conditions: new AnimatorCondition("StopChop", ConditionMode.If))
@@ -149,6 +153,8 @@ public static class Templates
         Part(root, "Hair", ShapeKind.Box, new Vector3(0, 1.74f, -0.03f), new Vector3(0.44f, 0.14f, 0.42f), look.Hair);
         Part(root, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
         var armR = Part(root, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
+
+        CharacterOutfits.Dress(root, index);
 
         for (int level = 1; level <= AxeHeadColours.Length; level++)
         {
