@@ -15,6 +15,8 @@ public static class SunstackGame
         var scenes = new SceneRegistry();
         scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
         scenes.Register(Scenes.SnowResortScene.BuildIndex, Scenes.SnowResortScene.SceneName, Scenes.SnowResortScene.Build);
+        // The home scene: a stand-in lot until the house is built.
+        scenes.Register(Scenes.HomePlaceholderScene.BuildIndex, Scenes.HomePlaceholderScene.SceneName, Scenes.HomePlaceholderScene.Build);
         return scenes;
     }
 

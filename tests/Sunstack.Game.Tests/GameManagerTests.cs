@@ -381,7 +381,9 @@ public class GameManagerTests
         using var f = new CoreFixture(extra: s => s.Create("Curtain_Controller").Add(new Transition_Screen_Controller()));
         GameManager.Selected_Scene = 2;
         f.Manager.load_meta_to_resort_screen();
-        f.Host.Step();
+        f.Host.RunSeconds(0.25f);
+        Assert.Equal(CoreFixture.SceneName, World.ActiveSceneName);
+        f.Host.RunSeconds(0.1f);
         Assert.Equal(CoreFixture.OtherSceneName, World.ActiveSceneName);
     }
 

@@ -18,6 +18,7 @@ public static class ResortKit
     public static ResortCore Create(EngineScene scene, int sceneIndex, Vector3 playerStart, float playerFacingYaw = 0f)
     {
         var gameManager = scene.Create("GameManager").Add(new GameManager { SCENE_INDEX = sceneIndex });
+        SceneFlowKit.Curtain(scene, gameManager);
         var audio = scene.Create("Audio_Manager").Add(new Audio_Manager());
         audio.CreateSources();
 
