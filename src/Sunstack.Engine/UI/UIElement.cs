@@ -79,4 +79,28 @@ public abstract class UIElement : Component
     }
 
     public Canvas? Canvas => GetInParent<Canvas>();
+
+    /// <summary>The lower-left corner relative to the lower-left anchor, y upward.</summary>
+    public Vector2 offsetMin
+    {
+        get => anchoredPosition - sizeDelta * pivot;
+        set
+        {
+            var max = offsetMax;
+            sizeDelta = max - value;
+            anchoredPosition = value + sizeDelta * pivot;
+        }
+    }
+
+    /// <summary>The upper-right corner relative to the upper-right anchor, y upward; setting it keeps <see cref="offsetMin"/>.</summary>
+    public Vector2 offsetMax
+    {
+        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        set
+        {
+            var min = offsetMin;
+            sizeDelta = value - min;
+            anchoredPosition = min + sizeDelta * pivot;
+        }
+    }
 }

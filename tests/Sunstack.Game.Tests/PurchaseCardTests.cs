@@ -1,0 +1,118 @@
+using System.Numerics;
+using Sunstack.Engine;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>The option card widget on a bare screen, pressed with the pointer as a player's mouse would.</summary>
+public class PurchaseCardTests
+{
+    sealed class CardScreen : IDisposable
+    {
+        public readonly HeadlessHost Host;
+        public UpgradeOptionUImanager Screen = null!;
+        public Joystick Joystick = null!;
+
+        public CardScreen()
+        {
+            var scenes = new SceneRegistry();
+            scenes.Register(1, "Cards", scene =>
+            {
+                var ui = scene.Create("UICanvas");
+                ui.Add(new Canvas());
+                Joystick = ui.CreateChild("Joystick").Add(new Joystick());
+                Screen = PurchaseCards.CreateRoomScreen(ui, null, Joystick);
+            });
+            Host = new HeadlessHost(scenes);
+            Host.Load(1);
+            Host.Step();
+        }
+
+        public purchase_item_card Card(int i) => Screen.purchase_Item_Card[i];
+
+        public void Open()
+        {
+            Screen.initiate_card_sequence(["rv_level_2_look_0", "rv_level_2_look_1", "rv_level_2_look_2"], null);
+            Host.Run(60);
+        }
+
+        /// <summary>Presses and releases the pointer on the middle of an element, in window pixels of a 1280x720 window.</summary>
+        public void Click(UIElement element)
+        {
+            var (min, size) = element.ReferenceRect();
+            var at = min + size / 2f;
+            Host.PointerAt(at, true);
+            Host.Step();
+            Host.PointerAt(at, false);
+            Host.Run(3);
+        }
+
+        public Button Picture(int i) => Card(i).object_image!.Owner.Get<Button>()!;
+        public Button Buy(int i) => LoadedScene.AllObjects().Single(o => o.Name == "BuyButton" && o.Transform.Parent == Card(i).Transform).Get<Button>()!;
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    [Fact]
+    public void Opening_shows_three_cards_in_full_and_takes_the_stick_away()
+    {
+        using var s = new CardScreen();
+        s.Open();
+
+        Assert.All(Enumerable.Range(0, 3), i =>
+        {
+            Assert.True(s.Card(i).Owner.ActiveInHierarchy);
+            Assert.Equal(1f, s.Card(i).Owner.Get<CanvasGroup>()!.alpha, 3);
+            Assert.Equal("rv_level_2_look_" + i, s.Card(i).object_image!.sprite);
+        });
+        Assert.False(s.Joystick.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clicking_a_second_picture_stretches_it_and_compresses_the_first()
+    {
+        using var s = new CardScreen();
+        s.Open();
+
+        s.Click(s.Picture(0));
+        Assert.True(s.Card(0).is_card_stretched);
+        Assert.Equal(purchase_item_card.StretchedTop, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
+
+        s.Click(s.Picture(1));
+        Assert.False(s.Card(0).is_card_stretched);
+        Assert.True(s.Card(1).is_card_stretched);
+        Assert.Equal(purchase_item_card.CompressedTop, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
+        Assert.Equal(purchase_item_card.StretchedTop, s.Card(1).select_stretch_UI!.offsetMax.Y, 3);
+    }
+
+    [Fact]
+    public void Buying_a_stretched_card_hides_every_card_and_gives_the_stick_back()
+    {
+        using var s = new CardScreen();
+        s.Open();
+        s.Click(s.Picture(2));
+
+        s.Click(s.Buy(2));
+        Assert.True(s.Screen.is_clicked);
+        s.Host.Run(60);
+
+        Assert.All(Enumerable.Range(0, 3), i => Assert.False(s.Card(i).Owner.ActiveSelf));
+        Assert.False(s.Card(2).is_card_stretched);
+        Assert.False(s.Screen.is_clicked);
+        Assert.True(s.Joystick.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_whose_hide_animation_never_ends_stays_up()
+    {
+        using var s = new CardScreen();
+        s.Open();
+        s.Card(0).card_animator!.controller = new AnimatorController().State("Stuck");
+
+        s.Screen.deInitiate_card_sequence(false);
+        s.Host.Run(60);
+
+        Assert.True(s.Card(0).Owner.ActiveSelf);
+        Assert.False(s.Card(1).Owner.ActiveSelf);
+    }
+}
