@@ -16,7 +16,7 @@ public class unlock_meta_area : Component, IMetaAreaLook
     public Color[] new_room_texture = [];
     public Color[] old_room_texture = [];
 
-    string Key => unlock_meta_objects.GenerateUniqueID(Owner);
+    string AreaKey => unlock_meta_objects.GenerateUniqueID(Owner);
 
     protected override void OnStart()
     {
@@ -34,9 +34,9 @@ public class unlock_meta_area : Component, IMetaAreaLook
         // A player's keyboard must not change the house: only a developer run has these keys.
         if (!Input.DevMode)
             return;
-        if (Input.KeyPressed(Key.T))
+        if (Input.KeyPressed(Sunstack.Engine.Key.T))
             unlock_new_area();
-        if (Input.KeyPressed(Key.R))
+        if (Input.KeyPressed(Sunstack.Engine.Key.R))
             disable_new_area();
     }
 
@@ -62,7 +62,7 @@ public class unlock_meta_area : Component, IMetaAreaLook
     /// <summary>Our materials have no texture slot for a wall's base map; its colour stands in for it.</summary>
     static void SetBaseMap(Material material, Color map) => material.color = map;
 
-    public void SetAreaUnlocked(bool unlocked) => Prefs.SetInt(Key + "_area_unlocked", unlocked ? 1 : 0);
+    public void SetAreaUnlocked(bool unlocked) => Prefs.SetInt(AreaKey + "_area_unlocked", unlocked ? 1 : 0);
 
-    public bool IsAreaUnlocked() => Prefs.GetInt(Key + "_area_unlocked", 0) == 1;
+    public bool IsAreaUnlocked() => Prefs.GetInt(AreaKey + "_area_unlocked", 0) == 1;
 }
