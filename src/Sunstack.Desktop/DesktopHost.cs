@@ -99,6 +99,8 @@ internal sealed class DesktopHost
                 DevMode = options.Dev,
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+            // One line per scene, so a run's log shows the way it went (boot, home, a resort).
+            engine.SceneLoaded += scene => Console.WriteLine($"scene {scene.BuildIndex} {scene.Name}");
             engine.LoadSceneNow(start);
             int code = Loop(engine, renderer, ui, audio);
             Console.WriteLine(PositionReport());

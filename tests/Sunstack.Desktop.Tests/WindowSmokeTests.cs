@@ -50,12 +50,30 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_plain_start_shows_the_loading_screen_and_then_opens_home()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+        var shot = folder.File("home.png");
+
+        // 240 frames: the boot waits for the start-up SDK and a second more before home loads.
+        var result = RunGame(folder, "--frames", "240", "--screenshot", shot);
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var scenes = result.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["scene 0 Boot", "scene 3 Home"], scenes);
+        Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+        Assert.True(PngReader.Read(shot).DistinctColors() >= 3, "the screenshot is blank");
+    }
+
+    [Fact]
     public void A_scripted_run_reports_where_the_tracked_object_ended()
     {
         if (Skip()) return;
         using var folder = new TempFolder();
 
-        var result = RunGame(folder, "--frames", "30", "--script-move", "0,1");
+        var result = RunGame(folder, "--scene", "1", "--frames", "30", "--script-move", "0,1");
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
@@ -87,7 +105,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
                      "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
                      "xdotool keydown d; wait $game; status=$?; xdotool keyup d; exit $status";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
+            "--scene", "1", "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
         {
             var home = folder.File("home");
             Directory.CreateDirectory(home);

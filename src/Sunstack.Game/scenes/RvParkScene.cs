@@ -102,6 +102,26 @@ public static class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
+    }
+
+    /// <summary>
+    /// The way home: a gate just outside the entrance, opened at nightfall, and torches by the entrance
+    /// and beside each area that a pad opens, lit only where the area is open.
+    /// </summary>
+    static void CreateEvening(EngineScene scene, ResortCore core, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
+        JetSkiArea jetSkis, RideArea ride)
+    {
+        EveningKit.Place(scene, core, new Vector3(0, 0, MinZ - 1.3f), 2 * GateHalfWidth,
+        [
+            new("Entrance_W", new Vector3(-GateHalfWidth - 0.6f, 0, MinZ + 0.8f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 0.6f, 0, MinZ + 0.8f), null),
+            new("Party", new Vector3(-8.5f, 0, -3.5f), party.Owner),
+            new("Burger", new Vector3(-8.5f, 0, 8f), burger.Owner),
+            new("Seafood", new Vector3(-9f, 0, 19.5f), seafood.Owner),
+            new("Ride", new Vector3(2.8f, 0, 11f), ride.Owner),
+            new("JetSkis", new Vector3(12f, 0, 23.5f), jetSkis.Owner),
+        ], "Path_Main", "Path_Entrance", "Path_Cross");
     }
 
     /// <summary>

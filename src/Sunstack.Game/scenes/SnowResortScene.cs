@@ -114,6 +114,25 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        CreateEvening(scene, core, opened);
+    }
+
+    /// <summary>
+    /// The way home: a gate just outside the entrance, opened at nightfall, and torches by the entrance,
+    /// the rink and beside the areas that pads open, lit only where the area is open.
+    /// </summary>
+    static void CreateEvening(EngineScene scene, ResortCore core, Dictionary<string, SceneObject> opened)
+    {
+        EveningKit.Place(scene, core, new Vector3(0, 0, SouthFenceZ - 1.3f), 2f * GateHalfWidth,
+        [
+            new("Entrance_W", new Vector3(-GateHalfWidth - 0.6f, 0, SouthFenceZ + 0.8f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 0.6f, 0, SouthFenceZ + 0.8f), null),
+            new("Rink", new Vector3(-4f, 0, 8.5f), null),
+            new("Fireside", new Vector3(-7.5f, 0, -7.5f), opened["Fireside"]),
+            new("Toilets", new Vector3(11f, 0, -5.5f), opened["Toilets"]),
+            new("Slope", new Vector3(20f, 0, 8f), opened["Ski_Slope"]),
+            new("Burger", new Vector3(11f, 0, -13f), opened["Burger_Restaurant"]),
+        ], "Path_Avenue", "Path_Entrance", "Path_West", "Path_East", "Path_Slope");
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
