@@ -303,7 +303,7 @@ public static class HomeScene
     {
         var girl = scene.Create("Girl");
         girl.Transform.Position = new Vector3(0.4f, 0, -8.6f);
-        girl.Add(new NavAgent { Speed = 2.2f, StoppingDistance = 0.05f });
+        girl.Add(new NavAgent { Speed = 2.2f });
         var model = girl.CreateChild("GirlModel");
         var anim = model.Add(new Animator { controller = Templates.CharacterAnimator() });
         Part(model, "Legs", new Vector3(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.24f), 0x6C5B7B);
