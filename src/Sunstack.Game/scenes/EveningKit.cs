@@ -12,14 +12,14 @@ public sealed record TorchSpot(string Name, Vector3 Position, SceneObject? Besid
 public static class EveningKit
 {
     public static readonly Vector2 DaySun = new(50, -30);
-    public static readonly Vector2 EveningSun = new(12, -110);
+    public static readonly Vector2 EveningSun = new(22, -110);
 
     static readonly LightingPreset Day = new() { name = "Day" };
     static readonly LightingPreset Evening = new()
     {
         name = "Evening",
         sky = Color.FromHex(0x34406E),
-        ambient = new Color(0.24f, 0.25f, 0.38f),
+        ambient = new Color(0.32f, 0.33f, 0.47f),
         sun = new Color(1f, 0.72f, 0.5f),
         sunIntensity = 0.85f,
     };

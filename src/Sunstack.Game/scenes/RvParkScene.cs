@@ -103,6 +103,7 @@ public static class RvParkScene
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
         CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
+        WorldMapKit.Place(scene, core);
     }
 
     /// <summary>

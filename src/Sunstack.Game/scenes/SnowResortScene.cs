@@ -115,6 +115,7 @@ public static class SnowResortScene
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
         CreateEvening(scene, core, opened);
+        WorldMapKit.Place(scene, core);
     }
 
     /// <summary>
