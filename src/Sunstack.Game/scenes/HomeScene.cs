@@ -110,11 +110,12 @@ public static class HomeScene
         bar.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth, 0.18f, 0.12f), offset = new Vector3(0, 0.9f, 0), material = new Material(Color.FromHex(0xEB5757)) });
         gateObject.Add(new ShownWhileSolid { solid = gate, shown = bar });
 
-        // The door swings on its hinge at the doorway's west post; it stands open until the story closes it.
+        // A half door, as low as the front wall, on its hinge at the doorway's east post: it stands open
+        // into the house until the story closes it behind the couple.
         var hinge = scene.Create("Door");
-        hinge.Transform.Position = new Vector3(-1.2f, 0, FrontZ);
+        hinge.Transform.Position = new Vector3(1.2f, 0, FrontZ);
         hinge.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        hinge.CreateChild("Leaf").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.4f, 2.1f, 0.1f), offset = new Vector3(1.2f, 1.05f, 0), material = new Material(Color.FromHex(0x7B4F2C)) });
+        hinge.CreateChild("Leaf").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.4f, 0.9f, 0.1f), offset = new Vector3(-1.2f, 0.45f, 0), material = new Material(Color.FromHex(0x7B4F2C)) });
         return (gate, hinge.Transform);
     }
 

@@ -28,18 +28,18 @@ internal static class HomeStoryUi
     public static Arrival ArrivalPanel(SceneObject ui)
     {
         var panel = ui.CreateChild("TutorialUI");
-        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.45f), rounded = false });
+        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false });
         var messages = new SceneObject[ArrivalMessages.Length];
         for (int i = 0; i < messages.Length; i++)
         {
             var box = panel.CreateChild("Message_" + ScenePieces.Index(i + 1));
-            box.Add(new Image { sizeDelta = new Vector2(720, 170), anchoredPosition = new Vector2(0, 40), color = Paper });
-            box.CreateChild("Text").Add(new Text { text = ArrivalMessages[i], sizeDelta = new Vector2(680, 150), fontSize = 32, color = Ink, outline = false });
+            box.Add(new Image { sizeDelta = new Vector2(720, 150), anchoredPosition = new Vector2(0, -150), color = Paper });
+            box.CreateChild("Text").Add(new Text { text = ArrivalMessages[i], sizeDelta = new Vector2(680, 130), fontSize = 32, color = Ink, outline = false });
             box.SetActive(false);
             messages[i] = box;
         }
         var prompt = panel.CreateChild("TapToNext");
-        prompt.Add(new Text { text = "Click or press Space to continue", anchoredPosition = new Vector2(0, -90), sizeDelta = new Vector2(600, 40), fontSize = 24, color = Gold });
+        prompt.Add(new Text { text = "Click or press Space to continue", anchoredPosition = new Vector2(0, -260), sizeDelta = new Vector2(600, 40), fontSize = 24, color = Gold });
         prompt.SetActive(false);
         var receiver = panel.CreateChild("TapReceiver").Add(new Button { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, Enabled = false });
         panel.Add(new Message_tutorial { tapReceiver = receiver });
