@@ -66,6 +66,9 @@ public static class HomeScene
         var screen = HomeStoryUi.PurchaseScreen(core.Canvas, core.Player, core.Joystick, pictures);
         var (snowPad, snowResort, snowExit) = CreateSnowStop(scene);
         var roadExit = SceneFlowKit.HomeExit(scene, "Exit_RvPark", RoadExit, new Vector3(6, 2, 2.5f), RvParkScene.BuildIndex, Color.FromHex(0xF2C94C));
+        var sign = roadExit.Owner.CreateChild("Sign");
+        sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = roadExit.Transform, worldOffset = new Vector3(0, 1.4f, 0) });
+        sign.CreateChild("Text").Add(new Text { text = "TO THE RV PARK", fontSize = 28, color = Color.FromHex(0xF2C94C), sizeDelta = new Vector2(280, 40) });
         var line = CreateGuideLine(scene);
         var girl = CreateGirl(scene, areas[0]);
         CreateCat(scene);

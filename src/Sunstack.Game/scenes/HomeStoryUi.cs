@@ -54,21 +54,20 @@ internal static class HomeStoryUi
         bubble.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = speaker, worldOffset = new Vector3(0, 2.9f, 0) });
         var animator = bubble.Add(new Animator
         {
-            controller = new AnimatorController().State("Appear", 0.25f, false).State("Shown").State("Disappear", 0.3f, false)
-                .AfterClip("Appear", "Shown"),
+            controller = new AnimatorController().State("Appear", 0.25f, false).State("Disappear", 0.3f, false),
             Enabled = false,
         });
         var group = bubble.Add(new CanvasGroup { alpha = 0f });
-        bubble.Add(new AnimatedPanel { animator = animator, group = group, shownStates = ["Appear", "Shown"], hidingState = "Disappear" });
+        bubble.Add(new AnimatedPanel { animator = animator, group = group, shownStates = ["Appear"], hidingState = "Disappear" });
         var panel = bubble.CreateChild("Panel");
-        panel.Add(new Image { sizeDelta = new Vector2(760, 96), color = Paper });
+        panel.Add(new Image { sizeDelta = new Vector2(900, 96), color = Paper });
         panel.CreateChild("Tail").Add(new Image { sizeDelta = new Vector2(26, 26), anchoredPosition = new Vector2(0, -56), color = Paper });
-        var text = panel.CreateChild("Text").Add(new Text { sizeDelta = new Vector2(740, 90), fontSize = 24, color = Ink, outline = false });
+        var text = panel.CreateChild("Text").Add(new Text { sizeDelta = new Vector2(880, 90), fontSize = 22, color = Ink, outline = false });
 
         var skipObject = ui.CreateChild(name + "_Skip");
         var corner = new Vector2(1, 0);
         skipObject.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56), color = new Color(0, 0, 0, 0.55f) });
-        skipObject.CreateChild("Label").Add(new Text { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56), text = "SKIP >", fontSize = 26 });
+        skipObject.CreateChild("Label").Add(new Text { sizeDelta = new Vector2(150, 56), text = "SKIP >", fontSize = 26 });
         var skip = skipObject.Add(new SkipDialogue { isActive = true });
         skipObject.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56) })
             .onClick += skip.skip;
@@ -114,7 +113,7 @@ internal static class HomeStoryUi
 
         var close = parent.CreateChild("CloseButton");
         close.Add(new Image { anchoredPosition = new Vector2(430, 190), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757) });
-        close.CreateChild("Label").Add(new Text { anchoredPosition = new Vector2(430, 190), text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
+        close.CreateChild("Label").Add(new Text { text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
         close.Add(new Button { anchoredPosition = new Vector2(430, 190), sizeDelta = new Vector2(64, 64) }).onClick += screen.cross_button_press_sequence;
         var group = close.Add(new CanvasGroup { alpha = 0f, interactable = false, blocksRaycasts = false });
         screen.cross_button = close;
