@@ -4,11 +4,12 @@ namespace Sunstack.Game.Scenes;
 
 /// <summary>
 /// Card pictures drawn from a variant's own shapes: each shape becomes a rectangle of its colour, seen
-/// from the front (flat things such as floors from above), fitted into the card with its proportions.
+/// from the front (flat things such as floors from above), fitted into the card with its proportions (very long ones a little squeezed).
 /// </summary>
 internal static class HomeCardPictures
 {
     const float FlatHeight = 0.1f;
+    const float MaxStretch = 3f;
 
     public static PicturePiece[] Draw(SceneObject variant)
     {
@@ -32,7 +33,10 @@ internal static class HomeCardPictures
         var lo = new Vector2(flat.Min(p => p.Min.X), flat.Min(p => p.Min.Y));
         var hi = new Vector2(flat.Max(p => p.Min.X + p.Size.X), flat.Max(p => p.Min.Y + p.Size.Y));
         var extent = Vector2.Max(hi - lo, new Vector2(1e-3f));
-        float scale = 1f / MathF.Max(extent.X, extent.Y);
+        float fit = 1f / MathF.Max(extent.X, extent.Y);
+        // A long thin piece (a whole wall's paper) would show as a line: its short side may grow up to
+        // a few times more than its long one.
+        var scale = Vector2.Min(Vector2.One / extent, new Vector2(fit * MaxStretch));
         var centreOffset = (Vector2.One - extent * scale) * 0.5f;
         return flat.Select(p => new PicturePiece((p.Min - lo) * scale + centreOffset, p.Size * scale, p.color, p.Round)).ToArray();
     }

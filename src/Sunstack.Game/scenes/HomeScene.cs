@@ -61,9 +61,9 @@ public static class HomeScene
 
         var pictures = new Dictionary<string, PicturePiece[]>();
         var areas = CreateAreas(levelRoot, roomMaterials, pictures);
-        var levels = scene.Create("meta_level_manager").Add(new meta_level_manager { _unlock_Sequence_Manager = areas });
+        scene.Create("meta_level_manager").Add(new meta_level_manager { _unlock_Sequence_Manager = areas });
 
-        var screen = HomeStoryUi.PurchaseScreen(core.Canvas, core.Player, core.Joystick, pictures);
+        HomeStoryUi.PurchaseScreen(core.Canvas, core.Player, core.Joystick, pictures);
         var (snowPad, snowResort, snowExit) = CreateSnowStop(scene);
         var roadExit = SceneFlowKit.HomeExit(scene, "Exit_RvPark", RoadExit, new Vector3(6, 2, 2.5f), RvParkScene.BuildIndex, Color.FromHex(0xF2C94C));
         var sign = roadExit.Owner.CreateChild("Sign");
@@ -74,8 +74,6 @@ public static class HomeScene
         CreateCat(scene);
 
         CreateDirector(scene, core, homeButton.Owner, gate, door, areas[0], snowPad, snowResort, snowExit, roadExit, line, girl);
-        _ = levels;
-        _ = screen;
     }
 
     // ---- the grounds ----
