@@ -439,7 +439,7 @@ public static class HomeScene
             tutorial_Text_Controller = core.Banner,
             dialogue_Box_player = playerBubble,
             dialogue_Box_girl = girlBubble,
-            offObjects = [Decoration(scene, "Living_Plant", new Vector3(-9.2f, 0, -1.2f), 0x27AE60), Decoration(scene, "Wall_Frame", new Vector3(-2.2f, 0.9f, 4.78f), 0xF39C12), Decoration(scene, "Flower_Vase", new Vector3(4.2f, 0, 4.3f), 0xE74C3C)],
+            offObjects = [Decoration(scene, "Living_Plant", new Vector3(-9.2f, 0, -1.2f), 0x27AE60), WallFrame(scene, "Wall_Frame", new Vector3(-2.2f, 0.75f, 4.76f)), Decoration(scene, "Flower_Vase", new Vector3(4.2f, 0, 4.3f), 0xE74C3C)],
             sceneChangeTriggers = [roadExit.Owner, snowExit.Owner],
             line = line,
             camera_Follow = core.Camera,
@@ -457,6 +457,15 @@ public static class HomeScene
         car.CreateChild("Smoke", new Vector3(0.6f, 0.3f, -2.0f)).Add(new ParticleEffect { color = Color.FromHex(0xBDC3C7), loop = true, rate = 16f, gravity = -0.6f, speed = 0.6f, size = 0.2f });
         car.SetActive(false);
         return car.Transform;
+    }
+
+    static SceneObject WallFrame(EngineScene scene, string name, Vector3 position)
+    {
+        var o = scene.Create(name);
+        o.Transform.Position = position;
+        o.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.8f, 0.05f), offset = new Vector3(0, 0.4f, 0), material = new Material(Color.FromHex(0xB9770E)) });
+        o.CreateChild("Picture", new Vector3(0, 0.1f, -0.03f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.6f, 0.02f), offset = new Vector3(0, 0.3f, 0), material = new Material(Color.FromHex(0x85C1E9)) });
+        return o;
     }
 
     static SceneObject Decoration(EngineScene scene, string name, Vector3 position, uint colour)

@@ -103,7 +103,7 @@ internal static class HomeStoryUi
             parts.Picture.onClick += () => screen.only_show_object_sequence(card);
             parts.Buy.onClick += () => screen.purchase_button_press_sequence(card);
             var picture = parts.Card.object_image!;
-            picture.color = Color.FromHex(0xEAF2F8);
+            picture.color = Color.FromHex(0xAFC3D1);
             picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
             var coin = parts.Card.amount!.Owner.CreateChild("HomeMoneyIcon");
             coin.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(-40, 0), sizeDelta = new Vector2(22, 22), color = HomeMoneyColour });
