@@ -9,7 +9,7 @@ namespace Sunstack.Game.Scenes;
 internal static class HomeCardPictures
 {
     const float FlatHeight = 0.1f;
-    const float MaxStretch = 3f;
+    const float MaxAspect = 4f;
 
     public static PicturePiece[] Draw(SceneObject variant)
     {
@@ -34,9 +34,11 @@ internal static class HomeCardPictures
         var hi = new Vector2(flat.Max(p => p.Min.X + p.Size.X), flat.Max(p => p.Min.Y + p.Size.Y));
         var extent = Vector2.Max(hi - lo, new Vector2(1e-3f));
         float fit = 1f / MathF.Max(extent.X, extent.Y);
-        // A long thin piece (a whole wall's paper) would show as a line: its short side may grow up to
-        // a few times more than its long one.
-        var scale = Vector2.Min(Vector2.One / extent, new Vector2(fit * MaxStretch));
+        // A long thin variant (a whole wall's paper) would show as a line: past a set aspect its short
+        // side is drawn longer, so that it shows at that aspect.
+        float aspect = MathF.Max(extent.X, extent.Y) / MathF.Min(extent.X, extent.Y);
+        float stretch = MathF.Max(1f, aspect / MaxAspect);
+        var scale = new Vector2(extent.X < extent.Y ? fit * stretch : fit, extent.Y < extent.X ? fit * stretch : fit);
         var centreOffset = (Vector2.One - extent * scale) * 0.5f;
         return flat.Select(p => new PicturePiece((p.Min - lo) * scale + centreOffset, p.Size * scale, p.color, p.Round)).ToArray();
     }

@@ -87,8 +87,9 @@ internal static class HomeStoryUi
     }
 
     /// <summary>
-    /// The purchase screen: three cards in a row, each showing a variant's picture and price, and the
-    /// close button, which fades in once the cards are up. It starts closed.
+    /// The purchase screen: three cards in a row along the bottom, below the room where a preview shows,
+    /// each with a variant's picture and price, and the close button, which fades in once the cards are up.
+    /// It starts closed.
     /// </summary>
     public static metaScreenController PurchaseScreen(SceneObject ui, PlayerController player, Joystick joystick, Dictionary<string, PicturePiece[]> pictures)
     {
@@ -98,7 +99,7 @@ internal static class HomeStoryUi
         var cards = new purchase_item_card[3];
         for (int k = 0; k < cards.Length; k++)
         {
-            var parts = PurchaseCards.Create(parent, "MetaCard_" + ScenePieces.Index(k), k, new Vector2((k - 1) * 280f, -10f), "BUY", showAmount: true);
+            var parts = PurchaseCards.Create(parent, "MetaCard_" + ScenePieces.Index(k), k, new Vector2((k - 1) * 280f, -180f), "BUY", showAmount: true);
             int card = k;
             parts.Picture.onClick += () => screen.only_show_object_sequence(card);
             parts.Buy.onClick += () => screen.purchase_button_press_sequence(card);
@@ -112,9 +113,9 @@ internal static class HomeStoryUi
         screen.purchase_Item_Card = cards;
 
         var close = parent.CreateChild("CloseButton");
-        close.Add(new Image { anchoredPosition = new Vector2(430, 190), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757) });
+        close.Add(new Image { anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757) });
         close.CreateChild("Label").Add(new Text { text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
-        close.Add(new Button { anchoredPosition = new Vector2(430, 190), sizeDelta = new Vector2(64, 64) }).onClick += screen.cross_button_press_sequence;
+        close.Add(new Button { anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64) }).onClick += screen.cross_button_press_sequence;
         var group = close.Add(new CanvasGroup { alpha = 0f, interactable = false, blocksRaycasts = false });
         screen.cross_button = close;
         screen._meta_Screen_Cross_Button_Controller = root.Add(new meta_screen_cross_button_controller { buttonCanvasGroup = group });
