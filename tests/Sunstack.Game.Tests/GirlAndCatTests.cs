@@ -89,4 +89,19 @@ public class GirlAndCatTests
         Assert.False(picture.ActiveSelf);
         Assert.False(cat.isFading);
     }
+
+    [Fact]
+    public void A_cat_whose_agent_never_arrives_is_put_at_its_point_within_the_bound_and_patrols_on()
+    {
+        using var w = Home();
+        var cat = LoadedScene.Single<cat_anim_controller>();
+        var agent = cat.Get<NavAgent>()!;
+        w.RunUntil(() => cat.isWalking, 10f, "the cat sets off");
+        int target = cat.currentPointIndex;
+        agent.Speed = 0f;
+        w.RunUntil(() => !cat.isWalking, AgentArrival.Bound + 2f, "the walk ends within its bound");
+        Assert.True(Utils.distanceXY(cat.Transform.Position, cat.points[target].Position) < 0.3f);
+        agent.Speed = 1.4f;
+        w.RunUntil(() => cat.isWalking && cat.currentPointIndex == (target + 1) % cat.points.Length, 30f, "the patrol goes on");
+    }
 }

@@ -17,8 +17,6 @@ public class GirlCharacter : Component
     const float RestWait = 2f;
     const float TurnRate = 5f;
     const float IdleAnimatorSpeed = 0.2f;
-    // An agent braking to its stopping distance ends a hair short of it; without slack the wait never ends.
-    const float ArrivalSlack = 0.01f;
 
     public girl_standing_point_information[] girl_points = [];
     public SceneObject? new_initial_start_position;
@@ -70,7 +68,7 @@ public class GirlCharacter : Component
                 agent.SetDestination(point.Transform.Position);
             animator?.SetBool("isWalking", true);
             yield return Wait.Seconds(SetOffWait);
-            yield return Wait.Until(() => agent is not { IsActiveAndEnabled: true } || agent.RemainingDistance <= agent.StoppingDistance + ArrivalSlack);
+            yield return AgentArrival.Wait(agent, point.Transform.Position);
             animator?.SetBool("isWalking", false);
             is_sitting = true;
             if (point.girl_Animation_on_point == Girl_animation.SITTING)

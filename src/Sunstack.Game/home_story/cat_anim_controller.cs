@@ -14,8 +14,6 @@ public class cat_anim_controller : Component
     const float LyingMinimum = 5f;
     const float RestartWait = 2f;
     const float FacingSpeed = 0.1f;
-    // An agent braking to its stopping distance ends a hair short of it; without slack the wait never ends.
-    const float ArrivalSlack = 0.01f;
 
     public Transform[] points = [];
     public float restDuration = 2f;
@@ -63,7 +61,7 @@ public class cat_anim_controller : Component
                 agent.SetDestination(points[currentPointIndex].Position);
             isWalking = true;
             yield return Wait.Seconds(SetOffWait);
-            yield return Wait.Until(() => agent is not { IsActiveAndEnabled: true } || agent.RemainingDistance <= agent.StoppingDistance + ArrivalSlack);
+            yield return AgentArrival.Wait(agent, points[currentPointIndex].Position);
         }
 
         animator?.SetBool("isWalking", false);
