@@ -41,6 +41,9 @@ public class HomeAreaTests
             Assert.Equal("Bedroom_Level", store.GetString(meta_level_manager.ActiveAreaKey, ""));
             var camera = World.Find<Camera_Follow>()!;
             Assert.NotNull(camera.lastCoroutine);
+            w.RunSeconds(0.1f);
+            Assert.Same(HomeWorld.Object(Bedroom).Transform.Find("Centre"), camera.target_Tutorial_Pos);
+            Assert.False(w.Player.characterController!.Enabled);
             w.RunUntil(() => HomeWorld.Object(Bedroom).ActiveSelf, 8f, "the tour brings out the bedroom");
             // The bedroom's offers start as soon as it stands, not at the next visit.
             w.RunSeconds(0.2f);
