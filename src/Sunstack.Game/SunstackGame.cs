@@ -16,8 +16,7 @@ public static class SunstackGame
         scenes.Register(Scenes.BootScene.BuildIndex, Scenes.BootScene.SceneName, Scenes.BootScene.Build);
         scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
         scenes.Register(Scenes.SnowResortScene.BuildIndex, Scenes.SnowResortScene.SceneName, Scenes.SnowResortScene.Build);
-        // The home scene: a stand-in lot until the house is built.
-        scenes.Register(Scenes.HomePlaceholderScene.BuildIndex, Scenes.HomePlaceholderScene.SceneName, Scenes.HomePlaceholderScene.Build);
+        scenes.Register(Scenes.HomeScene.BuildIndex, Scenes.HomeScene.SceneName, Scenes.HomeScene.Build);
         return scenes;
     }
 

@@ -37,9 +37,9 @@ public class BootTests
     }
 
     [Theory]
-    [InlineData(null, HomePlaceholderScene.BuildIndex)]       // a fresh installation opens home
+    [InlineData(null, HomeScene.BuildIndex)]       // a fresh installation opens home
     [InlineData(SnowResortScene.BuildIndex, SnowResortScene.BuildIndex)]
-    [InlineData(9, HomePlaceholderScene.BuildIndex)]          // not a scene: home, and said so
+    [InlineData(9, HomeScene.BuildIndex)]          // not a scene: home, and said so
     public void A_second_after_the_sdk_is_ready_the_stored_scene_loads(int? stored, int expected)
     {
         var store = new MemoryPreferenceStore();
@@ -73,7 +73,7 @@ public class BootTests
     [InlineData(2.75f, "Loading")]
     public void The_curtain_loading_label_shows_a_second_late_and_steps_every_half_second(float seconds, string label)
     {
-        using var w = new GameFlowWorld(HomePlaceholderScene.BuildIndex);
+        using var w = new GameFlowWorld(HomeScene.BuildIndex);
         var text = w.Curtain.Picture!.GetInChildren<LoadingText>(includeInactive: true)!;
         w.Curtain.Picture.SetActive(true);
         w.RunSeconds(seconds);

@@ -4,7 +4,7 @@ namespace Sunstack.Game.Tests;
 
 public class CurtainTests
 {
-    const int Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex, Home = HomePlaceholderScene.BuildIndex;
+    const int Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex, Home = HomeScene.BuildIndex;
 
     [Theory]
     // Seconds after the call: the picture covers the screen at once, the load starts after 0.3 s and is

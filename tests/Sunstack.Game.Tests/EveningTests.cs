@@ -108,7 +108,7 @@ public class EveningTests
         Assert.Equal(0, w.Host.Store.GetInt(GoingHome, -1));
         Assert.False(Home.go_home_text!.ActiveSelf);
 
-        w.RunUntil(() => World.ActiveScene!.BuildIndex == HomePlaceholderScene.BuildIndex, 2f, "home is loaded");
+        w.RunUntil(() => World.ActiveScene!.BuildIndex == HomeScene.BuildIndex, 2f, "home is loaded");
         w.RunSeconds(2f);
         Assert.Equal(1, loads);
         Assert.Equal(day + 1, GameManager.meta_money_Level);

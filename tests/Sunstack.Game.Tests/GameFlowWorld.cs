@@ -10,24 +10,13 @@ internal sealed class GameFlowWorld : IDisposable
 {
     public const int FramesPerSecond = 60;
 
-    /// <summary>
-    /// The game's scenes with the stand-in lot as home, whatever home the game registers: the tests of the
-    /// home's entry points and of the whole day walk through the lot's exit.
-    /// </summary>
-    public static SceneRegistry WithLotAsHome()
-    {
-        var scenes = SunstackGame.CreateScenes();
-        scenes.Register(HomePlaceholderScene.BuildIndex, HomePlaceholderScene.SceneName, HomePlaceholderScene.Build);
-        return scenes;
-    }
-
     public GameFlowWorld(int startScene, IPreferenceStore? store = null, SceneRegistry? scenes = null)
     {
         GameManager.isCashFlowing = false;
         GameManager.isWoodFlowing = false;
         GameManager.cashTargetPos = null;
         Store = store ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(scenes ?? WithLotAsHome(), Store, resources: SunstackGame.CreateResources());
+        Host = new HeadlessHost(scenes ?? SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
         Host.Load(startScene);
         Host.Step();
     }

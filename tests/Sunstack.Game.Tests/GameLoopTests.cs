@@ -4,11 +4,12 @@ namespace Sunstack.Game.Tests;
 
 /// <summary>
 /// The whole day from a fresh installation: boot, home, resort, world map, evening, gate, home, the next
-/// day; and at each stage the game closed and started again on the same save. Home is the stand-in lot.
+/// day; and at each stage the game closed and started again on the same save. The home's story is taken
+/// as told (its own tests tell it), so its ways out are open from the start.
 /// </summary>
 public class GameLoopTests
 {
-    const int Home = HomePlaceholderScene.BuildIndex, Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex;
+    const int Home = HomeScene.BuildIndex, Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex;
 
     /// <summary>A start with no options: the boot scene, which loads the stored scene once the SDK is ready.</summary>
     static GameFlowWorld Start(IPreferenceStore store)
@@ -31,6 +32,8 @@ public class GameLoopTests
     public void A_day_runs_from_a_fresh_store_through_the_map_the_evening_and_the_gate_to_the_next_day_and_survives_restarts()
     {
         var store = new MemoryPreferenceStore();
+        store.SetInt(Meta_Scene_Tutorial_Controller.ChapterKey, 4);
+        store.SetInt(Meta_Scene_Tutorial_Controller.StoryDoneKey, 1);
         var w = Start(store);
         try
         {
@@ -38,8 +41,8 @@ public class GameLoopTests
             Assert.Equal(Home, Restarted(ref w, store));
             int day = GameManager.meta_money_Level;
 
-            // home → the first resort through the lot's exit
-            w.Enter(World.Find<SceneLoadFromHome>()!.Owner);
+            // home → the first resort along the road out
+            w.Enter(World.FindAll<SceneLoadFromHome>().Single(e => e.sceneIndex == Park).Owner);
             w.UntilArrived(Park);
             Assert.Equal(Park, Restarted(ref w, store));
 

@@ -4,14 +4,23 @@ namespace Sunstack.Game.Tests;
 
 public class HomeEntryTests
 {
-    const int Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex, Home = HomePlaceholderScene.BuildIndex;
+    const int Park = RvParkScene.BuildIndex, Snow = SnowResortScene.BuildIndex, Home = HomeScene.BuildIndex;
+
+    /// <summary>A save whose home story is told: the home's ways out are all there from the start.</summary>
+    static MemoryPreferenceStore StoryDone()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(Meta_Scene_Tutorial_Controller.ChapterKey, 4);
+        store.SetInt(Meta_Scene_Tutorial_Controller.StoryDoneKey, 1);
+        return store;
+    }
 
     [Theory]
     [InlineData(Park, new[] { true, false })]
     [InlineData(Snow, new[] { false, true })]
     public void The_home_button_shows_the_icon_of_the_stored_resort(int stored, bool[] shown)
     {
-        var store = new MemoryPreferenceStore();
+        var store = StoryDone();
         store.SetInt("Selected_Scene", stored);
         using var w = new GameFlowWorld(Home, store);
 
@@ -22,7 +31,7 @@ public class HomeEntryTests
     [Fact]
     public void The_home_button_takes_the_player_to_the_stored_resort()
     {
-        var store = new MemoryPreferenceStore();
+        var store = StoryDone();
         store.SetInt("Selected_Scene", Snow);
         using var w = new GameFlowWorld(Home, store);
 
@@ -35,7 +44,7 @@ public class HomeEntryTests
     [InlineData(Park, Snow, Park)]
     public void A_home_exit_loads_its_resort_once_however_long_the_player_stands_in_it(int exitIndex, int stored, int expected)
     {
-        var store = new MemoryPreferenceStore();
+        var store = StoryDone();
         store.SetInt("Selected_Scene", stored);
         using var w = new GameFlowWorld(Home, store);
         var exit = World.Find<SceneLoadFromHome>()!;
@@ -53,10 +62,17 @@ public class HomeEntryTests
     }
 
     [Fact]
-    public void A_fresh_home_leads_to_the_first_resort()
+    public void A_new_players_home_leads_to_the_first_resort_once_its_pad_is_paid()
     {
-        using var w = new GameFlowWorld(Home);
-        w.Enter(World.Find<SceneLoadFromHome>()!.Owner);
-        w.UntilArrived(Park);
+        var store = new MemoryPreferenceStore();
+        store.SetInt(Meta_Scene_Tutorial_Controller.ChapterKey, 1);
+        using var w = new GameFlowWorld(Home, store);
+        w.RunSeconds(1f);
+        Assert.Null(World.Find<SceneLoadFromHome>());
+
+        w.Player.Transform.Position = HomeScene.SnowPadPosition;
+        w.RunUntil(() => GameFlowWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the coin pad opens the snow resort's stop");
+        w.Enter(GameFlowWorld.Object("Exit_SnowResort"));
+        w.UntilArrived(Snow);
     }
 }

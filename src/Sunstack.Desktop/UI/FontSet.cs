@@ -9,7 +9,9 @@ internal sealed class FontSet : IDisposable
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     static readonly int[] Sizes = [20, 32, 48];
     // Printable ASCII and Latin-1, so names with accents and signs such as the multiplication cross draw.
-    static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
+    // Latin-1, and the typographic quotes, dashes and ellipsis that written lines use (the story's speech).
+    static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96))
+        .Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026]).ToArray();
 
     readonly Font[] fonts;
 

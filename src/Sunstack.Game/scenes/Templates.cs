@@ -8,6 +8,7 @@ public static class Templates
 {
     public const int CharacterCount = 5;
     const float ChopClipSeconds = 0.6f;
+    const float FallClipSeconds = 1.4f;
     const float ChopImpactSeconds = 0.3f;
     const float GoodsFlightSpeed = 12f;
 
@@ -135,7 +136,14 @@ public static class Templates
             .Transition("CarryIdle", "CarryWalk", conditions: walking)
             .Transition("CarryIdle", "Idle", conditions: emptyHanded)
             .Transition("CarryWalk", "CarryIdle", conditions: standing)
-            .Transition("CarryWalk", "Walk", conditions: emptyHanded);
+            .Transition("CarryWalk", "Walk", conditions: emptyHanded)
+            // The home story's arrival: a stumble out of the car that ends standing; and a seat on the couch.
+            .State("Fall", FallClipSeconds, false, (FallClipSeconds, nameof(PlayerFall.standUp)))
+            .OnTrigger(null, "Fall", "Fall")
+            .AfterClip("Fall", "Idle")
+            .State("Sit")
+            .OnTrigger(null, "Sit", "Sit")
+            .Transition("Sit", "Walk", conditions: walking);
     }
 
     static SceneObject BuildCharacter(int index, CharacterLook look)
@@ -143,6 +151,7 @@ public static class Templates
         var root = new SceneObject("Character_" + index.ToString(CultureInfo.InvariantCulture));
         root.Add(new Animator { controller = CharacterAnimator() });
         root.Add(new ChoppingTreeAnim());
+        root.Add(new PlayerFall());
         var axes = root.Add(new playerChildController());
 
         Part(root, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), look.Trousers);
