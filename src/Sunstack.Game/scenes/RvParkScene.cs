@@ -20,7 +20,7 @@ namespace Sunstack.Game.Scenes;
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
 /// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
 /// </summary>
-public static class RvParkScene
+public static partial class RvParkScene
 {
     public const int BuildIndex = 1;
     public const float MinX = -30f, MaxX = 34f, MinZ = -22f, ShoreZ = 30f;
@@ -102,12 +102,14 @@ public static class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        CreateGuidance(scene, core, common.Tutorial, rooms, party, ride);
     }
 
     /// <summary>
     /// The game manager's guest holders, the entrance guests appear at, the tutorial whose flags open the
-    /// areas and the ship parent. Until the first-visit tutorial runs its steps, the park opens every area
-    /// to guests as if it had: the reception gets its line at once, the burger tables and the jet skis too.
+    /// areas and the ship parent. The reception's line waits for the tutorial's first guest to be served;
+    /// the burger tables and the jet skis take guests as soon as they open: here they come before the ride,
+    /// whose tutorial step would otherwise hold the burger guests back.
     /// </summary>
     static AreaCommon CreateGuestFlow(EngineScene scene, ResortCore core)
     {
@@ -116,7 +118,6 @@ public static class RvParkScene
         var tutorialPoint = AreaBuilders.Point(scene, "TutorialGuestPoint", new Vector3(4, 0, -18), 0f);
         var tutorial = scene.Create("Tutorial_Controller").Add(new Tutorial_Controller
         {
-            is_Key_Tutorial_Showed = true,
             is_ride_Tutorial_Showed = true,
             is_swim_tube_tutorial_completed = true,
         });
@@ -134,7 +135,8 @@ public static class RvParkScene
         SceneObject Room(string name) => rooms.roomParents.First(r => r.Owner.Name == name).Owner;
         SceneObject Tables(BurgerArea area, string name) => area.Owner.Transform.Find(name)!.Owner;
 
-        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: true, lot: new Vector3(7, 1, 3.2f));
+        // The tutorial offers the second RV once the first has been cleaned.
+        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: false, lot: new Vector3(7, 1, 3.2f));
         var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
         var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), false, new Vector3(7, 1, 3.2f));
         var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));

@@ -22,7 +22,7 @@ namespace Sunstack.Game.Scenes;
 /// are open from the start; pads open the rest one after another, each showing the next: fireside,
 /// second chalet, toilets, ski slope, third chalet, burger restaurant, its second tables, fourth chalet.
 /// </summary>
-public static class SnowResortScene
+public static partial class SnowResortScene
 {
     public const int BuildIndex = 2;
     public const string SceneName = "Snow_Resort";
@@ -114,6 +114,7 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        CreateGuidance(scene, core, chalets);
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
