@@ -62,7 +62,7 @@ public sealed class MasterProgressManager : Component
 
     public bool check_if_unlocker_mat_is_Active()
     {
-        bool active = inActiveGameobject is { IsAlive: true, ActiveInHierarchy: true };
+        bool active = inActiveGameobject is { IsAlive: true } mat && (mat.ActiveInHierarchy || Opened(mat));
         if (active) keep_checking_Locked_unlocker = false;
         return active;
     }
@@ -79,7 +79,7 @@ public sealed class MasterProgressManager : Component
         if (TutorialProgressionState >= (int)At(MissionDependency, level, Tutorial_Progression.No_Progress) && !missions.IsBusy)
         {
             var mat = At(Mission_Dependency_unlocker_mat, level, null);
-            if (mat is { IsAlive: true } && !mat.ActiveInHierarchy)
+            if (mat is { IsAlive: true } && !mat.ActiveInHierarchy && !Opened(mat))
             {
                 inActiveGameobject = mat;
                 keep_checking_Locked_unlocker = true;
@@ -102,6 +102,12 @@ public sealed class MasterProgressManager : Component
     {
         if (keep_checking_Locked_unlocker && check_if_unlocker_mat_is_Active()) ProgressManager();
     }
+
+    /// <summary>
+    /// A pad hides itself once paid. Paid before its mission came round, it will never appear again:
+    /// waiting for it would hold the chain for good, so it counts as there.
+    /// </summary>
+    static bool Opened(SceneObject mat) => mat.Get<PayPad>() is { is_Unlocked: true };
 
     // A list shorter than the chain is a scene mistake; the missing entries ask for nothing.
     static T At<T>(List<T> list, int index, T fallback) => index >= 0 && index < list.Count ? list[index] : fallback;

@@ -81,15 +81,16 @@ public sealed class MissionManager : Component
             is_mission_pending = false;
             yield break;
         }
-        if (!Startable(holder))
+        if (!Startable(holder) && !AlreadyMet(holder))
         {
             // Completing a mission nobody can see or make progress on would skip it for good: hold the chain.
             Log.Error("Mission " + MissionLevel + " (" + holder.Owner.Name + ") cannot start: "
                       + (holder.Objective == null ? "it has no objective" : "its holder is inactive") + "; the chain waits");
-            yield return Wait.Until(() => Startable(holder));
+            yield return Wait.Until(() => Startable(holder) || AlreadyMet(holder));
         }
         GetInitialData();
-        holder.TriggerMissionProgress();
+        // A pad paid before its mission came round has hidden itself: nothing to show there, it only completes.
+        if (Startable(holder)) holder.TriggerMissionProgress();
         missionUiManager?.Start_Mission(MissionTextData, MissionImageData, MissionProgressionData, MissionMaxProgressionData, true);
         is_mission_started = true;
         is_mission_pending = false;
@@ -97,6 +98,15 @@ public sealed class MissionManager : Component
 
     static bool Startable(MissionProgressionHolder holder) =>
         holder.IsAlive && holder.Owner.ActiveInHierarchy && holder.Objective != null;
+
+    /// <summary>An inactive holder whose objective is reached all the same: a pad the player paid before its turn.</summary>
+    static bool AlreadyMet(MissionProgressionHolder holder)
+    {
+        if (!holder.IsAlive || holder.Objective == null) return false;
+        int max = 0, progress = 0;
+        holder.Objective.OnMissionProgressData(ref max, ref progress);
+        return max > 0 && progress >= max;
+    }
 
     public SceneObject? Get_Mission_Manager_Location()
     {

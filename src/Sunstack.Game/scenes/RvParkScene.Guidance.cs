@@ -63,6 +63,8 @@ public static partial class RvParkScene
         tutorial.party_target_point_2 = rack.Owner;
         tutorial.swimTubeRackController = rack;
         tutorial.rideArea = ride;
+        // The ride runs, and its tutorial step ends, only with every seat taken: the spawner must hold none back.
+        ride.max_empty_seats = 0;
         tutorial.rideArea_gate = ride.Owner;
         tutorial.reception_point_1 = ride.reception;
     }
