@@ -221,4 +221,29 @@ public class MissionChainTests
         Assert.Equal("Last", world.Card.MissionText!.text);
         Assert.Null(world.Manager.Get_Mission_Manager_Location());
     }
+
+    [Fact]
+    public void The_card_slider_eases_to_each_new_progress_in_a_third_of_a_second_from_wherever_it_stands()
+    {
+        StubObjective stub = null!;
+        using var world = new MissionFixture((scene, f) =>
+            stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective { Max = 6 })).Get<StubObjective>()!);
+        world.RunSeconds(StartSeconds + 0.5f);
+        var slider = world.Card._slider!;
+        Assert.Equal((0f, 6f), (slider.value, slider.maxValue));
+
+        stub.Progress = 3;
+        world.RunSeconds(0.15f);
+        Assert.Equal("3/6", world.Label);
+        Assert.InRange(slider.value, 0.5f, 2.5f);
+        // A second change before the first has landed starts from where the slider got to and ends exactly on it.
+        stub.Progress = 4;
+        world.Host.Step();
+        float from = slider.value;
+        world.Host.Step();
+        Assert.InRange(slider.value, from, 4f);
+        world.RunSeconds(0.35f);
+        Assert.Equal(4f, slider.value);
+        Assert.Equal("4/6", world.Label);
+    }
 }

@@ -39,7 +39,8 @@ public sealed class LineController : Component
             end = value;
             endFound = false;
             pathDrawn = false;
-            lineRenderer?.positions.Clear();
+            // Before its first frame the renderer still holds the authored points that set the dash density.
+            if (path != null) lineRenderer?.positions.Clear();
         }
     }
 
