@@ -127,6 +127,7 @@ internal sealed class DesktopHost
             BeginDrawing();
             renderer.Draw(engine, screen);
             ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
+            MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
             if (paused) ui.DrawPaused(screen);
             if (options.Dev) ui.DrawCorner($"{GetFPS()} FPS  {renderer.DrawnShapes} shapes", screen);

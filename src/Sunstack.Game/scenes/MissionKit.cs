@@ -13,6 +13,7 @@ public static class MissionKit
 {
     static readonly Color CardBack = new(0, 0, 0, 0.55f);
     static readonly Color SliderFill = Color.FromHex(0x6FCF97);
+    static readonly Color MarkColour = Color.FromHex(0x8A4B08);
     static readonly Color HandColour = Color.FromHex(0xF2C94C);
     static readonly Color ArrowColour = Color.FromHex(0xF2994A);
     static readonly Color ArrowGlow = Color.FromHex(0x7A4A25);
@@ -39,6 +40,7 @@ public static class MissionKit
             anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f),
             anchoredPosition = new Vector2(40, 0), sizeDelta = new Vector2(56, 56), color = HandColour,
         });
+        picture.Owner.CreateChild("Mark").Add(new Text { text = "!", fontSize = 40, color = MarkColour, sizeDelta = new Vector2(56, 56) });
         var text = card.CreateChild("MissionText").Add(new Text
         {
             anchorMin = new Vector2(0, 1), anchorMax = new Vector2(0, 1), pivot = new Vector2(0, 1),
