@@ -246,4 +246,27 @@ public class MissionChainTests
         Assert.Equal(4f, slider.value);
         Assert.Equal("4/6", world.Label);
     }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_longer_check_in_mission_reminds_the_player_once_to_clean_the_rvs_25_seconds_after_the_second_guest(int required, bool reminds)
+    {
+        tutorial_Text_Controller banner = null!;
+        using var world = new MissionFixture((scene, f) =>
+        {
+            banner = scene.Create("Banner").Add(new tutorial_Text_Controller { Text_Mesh = new Text() });
+            f.Mission(MissionFixture.Objective(scene, "Tickets", new TicketCollectingChecker { required_tickets = required }));
+            f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective()));
+        });
+        world.RunSeconds(StartSeconds);
+        world.GameManager.RagisterProgress(2, Area.Rooms);
+        world.RunSeconds(0.1f);
+        world.GameManager.RagisterProgress(2, Area.Rooms);
+        world.RunSeconds(24.5f);
+        Assert.Equal("", banner.Text_Mesh!.text);
+
+        world.RunSeconds(1f);
+        Assert.Equal(reminds ? "CLEAN RVS" : "", banner.Text_Mesh.text);
+    }
 }
