@@ -71,6 +71,7 @@ public class TutorialPlaythroughTests
     public void A_new_player_is_led_through_the_five_tutorial_steps_and_every_restart_takes_up_where_it_stood()
     {
         string db = Path.Combine(Directory.CreateTempSubdirectory("tutorial").FullName, "prefs.db");
+        int rideMission = -1;
 
         // A fresh save: the first guest is shown, then the banner and the line to the reception, and the first mission's card.
         using (var park = Open(db))
@@ -129,13 +130,14 @@ public class TutorialPlaythroughTests
             park.RunUntil(() => Tutorial_Controller.currentState == 4, 1f, "the barrel step is done");
             Assert.True(Tutorial.is_partyArea_Tutorial_Showed);
             park.RunUntil(() => Missions.MissionLevel == 4, 5f, "the rack's mission is done with it");
+            rideMission = Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "Pad_Ride");
         }
 
         // Later the ride: the park has grown up to its ride, whose pad is on offer. Paying it opens the last step.
         using (var park = Open(db, s =>
                {
                    RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore("Pad_Ride"));
-                   s.SetInt(MissionManager.DefaultLevelKey, 11);
+                   s.SetInt(MissionManager.DefaultLevelKey, rideMission);
                    s.SetInt("Coins", 3500);
                }))
         {

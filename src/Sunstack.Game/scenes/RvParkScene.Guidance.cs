@@ -36,9 +36,12 @@ public static partial class RvParkScene
             new(Pad("Pad_Ride"), "Open the ride", Tutorial_Progression.UnlockPub, Pad("Pad_Ride")),
             new(rideTickets, "Sell 6 ride tickets", Tutorial_Progression.UnlockPub),
         ];
-        // Per tutorial step: the missions done before it starts (the keys step comes with the first mission,
-        // the barrels once the party pad's mission runs, the ride once the ride pad's mission runs).
-        Mission_Progression[] tutorialNeeds = [0, (Mission_Progression)1, (Mission_Progression)1, (Mission_Progression)2, (Mission_Progression)11];
+        // Per tutorial step, the missions done before it starts: the keys come with the first mission, the
+        // cleaning and the second RV after it, the barrels once the party pad's mission runs, the ride once
+        // the ride pad's mission runs. Found by name, so that missions added to the chain keep them in place.
+        Mission_Progression Running(string pad) => (Mission_Progression)Array.FindIndex(chain, m => m.Objective.Name == pad);
+        Mission_Progression[] tutorialNeeds =
+            [Mission_Progression.No_progress, (Mission_Progression)1, (Mission_Progression)1, Running("Pad_PartyArea"), Running("Pad_Ride")];
 
         var card = MissionKit.CreateCard(core.Canvas);
         MissionKit.CreateArrow(scene);
