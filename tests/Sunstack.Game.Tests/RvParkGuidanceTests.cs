@@ -102,7 +102,7 @@ public class RvParkGuidanceTests
     }
 
     [Fact]
-    public void The_snow_resort_runs_its_own_chain_from_its_first_mission_whatever_the_park_has_done()
+    public void The_snow_resort_runs_its_own_chain_from_its_first_mission_whatever_the_park_has_done_and_no_tutorial_step()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt(MissionManager.DefaultLevelKey, 7);
@@ -113,5 +113,6 @@ public class RvParkGuidanceTests
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
         Assert.Equal(SnowResortScene.PadOrder.Count + 1, Missions.missionProgressionHolders.Count);
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
+        Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }
 }
