@@ -15,6 +15,19 @@ internal static class DesktopProcess
     public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
     public static bool HasXdotool => FindOnPath("xdotool") != null;
 
+    /// <summary>
+    /// True when the window tests cannot run here. A developer's machine without xvfb-run skips them with
+    /// a note; a CI machine (CI set) must have it, so there the missing tool fails the test.
+    /// </summary>
+    public static bool SkipWithoutXvfb(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        if (HasXvfbRun) return false;
+        Assert.True(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")),
+            "xvfb-run is not installed, and CI is set: the window tests must run here (apt-get install xvfb xauth).");
+        output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth).");
+        return true;
+    }
+
     public sealed record Result(int ExitCode, string Output, string Error)
     {
         public string All => (Output + Error).Trim();
@@ -25,10 +38,15 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
         Start(ExecutablePath, args, environment);
 
-    /// <summary>The game on a fresh virtual screen of the window's size.</summary>
     /// <summary>The game on a fresh virtual screen of the window's size; raw runs the given command line there instead.</summary>
-    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false) =>
-        Start("xvfb-run", raw ? ["-a", "-s", "-screen 0 1280x720x24", .. args] : ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args], environment);
+    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false)
+    {
+        string[] line = raw ? ["-a", "-s", "-screen 0 1280x720x24", .. args] : ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args];
+        var result = Start("xvfb-run", line, environment);
+        // The game already tries twice; a fresh virtual screen is the last remedy for a flaky one.
+        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure)) result = Start("xvfb-run", line, environment);
+        return result;
+    }
 
     static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
     {

@@ -10,12 +10,7 @@ namespace Sunstack.Desktop.Tests;
 /// </summary>
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    bool Skip()
-    {
-        if (DesktopProcess.HasXvfbRun) return false;
-        output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth).");
-        return true;
-    }
+    bool Skip() => DesktopProcess.SkipWithoutXvfb(output);
 
     static DesktopProcess.Result RunGame(TempFolder folder, params string[] args) =>
         DesktopProcess.RunUnderXvfb([.. args, "--data-dir", folder.File("data")], env =>

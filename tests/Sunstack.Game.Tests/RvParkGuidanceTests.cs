@@ -115,4 +115,17 @@ public class RvParkGuidanceTests
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }
+
+    [Fact]
+    public void A_save_from_before_the_tutorial_keeps_its_opened_areas_and_the_pads_they_offer()
+    {
+        using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"), guided: true);
+        park.RunSeconds(0.5f);
+
+        Assert.Equal(0, Tutorial_Controller.currentState);
+        Assert.True(RvParkWorld.Room("RV_2").Owner.ActiveInHierarchy, "the second RV is restored");
+        Assert.True(RvParkWorld.Object("PartyArea").ActiveInHierarchy, "the party area is restored");
+        Assert.True(RvParkWorld.Object("Pad_RV_3").ActiveSelf, "the next pad is offered");
+        Assert.False(RvParkWorld.Object("Pad_RV_2").ActiveSelf, "the paid pad is put away again");
+    }
 }

@@ -43,7 +43,7 @@ public class RvParkPadTests
         Assert.Equal(1, park.Host.Store.GetInt(RvParkWorld.OpenedKey(padName), 0));
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveSelf, next.Name + " is offered"));
-        if (pad.lockable_obj != null) Assert.False(pad.lockable_obj.ActiveSelf, "the lot marking is gone");
+        Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
     }
 
     [Fact]

@@ -46,10 +46,11 @@ public class RvParkSceneRulesTests
     {
         using var park = new RvParkWorld();
         var pads = RvParkScene.Pads.Select(p => RvParkWorld.Pad(p.Pad)).ToList();
-        var locked = new[] { "RV_2", "RV_3", "RV_4", "PartyArea", "BurgerArea", "BurgerArea_Tables_2", "SeaFoodRestaurant", "JetSkiArea", "RideArea" };
+        var locked = new[] { "RV_2", "RV_3", "RV_4", "PartyArea", "BurgerArea", "BurgerArea_Tables_2", "SeaFoodRestaurant", "JetSkiArea", "RideArea",
+            "SeaFoodRestaurant_LobsterCorner", "SeaFoodRestaurant_BigTable" };
 
         Assert.All(locked, name => Assert.False(RvParkWorld.Object(name).ActiveSelf, name + " starts locked"));
-        Assert.All(locked, name => Assert.Single(pads, p => p.Unlockable_Obj?.Name == name));
+        Assert.All(locked, name => Assert.Single(pads, p => Resorts.Opens(p)?.Name == name));
         Assert.Equal(locked.Length, pads.Count);
 
         Assert.Equal([pads[0]], pads.Where(p => p.Owner.ActiveSelf));

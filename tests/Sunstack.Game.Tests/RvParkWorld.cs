@@ -47,7 +47,7 @@ internal sealed class RvParkWorld : IDisposable
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
-    public static Unlock_Area Pad(string name) => Object(name).Get<Unlock_Area>()!;
+    public static PayPad Pad(string name) => Object(name).Get<PayPad>()!;
 
     public static RoomParent Room(string name) => Object(name).Get<RoomParent>()!;
 
@@ -62,9 +62,12 @@ internal sealed class RvParkWorld : IDisposable
         foreach (var pad in pads) store.SetInt(OpenedKey(pad), 1);
     }
 
-    /// <summary>The pads offered before this one, in the park's order: storing them opened offers this one.</summary>
+    /// <summary>
+    /// The pads offered before this one, in the park's order: storing them opened offers this one. The
+    /// ride's pad is never offered, so a save never has it paid.
+    /// </summary>
     public static string[] PadsBefore(string padName) =>
-        RvParkScene.Pads.TakeWhile(p => p.Pad != padName).Select(p => p.Pad).ToArray();
+        RvParkScene.Pads.TakeWhile(p => p.Pad != padName).Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray();
 
     public void PlayerAt(Vector3 position) => Player.Transform.Position = position;
 

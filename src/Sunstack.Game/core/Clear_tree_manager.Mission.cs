@@ -7,8 +7,6 @@ namespace Sunstack.Game;
 /// </summary>
 public partial class Clear_tree_manager : IMissionProgression
 {
-    const float TourSpeed = 20f;
-
     /// <summary>Where the mission's camera tour looks.</summary>
     public SceneObject? centrePoint;
     public bool is_it_first_time;
@@ -19,7 +17,7 @@ public partial class Clear_tree_manager : IMissionProgression
     {
         Glow_trees_in_area();
         OnMissionProgressData(ref maxProgression, ref MissionProgression);
-        ShowCentre();
+        if (centrePoint != null) MissionTour.Show(centrePoint.Transform);
         if (is_it_first_time && tutorial_object != null)
             (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStart(tutorial_object);
     }
@@ -45,15 +43,4 @@ public partial class Clear_tree_manager : IMissionProgression
 
     // A tree felled in an earlier run is gone from the scene: it counts as down.
     int TreesDown() => trees.Count(t => t is not { IsAlive: true } || t.State == 0);
-
-    void ShowCentre()
-    {
-        var cam = World.Find<Camera_Follow>();
-        if (cam == null || centrePoint == null) return;
-        cam.lastCoroutine = cam.StartRoutine(cam.showCamTransition(
-        [
-            new camTutorialStep(centrePoint.Transform, 0.5f, 3f, null, false, null, true, false, TourSpeed, 1f, 1f),
-            new camTutorialStep(cam.target, 0.6f, 0f, null, false, null, true, false, TourSpeed, 1f, 1f),
-        ], 0f, true));
-    }
 }

@@ -69,6 +69,9 @@ public sealed class Tutorial_Controller : Component
         int state = currentState;
         // Steps 0 and 1 cannot be resumed halfway: both start again from the first guest.
         if (state < KeyStepDone) currentState = 0;
+        // A save from before the tutorial may have opened the second room already: its pad must be there to
+        // restore the room and offer the pads after it.
+        if (state < KeyStepDone && Room_2Unlocker?.Get<PayPad>() is { IsStoredOpened: true }) SetActive(Room_2Unlocker, true);
         if (state >= KeyStepDone)
         {
             is_Key_Tutorial_Showed = true;

@@ -6,6 +6,7 @@ public static partial class RvParkScene
 {
     /// <summary>
     /// The mission chain of the park, in the order of its pads, and where each mission waits for the tutorial.
+    /// The ride's pad is not offered yet, so its mission comes after the seafood restaurant's extras, which are.
     /// The tutorial's steps sit between them: the first guest's keys with the first mission; cleaning its RV
     /// before the second RV's pad is offered; the second RV; the barrels once the party area opens; the ride
     /// once its pad is offered. The chain goes on past the tutorial: its last mission is the ride's tickets.
@@ -33,6 +34,8 @@ public static partial class RvParkScene
             new(Pad("Pad_BurgerTables_2"), "Open more burger tables", Tutorial_Progression.UnlockPub, Pad("Pad_BurgerTables_2")),
             new(Pad("Pad_SeaFoodRestaurant"), "Open the seafood restaurant", Tutorial_Progression.UnlockPub, Pad("Pad_SeaFoodRestaurant")),
             new(Pad("Pad_JetSkis"), "Open the jet skis", Tutorial_Progression.UnlockPub, Pad("Pad_JetSkis")),
+            new(Pad("Pad_SeaFood_Lobster"), "Open the lobster corner", Tutorial_Progression.UnlockPub, Pad("Pad_SeaFood_Lobster")),
+            new(Pad("Pad_SeaFood_BigTable"), "Open the big fish table", Tutorial_Progression.UnlockPub, Pad("Pad_SeaFood_BigTable")),
             new(Pad("Pad_Ride"), "Open the ride", Tutorial_Progression.UnlockPub, Pad("Pad_Ride")),
             new(rideTickets, "Sell 6 ride tickets", Tutorial_Progression.UnlockPub),
         ];

@@ -37,6 +37,7 @@ public static partial class SnowResortScene
     public static readonly Vector3 SlopePosition = new(28, 0, 14);
     public static readonly Vector3 ToiletsPosition = new(16, 0, -2);
     public static readonly Vector3 BurgerPosition = new(18, 0, -18);
+    public static readonly Vector3 TrashCanPosition = new(4.5f, 0, -12);
     const float ChaletsX = -24f;
     const int ReceptionPile = 1, RinkPile = 2, TipPile = 3, FiresidePile = 4, ToiletPile = 5, SlopePile = 6, BurgerPile = 7, GatePile = 8;
     const float SouthFenceZ = -28f;
@@ -77,6 +78,7 @@ public static partial class SnowResortScene
         CreateGround(scene);
         CreateFences(scene);
         CreateTrees(scene);
+        StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
             westStop, ReceptionPile,
@@ -114,6 +116,7 @@ public static partial class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        AreaBuilders.ListUnlockers(scene);
         CreateGuidance(scene, core, chalets);
     }
 
@@ -164,19 +167,28 @@ public static partial class SnowResortScene
         ["Chalet_4"] = (new(ChaletsX, 0, 11), new(7, 1, 3.2f)),
     };
 
+    /// <summary>Areas kept behind a barrier with a padlock until their pad is paid: the toilets, across their front.</summary>
+    static readonly Dictionary<string, (Vector3 From, Vector3 To)> Barriers = new()
+    {
+        ["Toilets"] = (new(11.6f, 0, -2.6f), new(20.4f, 0, -2.6f)),
+    };
+
     static void CreatePads(EngineScene scene, Dictionary<string, SceneObject> opened)
     {
-        Unlock_Area? previous = null;
+        PayPad? previous = null;
         foreach (var (area, price) in PadOrder)
         {
             var target = opened[area];
-            var pad = AreaBuilders.PayPad(scene, "Pad_" + area, PadPositions[area], price, target, target, offeredAtStart: previous == null);
+            PayPad pad = Barriers.TryGetValue(area, out var barrier)
+                ? AreaBuilders.PoolPad(scene, "Pad_" + area, PadPositions[area], price, target, barrier.From, barrier.To, offeredAtStart: previous == null)
+                : AreaBuilders.PayPad(scene, "Pad_" + area, PadPositions[area], price, target, target, offeredAtStart: previous == null);
             if (Lots.TryGetValue(area, out var lot))
             {
                 var mark = scene.Create("Lot_" + area);
                 mark.Transform.Position = lot.Centre + new Vector3(0, 0.012f, 0);
                 mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(LotMark) });
-                pad.lockable_obj = mark;
+                if (pad is Unlock_Area areaPad) areaPad.lockable_obj = mark;
+                else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
             }
             previous?.Next_UnlockableObj.Add(pad.Owner);
             previous = pad;
