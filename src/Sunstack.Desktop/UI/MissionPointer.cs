@@ -14,7 +14,7 @@ internal static class MissionPointer
 {
     const float Margin = 64f;
     const float Size = 20f;
-    const float ArrowTipHeight = 2.6f;
+    const float ArrowTipHeight = 1.8f;
     static readonly RlColor Fill = new(242, 153, 74, 255);
     static readonly RlColor Back = new(20, 24, 32, 170);
 
@@ -40,9 +40,9 @@ internal static class MissionPointer
         var at = centre + dir * MathF.Min(tx, ty);
 
         var side = new Vector2(-dir.Y, dir.X);
-        var tip = at + dir * size;
-        var left = at - dir * (size * 0.7f) + side * (size * 0.6f);
-        var right = at - dir * (size * 0.7f) - side * (size * 0.6f);
+        var tip = at + dir * (size * 1.1f);
+        var left = at - dir * (size * 0.7f) + side * (size * 0.45f);
+        var right = at - dir * (size * 0.7f) - side * (size * 0.45f);
         DrawCircleV(at, size * 1.3f, Back);
         // Both windings: which one raylib keeps depends on the direction.
         DrawTriangle(tip, left, right, Fill);

@@ -18,7 +18,7 @@ public static class MissionKit
     static readonly Color ArrowColour = Color.FromHex(0xF2994A);
     static readonly Color ArrowGlow = Color.FromHex(0x7A4A25);
     static readonly Color LineColour = Color.FromHex(0xFFFFFF);
-    const float ArrowHeight = 3.2f;
+    const float ArrowHeight = 2.4f;
 
     /// <summary>The card, left under the money counters: text, progress label and slider, the hand that invites a tap.</summary>
     public static MissionUiManager CreateCard(SceneObject canvas)
