@@ -7,12 +7,13 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The RV park fully opened: every pad's opened flag stored before the scene is built (the ride, whose pad
-/// is not offered yet, switched on by hand), the player standing at the reception so that every RV takes
+/// is not offered yet, switched on by hand), the tutorial and the missions done, the player standing at the reception so that every RV takes
 /// its guest, and a minute for the crowd to fill every place before the measure.
 /// </summary>
 static class RvParkBench
 {
     const float FillSeconds = 60f;
+    const int PastTheChain = 1000;
 
 #pragma warning disable CA2255
     [ModuleInitializer]
@@ -24,6 +25,9 @@ static class RvParkBench
     {
         foreach (var (_, opens, _) in RvParkScene.Pads)
             Prefs.SetInt(opens + World.ActiveSceneName, 1);
+        // A save past the tutorial and the missions: every area takes guests and no tour holds the camera.
+        Prefs.SetInt("Tutorial_State", 5);
+        Prefs.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
         RvParkScene.Build(scene);
         var all = scene.Roots;
         all.First(o => o.Name == "RideArea").SetActive(true);

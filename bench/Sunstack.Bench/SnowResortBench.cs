@@ -25,6 +25,8 @@ static class SnowResortBench
     {
         foreach (var (area, _) in SnowResortScene.PadOrder)
             Prefs.SetInt(area + World.ActiveSceneName, 1);
+        // Past the resort's own missions: no tour holds the camera.
+        Prefs.SetInt(MissionManager.DefaultLevelKey + SnowResortScene.SceneName, 1000);
         SnowResortScene.Build(scene);
         var all = scene.Roots;
         var reception = all.First(o => o.Name == "Chalets").Get<RoomsArea>()!.reception!;

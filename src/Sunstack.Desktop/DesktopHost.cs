@@ -151,6 +151,7 @@ internal sealed class DesktopHost
             BeginDrawing();
             renderer.Draw(engine, screen);
             ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+            MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
             if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
             if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());

@@ -118,4 +118,35 @@ public class WindowSmokeTests(ITestOutputHelper output)
         Assert.True(x > 1f, $"the player stayed near its start (x = {x})");
         Assert.True(PngReader.Read(shot).DistinctColors() >= 3, "the screenshot is blank");
     }
+
+    [Fact]
+    public void A_fresh_start_shows_the_key_banner_the_guide_line_to_the_reception_and_the_first_mission_card()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+        var shot = folder.File("fresh.png");
+
+        // Fifteen seconds in: the first guest has been shown and waits at the reception.
+        var result = RunGame(folder, "--frames", "900", "--screenshot", shot);
+        output.WriteLine(result.All);
+        Assert.Equal(0, result.ExitCode);
+        var png = PngReader.Read(shot);
+
+        static bool White((byte R, byte G, byte B) c) => c.R > 225 && c.G > 225 && c.B > 225;
+        int Count(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> test)
+        {
+            int n = 0;
+            for (int y = y0; y < y1; y++)
+                for (int x = x0; x < x1; x++)
+                    if (test(png.At(x, y))) n++;
+            return n;
+        }
+
+        Assert.True(Count(560, 135, 720, 195, White) > 150, "the banner's text shows at the top");
+        // The card under the money counters: its yellow picture and its text.
+        Assert.True(Count(34, 212, 86, 222, c => c.R > 200 && c.G > 170 && c.B < 120) > 200, "the mission picture shows");
+        Assert.True(Count(96, 215, 330, 240, White) > 100, "the mission text shows");
+        // The dashes run from the player (screen centre) up toward the reception, right of the path's middle.
+        Assert.True(Count(650, 200, 800, 300, White) > 200, "the guide line leads away from the player");
+    }
 }

@@ -140,29 +140,3 @@ public class RvParkPadTests
         Assert.False(popup.ActiveSelf, "leaving the pad hides the shortage");
     }
 }
-
-public class RvParkPadTourTests
-{
-    [Fact]
-    public void Paying_a_pad_tours_the_camera_to_the_pad_it_brings_out_and_gives_control_back()
-    {
-        using var park = new RvParkWorld(stored: s => s.SetInt("Coins", 500));
-        park.RunSeconds(1.5f);
-        var camera = World.Find<Camera_Follow>()!;
-        var player = World.Find<PlayerController>()!;
-        var pad = RvParkWorld.Pad("Pad_RV_2");
-        var next = RvParkWorld.Pad("Pad_PartyArea");
-        Assert.Null(camera.lastCoroutine);
-
-        park.PlayerAt(pad.Transform.Position);
-        park.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
-        park.RunUntil(() => camera.lastCoroutine != null, 1f, "the tour starts");
-        park.RunSeconds(0.1f);
-        Assert.False(player.characterController!.Enabled, "the player is frozen during the tour");
-        park.RunUntil(() => Utils.distanceXY(camera.Transform.Position, next.Transform.Position) < 12f, 3f, "the camera reaches the new pad");
-
-        park.RunUntil(() => camera.lastCoroutine == null, 6f, "the tour ends");
-        Assert.True(player.characterController.Enabled, "control is back");
-        Assert.True(camera.Follow_Player);
-    }
-}

@@ -7,9 +7,13 @@ public class RvParkSceneTests
 {
     const int RvPark = 1;
 
+    /// <summary>The park from a save past its tutorial and missions: no guidance tour takes the camera.</summary>
     static HeadlessHost LoadRvPark()
     {
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Tutorial_State", 5);
+        store.SetInt(MissionManager.DefaultLevelKey, RvParkWorld.PastTheChain);
+        var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(RvPark);
         return host;
     }

@@ -6,18 +6,27 @@ namespace Sunstack.Game.Tests;
 /// <summary>
 /// The real RV park on a headless host: the store it runs on (fresh unless given), look-ups of its areas,
 /// piles and pads by their scene names, and the player's scripted moves (placing it where it should stand).
+/// Unless <c>guided</c> is asked for, the save is one past the tutorial and the mission chain, so that guests
+/// come to every open area and no mission tour holds the player; <c>stored</c> can still set either.
 /// </summary>
 internal sealed class RvParkWorld : IDisposable
 {
     public const string SceneName = "RV_Park";
     public const int FramesPerSecond = 60;
 
-    public RvParkWorld(IPreferenceStore? store = null, Action<IPreferenceStore>? stored = null)
+    public const int PastTheChain = 1000;
+
+    public RvParkWorld(IPreferenceStore? store = null, Action<IPreferenceStore>? stored = null, bool guided = false)
     {
         GameManager.isCashFlowing = false;
         GameManager.isWoodFlowing = false;
         GameManager.cashTargetPos = null;
         var s = store ?? new MemoryPreferenceStore();
+        if (!guided)
+        {
+            s.SetInt("Tutorial_State", 5);
+            s.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
+        }
         stored?.Invoke(s);
         Host = new HeadlessHost(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
         Host.Load(RvParkScene.BuildIndex);

@@ -19,6 +19,8 @@ internal sealed class SnowResortWorld : IDisposable
         GameManager.isWoodFlowing = false;
         GameManager.cashTargetPos = null;
         Store = store ?? new MemoryPreferenceStore();
+        // A save past the resort's mission chain unless the store says where the chain stands: no mission tour holds the player.
+        if (!Store.HasKey(MissionLevelKey)) Store.SetInt(MissionLevelKey, RvParkWorld.PastTheChain);
         StoreOpened(Store, opened);
         Host = new HeadlessHost(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
         Host.Load(SnowResortScene.BuildIndex);
@@ -27,6 +29,8 @@ internal sealed class SnowResortWorld : IDisposable
         if (opened.Length > 0)
             RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
     }
+
+    public const string MissionLevelKey = MissionManager.DefaultLevelKey + SceneName;
 
     public HeadlessHost Host { get; }
     public IPreferenceStore Store { get; }

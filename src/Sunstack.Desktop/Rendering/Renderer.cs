@@ -15,6 +15,10 @@ namespace Sunstack.Desktop;
 /// </summary>
 internal sealed unsafe class Renderer : IDisposable
 {
+    /// <summary>The texture name of the guide line's dashes; the game sets it on the line's material.</summary>
+    const string DashTexture = "guide_dash";
+    const float DashShare = 0.55f;
+
     const int CylinderSlices = 10;
     const int SphereRings = 6;
     const int SphereSlices = 8;
@@ -225,6 +229,11 @@ internal sealed unsafe class Renderer : IDisposable
     {
         var points = line.positions;
         if (points.Count < 2) return;
+        if (line.material.texture == DashTexture)
+        {
+            DrawDashes(line, view);
+            return;
+        }
         var tint = line.material.color;
         for (int i = 0; i + 1 < points.Count; i++)
         {
@@ -243,6 +252,54 @@ internal sealed unsafe class Renderer : IDisposable
             Quad(a + side, a - side, b - side, b + side, c0, c1);
             Rlgl.End();
         }
+    }
+
+    /// <summary>
+    /// The guide line's texture is a dash: as many dashes as the material's horizontal scale over the line's
+    /// length, moved along by its offset, so the dashes run toward the line's end as the offset falls.
+    /// </summary>
+    static void DrawDashes(LineRenderer line, in RenderView view)
+    {
+        var points = line.positions;
+        float total = 0f;
+        for (int i = 1; i < points.Count; i++) total += Vector3.Distance(points[i - 1], points[i]);
+        float repeats = line.material.textureScale.X;
+        if (total <= 0f || repeats <= 0f) return;
+        float period = total / repeats;
+        float phase = line.material.textureOffset.X;
+        var colour = ColorConvert.ToRaylib(Multiply(line.startColor, line.material.color));
+        float along = 0f;
+        for (int i = 0; i + 1 < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[i + 1];
+            float length = Vector3.Distance(a, b);
+            if (length <= 1e-4f) continue;
+            // Dash k covers [k - phase, k - phase + DashShare) periods along the whole line.
+            float first = MathF.Floor(along / period + phase);
+            for (float k = first; (k - phase) * period < along + length; k++)
+            {
+                float from = MathF.Max((k - phase) * period, along);
+                float to = MathF.Min((k - phase + DashShare) * period, along + length);
+                if (to <= from) continue;
+                var p = Vector3.Lerp(a, b, (from - along) / length);
+                var q = Vector3.Lerp(a, b, (to - along) / length);
+                Ribbon(Mirror.Point(p), Mirror.Point(q), line.width, view, colour);
+            }
+            along += length;
+        }
+    }
+
+    static void Ribbon(Vector3 a, Vector3 b, float width, in RenderView view, RlColor colour)
+    {
+        var side = Vector3.Cross(b - a, view.Position - (a + b) * 0.5f);
+        if (side.LengthSquared() < 1e-12f) return;
+        side = Vector3.Normalize(side) * (width * 0.5f);
+        Rlgl.CheckRenderBatchLimit(12);
+        Rlgl.Begin(DrawMode.Triangles);
+        Quad(a - side, a + side, b + side, b - side, colour, colour);
+        Quad(a + side, a - side, b - side, b + side, colour, colour);
+        Rlgl.End();
     }
 
     static void Quad(Vector3 a0, Vector3 a1, Vector3 b1, Vector3 b0, RlColor ca, RlColor cb)

@@ -8,8 +8,6 @@ namespace Sunstack.Game;
 /// </summary>
 public class Clear_tree_manager : Component, IMissionProgression
 {
-    const float TourSpeed = 20f;
-
     public List<Tree_Controller> trees = new();
     public Material? new_material;
     public bool is_all_tree_cut_down;
@@ -114,7 +112,8 @@ public class Clear_tree_manager : Component, IMissionProgression
         Glow_trees_in_area();
         maxProgression = trees.Count;
         MissionProgression = TreesDown();
-        ShowByCamera();
+        // The mission's own tour shows the group, as for every other objective.
+        if (centrePoint != null) MissionTour.Show(centrePoint.Transform);
         if (is_it_first_time) StartGuideLine();
     }
 
@@ -143,20 +142,11 @@ public class Clear_tree_manager : Component, IMissionProgression
         return null;
     }
 
-    void ShowByCamera()
+    // The resort tutorial's guide line leads from the player to the first group's tutorial object.
+    void StartGuideLine()
     {
-        var cam = World.Find<Camera_Follow>();
-        if (cam == null || centrePoint == null) return;
-        var steps = new List<camTutorialStep>
-        {
-            new(centrePoint.Transform, 0.5f, 3f, null, false, null, true, false, TourSpeed, 1f, 1f),
-            new(cam.target, 0.6f, 0f, null, false, null, true, false, TourSpeed, 1f, 1f),
-        };
-        cam.lastCoroutine = cam.StartRoutine(cam.showCamTransition(steps, 0f, true));
+        if (tutorial_object != null) (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStart(tutorial_object);
     }
 
-    // The resort tutorial's guide line from the player to tutorial_object joins here once the tutorial draws one.
-    void StartGuideLine() { }
-
-    void StopGuideLine() { }
+    void StopGuideLine() => (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStop();
 }

@@ -3,17 +3,16 @@ using System.Numerics;
 namespace Sunstack.Game;
 
 /// <summary>
-/// The guide line: drawn along the walkable path from the player to a fixed point, redrawn every frame,
-/// its texture scrolling along it and tiled by its length. Callers set the start and end and switch
-/// its object on and off.
+/// The guide line: follows the walkable path from the player to a fixed point, redrawn every frame at
+/// one height, its texture scrolling along it and tiled by its length. Callers set the two ends and
+/// switch its object on and off.
 /// </summary>
-public class LineController : Component
+public sealed class LineController : Component
 {
     const float SampleRadius = 10f;
-    const float ScrollRate = 0.5f;
+    const float ScrollPerSecond = 0.5f;
 
     public Transform? startPos;
-    public Vector3 endPos;
     public LineRenderer? lineRenderer;
     public Material? material;
     public float line_renderer_height = 1f;
@@ -23,6 +22,27 @@ public class LineController : Component
     public NavPath? path;
     public Vector3 Player_navMeshPoint;
     public Vector3 end_pos_NavMeshPoint;
+
+    Vector3 end;
+    // Whether the walkable points above belong to the current ends: a new target forgets the old one's.
+    bool endFound;
+    bool startFound;
+    bool pathDrawn;
+    readonly List<Vector3> points = new();
+
+    /// <summary>The fixed end. Setting it starts a new target: nothing found for the old one is used again.</summary>
+    public Vector3 endPos
+    {
+        get => end;
+        set
+        {
+            end = value;
+            endFound = false;
+            pathDrawn = false;
+            // Before its first frame the renderer still holds the authored points that set the dash density.
+            if (path != null) lineRenderer?.positions.Clear();
+        }
+    }
 
     protected override void OnStart()
     {
@@ -34,35 +54,63 @@ public class LineController : Component
         initialTiling = material?.textureScale.X ?? 1f;
         scalingFactor = initialLineLength > 0f ? initialTiling / initialLineLength : initialTiling;
         if (material != null) material.textureScale = new Vector2(scalingFactor, 1f);
+        lineRenderer?.positions.Clear();
     }
 
     protected override void Update()
     {
-        if (material != null)
-            material.textureOffset = new Vector2(material.textureOffset.X - ScrollRate * Time.DeltaTime, 0f);
-        if (NavGrid.SamplePosition(endPos, SampleRadius, out var end))
-            end_pos_NavMeshPoint = end;
-        if (startPos != null && NavGrid.SamplePosition(startPos.Position, SampleRadius, out var start))
-            Player_navMeshPoint = start;
-        path ??= new NavPath();
-        if (lineRenderer != null && NavGrid.CalculatePath(Player_navMeshPoint, end_pos_NavMeshPoint, path) && path.Corners.Count > 0)
+        if (lineRenderer == null || path == null) return;
+        if (material != null) material.textureOffset = new Vector2(material.textureOffset.X - ScrollPerSecond * Time.DeltaTime, 0f);
+
+        if (NavGrid.SamplePosition(end, SampleRadius, out var endHit))
         {
-            var points = path.Corners.Select(c => c with { Y = line_renderer_height }).ToList();
+            end_pos_NavMeshPoint = endHit;
+            endFound = true;
+        }
+        if (startPos != null && NavGrid.SamplePosition(startPos.Position, SampleRadius, out var startHit))
+        {
+            Player_navMeshPoint = startHit;
+            startFound = true;
+        }
+
+        if (startFound && endFound && NavGrid.CalculatePath(Player_navMeshPoint, end_pos_NavMeshPoint, path))
+        {
+            points.Clear();
+            foreach (var corner in path.Corners) points.Add(corner with { Y = line_renderer_height });
             lineRenderer.SetPositions(points);
+            pathDrawn = true;
         }
-        if (material != null && lineRenderer != null)
+        else if (!pathDrawn)
         {
-            float length = 0f;
-            for (int i = 1; i < lineRenderer.positionCount; i++)
-                length += Vector3.Distance(lineRenderer.positions[i - 1], lineRenderer.positions[i]);
-            material.textureScale = new Vector2(scalingFactor * length, 1f);
+            // No way found to this target yet: point straight at it rather than at an old target or the origin.
+            DrawStraight();
         }
+
+        if (material != null) material.textureScale = new Vector2(scalingFactor * DrawnLength(), 1f);
+    }
+
+    void DrawStraight()
+    {
+        points.Clear();
+        if (startPos != null)
+        {
+            points.Add(startPos.Position with { Y = line_renderer_height });
+            points.Add(end with { Y = line_renderer_height });
+        }
+        lineRenderer!.SetPositions(points);
+    }
+
+    float DrawnLength()
+    {
+        var drawn = lineRenderer!.positions;
+        float length = 0f;
+        for (int i = 1; i < drawn.Count; i++) length += Vector3.Distance(drawn[i - 1], drawn[i]);
+        return length;
     }
 
     protected override void OnDisable()
     {
-        if (material == null)
-            return;
+        if (material == null) return;
         material.textureOffset = Vector2.Zero;
         material.textureScale = material.textureScale with { X = initialTiling };
     }

@@ -39,6 +39,9 @@ public abstract class PayPad : Component
     /// <summary>The stem of every stored key: the name object's name and the active scene's name, no separator.</summary>
     protected string PadKey => (name_obj ?? Owner).Name + World.ActiveSceneName;
 
+    /// <summary>True when the store says this pad was paid, whether or not the pad has started yet.</summary>
+    public bool IsStoredOpened => name_obj != null && Prefs.HasKey(PadKey);
+
     /// <summary>The remaining coin price, read from and written to the store on every use.</summary>
     public float Price_Prefs
     {

@@ -66,7 +66,6 @@ public static class ResortKit
             vichale_offset_Right = new Vector3(2f, 6f, -4f),
         });
 
-        camObject.Add(new NextPadTour { cameraFollow = camera });
         CharacterShopBuilder.Create(scene, ui, camObject, joystick);
 
         return new ResortCore(gameManager, audio, player, camera, ui, joystick, starBar, banner);

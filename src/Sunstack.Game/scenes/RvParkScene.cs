@@ -114,6 +114,7 @@ public static partial class RvParkScene
         CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
+        CreateGuidance(scene, core, common.Tutorial, rooms, party, ride);
     }
 
     /// <summary>
@@ -169,8 +170,9 @@ public static partial class RvParkScene
 
     /// <summary>
     /// The game manager's guest holders, the entrance guests appear at, the tutorial whose flags open the
-    /// areas and the ship parent. Until the first-visit tutorial runs its steps, the park opens every area
-    /// to guests as if it had: the reception gets its line at once, the burger tables and the jet skis too.
+    /// areas and the ship parent. The reception's line waits for the tutorial's first guest to be served;
+    /// the burger tables and the jet skis take guests as soon as they open: here they come before the ride,
+    /// whose tutorial step would otherwise hold the burger guests back.
     /// </summary>
     static AreaCommon CreateGuestFlow(EngineScene scene, ResortCore core)
     {
@@ -179,7 +181,6 @@ public static partial class RvParkScene
         var tutorialPoint = AreaBuilders.Point(scene, "TutorialGuestPoint", new Vector3(4, 0, -18), 0f);
         var tutorial = scene.Create("Tutorial_Controller").Add(new Tutorial_Controller
         {
-            is_Key_Tutorial_Showed = true,
             is_ride_Tutorial_Showed = true,
             is_swim_tube_tutorial_completed = true,
         });
@@ -197,7 +198,8 @@ public static partial class RvParkScene
         SceneObject Room(string name) => rooms.roomParents.First(r => r.Owner.Name == name).Owner;
         SceneObject Tables(BurgerArea area, string name) => area.Owner.Transform.Find(name)!.Owner;
 
-        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: true, lot: new Vector3(7, 1, 3.2f));
+        // The tutorial offers the second RV once the first has been cleaned.
+        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: false, lot: new Vector3(7, 1, 3.2f));
         var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
         var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), false, new Vector3(7, 1, 3.2f));
         var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));

@@ -123,6 +123,7 @@ public static partial class SnowResortScene
         CreateEvening(scene, core, opened);
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
+        CreateGuidance(scene, core, chalets);
     }
 
     /// <summary>

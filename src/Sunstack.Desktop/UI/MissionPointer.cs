@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using Sunstack.Game;
+using static Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Sunstack.Desktop;
+
+/// <summary>
+/// When the mission arrow's target is off screen (or behind the camera), a pointer at the screen's edge
+/// shows which way to walk; while the target is in view the world arrow does that job.
+/// </summary>
+internal static class MissionPointer
+{
+    const float Margin = 64f;
+    const float Size = 20f;
+    const float ArrowTipHeight = 1.8f;
+    static readonly RlColor Fill = new(242, 153, 74, 255);
+    static readonly RlColor Back = new(20, 24, 32, 170);
+
+    public static void Draw(Sunstack.Engine.Engine engine, Vector2 screen, RenderView? view, Camera3D camera)
+    {
+        if (view is not { } v || Target(engine) is not { } world) return;
+        float scale = UiTransform.ForScreen(screen).Scale;
+        float margin = Margin * scale, size = Size * scale;
+        var point = Mirror.Point(world);
+        bool behind = v.Depth(point) <= v.Near;
+        var onScreen = GetWorldToScreen(point, camera);
+        if (!behind && onScreen.X >= margin && onScreen.X <= screen.X - margin && onScreen.Y >= margin && onScreen.Y <= screen.Y - margin)
+            return;
+
+        var centre = screen * 0.5f;
+        var dir = onScreen - centre;
+        // Behind the camera the projection comes out mirrored through the centre.
+        if (behind) dir = -dir;
+        if (dir.LengthSquared() < 1f) dir = new Vector2(0, 1);
+        dir = Vector2.Normalize(dir);
+        float tx = dir.X != 0 ? (centre.X - margin) / MathF.Abs(dir.X) : float.MaxValue;
+        float ty = dir.Y != 0 ? (centre.Y - margin) / MathF.Abs(dir.Y) : float.MaxValue;
+        var at = centre + dir * MathF.Min(tx, ty);
+
+        var side = new Vector2(-dir.Y, dir.X);
+        var tip = at + dir * (size * 1.1f);
+        var left = at - dir * (size * 0.7f) + side * (size * 0.45f);
+        var right = at - dir * (size * 0.7f) - side * (size * 0.45f);
+        DrawCircleV(at, size * 1.3f, Back);
+        // Both windings: which one raylib keeps depends on the direction.
+        DrawTriangle(tip, left, right, Fill);
+        DrawTriangle(tip, right, left, Fill);
+    }
+
+    static Vector3? Target(Sunstack.Engine.Engine engine)
+    {
+        var all = engine.Components;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Mission_Arrow_Manager { IsActiveAndEnabled: true, arrow: { ActiveInHierarchy: true } arrow })
+                return arrow.Transform.Position + new Vector3(0, ArrowTipHeight, 0);
+        return null;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>The park's guidance where its pieces meet: the tutorial's first guest, mission tours, the card's hint and a pad paid early.</summary>
+public class RvParkGuidanceTests
+{
+    static MissionManager Missions => World.Find<MissionManager>()!;
+    static Camera_Follow CameraFollow => World.Find<Camera_Follow>()!;
+
+    /// <summary>A save past the tutorial, at the given mission.</summary>
+    static RvParkWorld AtMission(int level, Action<IPreferenceStore>? more = null) => new(stored: s =>
+    {
+        s.SetInt("Tutorial_State", 5);
+        s.SetInt(MissionManager.DefaultLevelKey, level);
+        more?.Invoke(s);
+    }, guided: true);
+
+    [Fact]
+    public void With_the_reception_line_full_the_first_tutorial_step_waits_and_spawns_its_guest_the_frame_a_point_frees()
+    {
+        using var park = new RvParkWorld(guided: true);
+        var rooms = park.Rooms;
+        for (int i = 0; i < rooms.queuePointState.Count; i++) rooms.queuePointState[i] = seat_state.Occupied;
+        park.RunSeconds(3f);
+        var tutorial = World.Find<Tutorial_Controller>()!;
+        Assert.True(tutorial.is_Tutorial_Started, "the key step runs");
+        Assert.DoesNotContain(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
+
+        rooms.queuePointState[^1] = seat_state.Empty;
+        park.Host.Step();
+        park.Host.Step();
+        Assert.Single(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
+        park.RunUntil(() => tutorial.tutorial_Text_Controller!.Text_Mesh!.text == "GIVE\nKEYS", 30f, "the step goes on with its guest");
+    }
+
+    [Fact]
+    public void Paying_a_missions_pad_completes_it_and_the_next_mission_points_the_arrow_at_its_pad_and_tours_the_camera_there_and_back()
+    {
+        using var park = AtMission(1, s => s.SetInt("Coins", 500));
+        var pad = RvParkWorld.Pad("Pad_RV_2");
+        var next = RvParkWorld.Pad("Pad_PartyArea");
+        var player = park.Player;
+        park.RunUntil(() => Missions.is_mission_started && CameraFollow.lastCoroutine == null, 10f, "the first pad's mission and tour are over");
+
+        park.PlayerAt(pad.Transform.Position);
+        park.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
+        park.PlayerAt(new Vector3(0, 0, -14));
+        park.RunUntil(() => Missions.MissionLevel == 2 && Missions.is_mission_started, 5f, "the next mission starts");
+
+        var arrow = World.Find<Mission_Arrow_Manager>()!;
+        Assert.True(arrow.arrow!.ActiveSelf);
+        Assert.Same(next.Owner, arrow.current_hower_object);
+        Assert.NotNull(CameraFollow.lastCoroutine);
+        park.RunSeconds(0.2f);
+        Assert.False(player.characterController!.Enabled, "the player is held during the tour");
+        park.RunUntil(() => Utils.distanceXY(CameraFollow.Transform.Position, next.Transform.Position) < 12f, 3f, "the camera reaches the new pad");
+        park.RunUntil(() => CameraFollow.lastCoroutine == null, 6f, "the tour ends");
+        Assert.True(player.characterController.Enabled, "control is back");
+        Assert.True(CameraFollow.Follow_Player);
+    }
+
+    [Fact]
+    public void A_pad_paid_before_its_mission_came_round_completes_that_mission_and_the_chain_goes_on()
+    {
+        // The third RV's mission comes after the barrels and the check-ins; a player may pay its pad first.
+        using var park = AtMission(4, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
+        park.RunUntil(() => Missions.MissionLevel == 5 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
+        Assert.Equal("Check in 3 guests", World.Find<MissionUiManager>()!.MissionText!.text);
+    }
+
+    [Fact]
+    public void Until_the_card_is_first_tapped_it_shows_the_hand_until_the_first_tap_which_flies_the_camera_to_the_mission_and_hides_it_for_good()
+    {
+        string db = Path.Combine(Directory.CreateTempSubdirectory("card").FullName, "prefs.db");
+        using (var park = new RvParkWorld(new SqlitePreferenceStore(db), s =>
+               {
+                   s.SetInt("Tutorial_State", 2);
+                   s.SetInt(MissionManager.DefaultLevelKey, 1);
+               }, guided: true))
+        {
+            var card = World.Find<MissionUiManager>()!;
+            park.RunUntil(() => Missions.is_mission_started, 20f, "a mission starts");
+            Assert.False(card.hand!.ActiveSelf);
+            park.RunSeconds(2.1f);
+            Assert.True(card.hand.ActiveSelf, "the hand shows two seconds after the card");
+            park.RunUntil(() => CameraFollow.lastCoroutine == null, 10f, "no tour is playing");
+
+            card.UiMissionActiveCard!.Get<Button>()!.Click();
+
+            Assert.False(card.hand.ActiveSelf);
+            Assert.Equal(0, MissionUiManager.Pref_Ui_first_time_call);
+            Assert.NotNull(CameraFollow.lastCoroutine);
+            Assert.Same(RvParkWorld.Object("Pad_RV_2"), card.howerPoint);
+        }
+
+        using var again = new RvParkWorld(new SqlitePreferenceStore(db), guided: true);
+        again.RunUntil(() => Missions.is_mission_started, 20f, "the mission starts again");
+        again.RunSeconds(3f);
+        Assert.False(World.Find<MissionUiManager>()!.hand!.ActiveSelf, "the hand never shows again");
+    }
+
+    [Fact]
+    public void The_snow_resort_runs_its_own_chain_from_its_first_mission_whatever_the_park_has_done_and_no_tutorial_step()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(MissionManager.DefaultLevelKey, 7);
+        store.SetInt(SnowResortWorld.MissionLevelKey, 0);
+        using var snow = new SnowResortWorld(store);
+        snow.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
+
+        Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
+        Assert.Equal(SnowResortScene.PadOrder.Count + 1, Missions.missionProgressionHolders.Count);
+        Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
+        Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
+    }
+
+    [Fact]
+    public void A_save_from_before_the_tutorial_keeps_its_opened_areas_and_the_pads_they_offer()
+    {
+        using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"), guided: true);
+        park.RunSeconds(0.5f);
+
+        Assert.Equal(0, Tutorial_Controller.currentState);
+        Assert.True(RvParkWorld.Room("RV_2").Owner.ActiveInHierarchy, "the second RV is restored");
+        Assert.True(RvParkWorld.Object("PartyArea").ActiveInHierarchy, "the party area is restored");
+        Assert.True(RvParkWorld.Object("Pad_RV_3").ActiveSelf, "the next pad is offered");
+        Assert.False(RvParkWorld.Object("Pad_RV_2").ActiveSelf, "the paid pad is put away again");
+    }
+}
