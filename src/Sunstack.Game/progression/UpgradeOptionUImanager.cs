@@ -70,7 +70,15 @@ public class UpgradeOptionUImanager : Component
         }
     }
 
-    public void purchase_button_press_sequence(int card_number) => StartRoutine(Buy(card_number));
+    /// <summary>True while the cards are up and take taps: not while they open for the first time, nor while they hide.</summary>
+    public bool TakesTaps => number_of_card > 0 && !de_initiate_in_process;
+
+    public void purchase_button_press_sequence(int card_number)
+    {
+        // A card still hiding after a purchase must not buy again: the look is chosen once per payment.
+        if (!TakesTaps) return;
+        StartRoutine(Buy(card_number));
+    }
 
     IEnumerator Buy(int card_number)
     {
@@ -81,6 +89,7 @@ public class UpgradeOptionUImanager : Component
 
     public void only_show_object_sequence(int card_number)
     {
+        if (!TakesTaps) return;
         StartRoutine(Preview(card_number));
         stretch_ui(card_number);
     }

@@ -30,6 +30,8 @@ public class UpgradeRoom : PayPad
     public UpgradeOptionUImanager? upgradeOptionUImanager;
     public bool just_upgraded;
 
+    bool awaitingLook;
+
     public static event Upgrade_UI_event? ungrade_start_event;
     public static event Upgrade_UI_event? ungrade_end_event;
 
@@ -159,6 +161,7 @@ public class UpgradeRoom : PayPad
             cam.lastCoroutine = cam.StartRoutine(cam.showCamTransition(steps, 0f, false));
         }
         room.PreviewRvBeforeUpgrade();
+        awaitingLook = true;
         just_upgraded = true;
         room.isUpgradeSequenceActive = true;
         yield return null;
@@ -220,6 +223,9 @@ public class UpgradeRoom : PayPad
 
     public void upgrade_room(int option_number)
     {
+        // One look per payment: a second tap, or a call with no paid upgrade waiting, changes nothing.
+        if (room == null || !awaitingLook) return;
+        awaitingLook = false;
         Star_Bar_Controller.IncreaseStar();
         just_upgraded = true;
         PlayUnlockFeedback();
@@ -247,6 +253,7 @@ public class UpgradeRoom : PayPad
     /// <summary>The cards were closed without a choice: the room shows its own look again, and the upgrade stays paid.</summary>
     public void cards_closed_without_choice()
     {
+        awaitingLook = false;
         if (room == null) return;
         room.initialSetWithOption();
         ungrade_end_event?.Invoke();
