@@ -8,8 +8,11 @@ namespace Sunstack.Desktop.Tests;
 /// The real window on a virtual screen. Each run gets its own HOME whose ALSA configuration is a null
 /// device, so audio opens without a sound card, and its own data folder.
 /// </summary>
+[Collection(RealWindow)]
 public class WindowSmokeTests(ITestOutputHelper output)
 {
+    public const string RealWindow = "Real window";
+
     bool Skip()
     {
         if (DesktopProcess.HasXvfbRun) return false;
