@@ -31,13 +31,10 @@ public class UpgradeOptionUImanager : Component
     public bool de_initiate_in_process;
 
     public static event ItemPurchaseEventHandler? onHideShowenObject;
-#pragma warning disable CS0067 // The home's screen raises its own; listeners may subscribe to either screen's.
+#pragma warning disable CS0067 // Declared for the card screens' listeners; this screen raises only onHideShowenObject.
     public static event ItemPurchaseEventHandler? onItemPurchased;
     public static event ItemPurchaseEventHandler? onItemShow;
 #pragma warning restore CS0067
-
-    /// <summary>True from the moment the cards are asked for until the last one has gone.</summary>
-    public bool IsOpen => purchaseUIParent is { ActiveSelf: true } && (number_of_card > 0 || de_initiate_in_process);
 
     protected override void OnStart()
     {

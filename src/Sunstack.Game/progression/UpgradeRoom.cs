@@ -39,9 +39,6 @@ public class UpgradeRoom : PayPad
 
     protected override string PriceKey => PadKey + "Upgrade_Price";
 
-    /// <summary>True while a paid upgrade waits for its look to be picked on the cards.</summary>
-    public bool AwaitingChoice => just_upgraded && upgradeOptionUImanager is { IsOpen: true } && upgradeOptionUImanager.current_upgrade_room == this;
-
     // ---- enable and restore ----
 
     protected override void OnEnable()
