@@ -19,11 +19,12 @@ public static class BenchProgram
         if (only is null or "engine") Report("engine: 100 walking agents, 200 trigger volumes", EngineCrowdScene.Build);
         foreach (var extra in ExtraBenches.All)
             if (only == null || only == extra.Name) Report(extra.Description, extra.Build, extra.WarmupSeconds);
+        if (only is null or "crowd") CrowdBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : null);
         if (only is null or "render") RenderBench.Run();
         return 0;
     }
 
-    static void Report(string name, Action<Scene> build, float warmupSeconds = 0f)
+    internal static double Report(string name, Action<Scene> build, float warmupSeconds = 0f)
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Bench", build);
@@ -39,7 +40,9 @@ public static class BenchProgram
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        Console.WriteLine($"{name}: {sw.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms/frame, {bytes / (double)MeasuredFrames:F0} bytes/frame, peak {peakMb:F0} MB");
+        double ms = sw.Elapsed.TotalMilliseconds / MeasuredFrames;
+        Console.WriteLine($"{name}: {ms:F3} ms/frame, {bytes / (double)MeasuredFrames:F0} bytes/frame, peak {peakMb:F0} MB");
+        return ms;
     }
 }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Sunstack.Engine;
 
 namespace Sunstack.Desktop;
 
@@ -9,15 +10,23 @@ internal static class CommandLine
     public const string DevVariable = "SUNSTACK_DEV";
     public const string ScriptMoveVariable = "SUNSTACK_SCRIPT_MOVE";
 
-    public const string Usage =
+    /// <summary>The help text, listing the scenes this build has.</summary>
+    public static string Usage(SceneRegistry scenes) => UsageText.Replace("{scenes}", SceneList(scenes), StringComparison.Ordinal);
+
+    /// <summary>"1 (RV_Park), 2 (Snow_Resort)": the build indices there are, with their names.</summary>
+    public static string SceneList(SceneRegistry scenes) =>
+        string.Join(", ", scenes.All.Select(e => string.Create(CultureInfo.InvariantCulture, $"{e.BuildIndex} ({e.Name})")));
+
+    const string UsageText =
         """
         Usage: sunstack [options]
 
           --data-dir DIR      keep saves and analytics in DIR
                               (default: $XDG_DATA_HOME/sunstack, else ~/.local/share/sunstack)
-          --dev               developer shortcuts on (also SUNSTACK_DEV=1)
-          --seed N            seed the random generator with N
-          --scene N           start in the scene with build index N
+          --dev               developer shortcuts on, with Ctrl held (also SUNSTACK_DEV=1;
+                              --dev=0 turns them off)
+          --seed N            seed the random generator with N: runs with the same input repeat
+          --scene N           start in the scene with build index N: {scenes}
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the last frame as a PNG
           --script-move X,Y   hold this movement for the whole run (also SUNSTACK_SCRIPT_MOVE)
@@ -61,7 +70,10 @@ internal static class CommandLine
             switch (name)
             {
                 case "--dev":
-                    dev = true;
+                    if (inlineValue == null) dev = true;
+                    else if (inlineValue is "1" or "true" or "on" or "yes") dev = true;
+                    else if (inlineValue is "0" or "false" or "off" or "no") dev = false;
+                    else error = $"--dev takes no value, or 1 or 0; got '{inlineValue}'";
                     break;
                 case "--data-dir":
                     if (Value(out var dir)) dataDir = dir;
@@ -99,8 +111,9 @@ internal static class CommandLine
                 }
                 else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
+                    // An empty value (--data-dir '') is a slip, never a request for the default.
                     value = args[++i];
-                    return true;
+                    if (value.Length > 0) return true;
                 }
                 value = "";
                 error = $"{name} needs a value";

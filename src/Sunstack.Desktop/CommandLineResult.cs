@@ -1,3 +1,5 @@
+using Sunstack.Engine;
+
 namespace Sunstack.Desktop;
 
 /// <summary>Either options to run with, or what to tell the user before exiting (help or one error line).</summary>
@@ -20,12 +22,12 @@ internal sealed class CommandLineResult
     public static CommandLineResult Fail(string error) => new(null, error, false);
     public static CommandLineResult Help() => new(null, null, true);
 
-    /// <summary>Prints help or the error and returns the process exit code.</summary>
-    public int Report(TextWriter output, TextWriter error)
+    /// <summary>Prints help (with the scenes there are) or the error and returns the process exit code.</summary>
+    public int Report(TextWriter output, TextWriter error, SceneRegistry scenes)
     {
         if (HelpRequested)
         {
-            output.Write(CommandLine.Usage);
+            output.Write(CommandLine.Usage(scenes));
             return 0;
         }
         error.WriteLine($"sunstack: {Error} (see --help)");

@@ -21,10 +21,19 @@ internal sealed class DesktopHost
     const float ScriptedFrameTime = 1f / TargetFps;
     const int ExitFailed = 1;
 
+    const int RetryPauseMs = 250;
+
     readonly DesktopOptions options;
+    readonly IWindowSystem window;
+    readonly TextWriter errors;
     bool paused;
 
-    public DesktopHost(DesktopOptions options) => this.options = options;
+    public DesktopHost(DesktopOptions options, IWindowSystem? window = null, TextWriter? errors = null)
+    {
+        this.options = options;
+        this.window = window ?? new RaylibWindowSystem();
+        this.errors = errors ?? Console.Error;
+    }
 
     bool Scripted => options.Frames != null;
 
@@ -34,12 +43,12 @@ internal sealed class DesktopHost
         int start = options.Scene ?? SunstackGame.DefaultStartScene;
         if (!scenes.Contains(start))
         {
-            Console.Error.WriteLine($"sunstack: there is no scene with build index {start} (see --help)");
+            errors.WriteLine($"sunstack: there is no scene with build index {start}; the scenes are {CommandLine.SceneList(scenes)}");
             return CommandLineResult.BadArguments;
         }
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (window.DisplayProblem() is { } problem)
         {
-            Console.Error.WriteLine(problem);
+            errors.WriteLine(problem);
             return CommandLineResult.BadArguments;
         }
         try
@@ -48,17 +57,14 @@ internal sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
+            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
             return ExitFailed;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(WindowWidth, WindowHeight, SunstackGame.Title);
-        if (!IsWindowReady())
+        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
         {
-            Console.Error.WriteLine("sunstack: the window could not be opened (no usable OpenGL 3.3 driver?)");
-            return ExitFailed;
+            errors.WriteLine(WindowOpening.Failure);
+            return CommandLineResult.BadArguments;
         }
         try
         {
@@ -69,7 +75,7 @@ internal sealed class DesktopHost
         }
         finally
         {
-            CloseWindow();
+            window.Close();
         }
     }
 
@@ -84,13 +90,16 @@ internal sealed class DesktopHost
         using var store = PreferenceStoreFactory.Open(options.DataDir, say);
         using var analytics = new JsonLinesAnalytics(options.DataDir, say);
         var audio = SynthAudio.Open(say);
+        // The game manager reseeds from the wall clock when its scene starts; a seed asked for replaces
+        // that clock, so two runs with the same seed and input play the same.
+        if (options.Seed is int seed) GameManager.ClockMilliseconds = () => seed;
         try
         {
             using var engine = new Sunstack.Engine.Engine(new EngineOptions
             {
                 Preferences = store,
                 Seed = options.Seed ?? Environment.TickCount,
-                Log = new ConsoleLogSink(),
+                Log = new DesktopLogSink(options.Dev, Console.Out, Console.Error),
                 Haptics = new NoHaptics(),
                 Analytics = analytics,
                 Audio = audio,
@@ -99,9 +108,15 @@ internal sealed class DesktopHost
                 DevMode = options.Dev,
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+            // One line per scene, so a run's log shows the way it went (boot, home, a resort).
+            engine.SceneLoaded += scene => Console.WriteLine($"scene {scene.BuildIndex} {scene.Name}");
             engine.LoadSceneNow(start);
-            int code = Loop(engine, renderer, ui, audio);
-            Console.WriteLine(PositionReport());
+            int code = Loop(engine, renderer, ui, audio, store);
+            if (Scripted)
+            {
+                Console.WriteLine(PositionReport());
+                Console.WriteLine("scene-digest " + SceneDigest(engine));
+            }
             return code;
         }
         finally
@@ -110,15 +125,23 @@ internal sealed class DesktopHost
         }
     }
 
-    int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio)
+    int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
-        var input = new InputMapper(options.ScriptMove);
+        var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = new FrameStats();
         int frames = 0;
         while (!WindowShouldClose())
         {
+            input.ReadPressQueue();
             HandleHostKeys(input);
             var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
+            if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+            {
+                input.SuppressPointer();
+                if (choice == PauseChoice.Quit) return 0;
+                paused = false;
+                if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
+            }
             engine.ScreenSize = screen;
             var frame = input.Poll(p => UIPointer.HitButton(UIPointer.ToReference(p, screen)) != null);
             if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
@@ -128,7 +151,8 @@ internal sealed class DesktopHost
             renderer.Draw(engine, screen);
             ui.Draw(engine, screen, renderer.View, renderer.Camera3D);
             if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
-            if (paused) ui.DrawPaused(screen);
+            if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
+            if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
             if (options.Dev) ui.DrawCorner($"{GetFPS()} FPS  {renderer.DrawnShapes} shapes", screen);
             frames++;
             bool last = options.Frames is int n && frames >= n;
@@ -144,16 +168,21 @@ internal sealed class DesktopHost
         return 0;
     }
 
+    /// <summary>The scene's HUD settings panel, when it has one to open.</summary>
+    static MainCanvasController? HudSettings() => World.Find<MainCanvasController>() is { Setting_Open_Anim: not null } hud ? hud : null;
+
+    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || HudSettings() != null;
+
     void HandleHostKeys(InputMapper input)
     {
-        if (IsKeyPressed(KeyboardKey.Escape))
+        if (input.Pressed(Key.Escape, KeyboardKey.Escape))
         {
             paused = !paused;
             input.Suppress(Key.Escape);
         }
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        bool altEnter = alt && IsKeyPressed(KeyboardKey.Enter);
-        if (altEnter || IsKeyPressed(KeyboardKey.F11))
+        bool altEnter = alt && input.Pressed(Key.Enter, KeyboardKey.Enter);
+        if (altEnter || input.Pressed(Key.F11, KeyboardKey.F11))
         {
             ToggleBorderlessWindowed();
             input.Suppress(altEnter ? Key.Enter : Key.F11);
@@ -184,6 +213,32 @@ internal sealed class DesktopHost
         if (player != null) return "player-position " + Format(player.Transform.Position);
         var camera = Camera.Main;
         return camera != null ? "camera-position " + Format(camera.Transform.Position) : "camera-position none";
+    }
+
+    /// <summary>
+    /// A fingerprint of where every active object stands, so a test can tell whether two runs played the
+    /// same. Names and positions are hashed with FNV-1a, which, unlike string hashes, is the same in every process.
+    /// </summary>
+    static string SceneDigest(Sunstack.Engine.Engine engine)
+    {
+        ulong hash = 14695981039346656037UL;
+        void Mix(long value)
+        {
+            for (int i = 0; i < 8; i++, value >>= 8) hash = (hash ^ (byte)value) * 1099511628211UL;
+        }
+        SceneObject? last = null;
+        foreach (var component in engine.Components)
+        {
+            var obj = component.Owner;
+            if (obj == last || !obj.ActiveInHierarchy) continue;
+            last = obj;
+            foreach (char c in obj.Name) Mix(c);
+            var p = obj.Transform.Position;
+            Mix((long)MathF.Round(p.X * 1000f));
+            Mix((long)MathF.Round(p.Y * 1000f));
+            Mix((long)MathF.Round(p.Z * 1000f));
+        }
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 
     static string Format(Vector3 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0.###},{p.Y:0.###},{p.Z:0.###}");

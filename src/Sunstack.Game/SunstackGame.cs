@@ -7,14 +7,17 @@ public static class SunstackGame
 {
     public const string Title = "Sunstack";
 
-    /// <summary>The scene a plain start opens until the boot and home scenes exist.</summary>
-    public const int DefaultStartScene = 1;
+    /// <summary>A plain start opens the boot scene, which loads the stored scene.</summary>
+    public const int DefaultStartScene = Scenes.BootScene.BuildIndex;
 
     public static SceneRegistry CreateScenes()
     {
         var scenes = new SceneRegistry();
+        scenes.Register(Scenes.BootScene.BuildIndex, Scenes.BootScene.SceneName, Scenes.BootScene.Build);
         scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
         scenes.Register(Scenes.SnowResortScene.BuildIndex, Scenes.SnowResortScene.SceneName, Scenes.SnowResortScene.Build);
+        // The home scene: a stand-in lot until the house is built.
+        scenes.Register(Scenes.HomePlaceholderScene.BuildIndex, Scenes.HomePlaceholderScene.SceneName, Scenes.HomePlaceholderScene.Build);
         return scenes;
     }
 

@@ -4,8 +4,6 @@ using Xunit.Abstractions;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>The room upgrade's look cards in the real window, clicked with the mouse through the X server.</summary>
-// One virtual screen at a time: xvfb-run picking a free display races with a second one started alongside.
-[Collection(WindowSmokeTests.RealWindow)]
 public class CardClickTests(ITestOutputHelper output)
 {
     // The first RV's upgrade, already paid in the save, and where its stored level and look end up.

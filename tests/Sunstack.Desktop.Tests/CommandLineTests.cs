@@ -83,7 +83,7 @@ public class CommandLineTests
         Assert.Null(result.Options);
         var output = new StringWriter();
         var error = new StringWriter();
-        Assert.Equal(2, result.Report(output, error));
+        Assert.Equal(2, result.Report(output, error, TwoScenes));
         Assert.Equal("", output.ToString());
         var lines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
@@ -97,8 +97,32 @@ public class CommandLineTests
     public void Help_prints_the_usage_and_exits_cleanly(string line)
     {
         var output = new StringWriter();
-        Assert.Equal(0, Parse(line).Report(output, new StringWriter()));
+        Assert.Equal(0, Parse(line).Report(output, new StringWriter(), TwoScenes));
         Assert.Contains("--screenshot FILE", output.ToString());
+        // The scenes listed are the registry's, whatever this build holds.
+        Assert.Contains("--scene N           start in the scene with build index N: 1 (Park), 4 (Peak)", output.ToString());
+    }
+
+    static readonly Sunstack.Engine.SceneRegistry TwoScenes = Registry((4, "Peak"), (1, "Park"));
+
+    static Sunstack.Engine.SceneRegistry Registry(params (int Index, string Name)[] scenes)
+    {
+        var registry = new Sunstack.Engine.SceneRegistry();
+        foreach (var (index, name) in scenes) registry.Register(index, name, _ => { });
+        return registry;
+    }
+
+    // The shell passes an empty word as its own argument, which a line split on spaces cannot show.
+    [Theory]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--seed", "" }, "--seed needs a value")]
+    [InlineData(new[] { "--dev=maybe" }, "--dev takes no value, or 1 or 0; got 'maybe'")]
+    public void An_empty_or_unknown_value_is_an_error_never_the_default(string[] args, string message)
+    {
+        var result = CommandLine.Parse(args, k => NoEnvironment.GetValueOrDefault(k));
+        Assert.Null(result.Options);
+        Assert.Contains(message, result.Error);
     }
 
     [Theory]
@@ -106,6 +130,10 @@ public class CommandLineTests
     [InlineData("0", "", false)]
     [InlineData("", "", false)]
     [InlineData("0", "--dev", true)]
+    [InlineData("0", "--dev=1", true)]
+    [InlineData("0", "--dev=0", false)]
+    [InlineData("1", "--dev=0", false)]
+    [InlineData("0", "--dev=false", false)]
     public void Developer_shortcuts_come_from_the_flag_or_the_environment(string variable, string line, bool dev)
     {
         var env = new Dictionary<string, string?>(NoEnvironment) { ["SUNSTACK_DEV"] = variable };

@@ -15,6 +15,19 @@ internal static class DesktopProcess
     public static bool HasXvfbRun => FindOnPath("xvfb-run") != null;
     public static bool HasXdotool => FindOnPath("xdotool") != null;
 
+    /// <summary>
+    /// True when the window tests cannot run here. A developer's machine without xvfb-run skips them with
+    /// a note; a CI machine (CI set) must have it, so there the missing tool fails the test.
+    /// </summary>
+    public static bool SkipWithoutXvfb(Xunit.Abstractions.ITestOutputHelper output)
+    {
+        if (HasXvfbRun) return false;
+        Assert.True(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")),
+            "xvfb-run is not installed, and CI is set: the window tests must run here (apt-get install xvfb xauth).");
+        output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth).");
+        return true;
+    }
+
     public sealed record Result(int ExitCode, string Output, string Error)
     {
         public string All => (Output + Error).Trim();
@@ -25,10 +38,28 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
         Start(ExecutablePath, args, environment);
 
-    /// <summary>The game on a fresh virtual screen of the window's size.</summary>
     /// <summary>The game on a fresh virtual screen of the window's size; raw runs the given command line there instead.</summary>
-    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false) =>
-        Start("xvfb-run", raw ? ["-a", "-s", "-screen 0 1280x720x24", .. args] : ["-a", "-s", "-screen 0 1280x720x24", ExecutablePath, .. args], environment);
+    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false)
+    {
+        var result = Start("xvfb-run", XvfbLine(args, raw), environment);
+        // The game already tries twice; a fresh virtual screen is the last remedy for a flaky one.
+        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure)) result = Start("xvfb-run", XvfbLine(args, raw), environment);
+        return result;
+    }
+
+    /// <summary>
+    /// xvfb-run -a takes the first free display from its start number, and two runs started together can
+    /// pick the same one; the loser's game then talks to the winner's screen and dies when it closes. Each
+    /// run starts its search at a number of its own, so parallel tests never meet.
+    /// </summary>
+    static string[] XvfbLine(IEnumerable<string> args, bool raw)
+    {
+        int start = 200 + (Interlocked.Increment(ref displays) * 37 + Environment.ProcessId * 101) % 20000;
+        string[] screen = ["-a", "-n", start.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 1280x720x24"];
+        return raw ? [.. screen, .. args] : [.. screen, ExecutablePath, .. args];
+    }
+
+    static int displays;
 
     static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
     {

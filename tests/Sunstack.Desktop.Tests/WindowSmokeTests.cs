@@ -8,17 +8,9 @@ namespace Sunstack.Desktop.Tests;
 /// The real window on a virtual screen. Each run gets its own HOME whose ALSA configuration is a null
 /// device, so audio opens without a sound card, and its own data folder.
 /// </summary>
-[Collection(RealWindow)]
 public class WindowSmokeTests(ITestOutputHelper output)
 {
-    public const string RealWindow = "Real window";
-
-    bool Skip()
-    {
-        if (DesktopProcess.HasXvfbRun) return false;
-        output.WriteLine("Skipped: xvfb-run is not installed (apt-get install xvfb xauth).");
-        return true;
-    }
+    bool Skip() => DesktopProcess.SkipWithoutXvfb(output);
 
     static DesktopProcess.Result RunGame(TempFolder folder, params string[] args) =>
         DesktopProcess.RunUnderXvfb([.. args, "--data-dir", folder.File("data")], env =>
@@ -53,12 +45,30 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_plain_start_shows_the_loading_screen_and_then_opens_home()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+        var shot = folder.File("home.png");
+
+        // 240 frames: the boot waits for the start-up SDK and a second more before home loads.
+        var result = RunGame(folder, "--frames", "240", "--screenshot", shot);
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var scenes = result.Lines.Where(l => l.StartsWith("scene ", StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).ToList();
+        Assert.Equal(["0", "3"], scenes);
+        Assert.Contains(result.Lines, l => l.StartsWith("player-position ", StringComparison.Ordinal));
+        Assert.True(PngReader.Read(shot).DistinctColors() >= 3, "the screenshot is blank");
+    }
+
+    [Fact]
     public void A_scripted_run_reports_where_the_tracked_object_ended()
     {
         if (Skip()) return;
         using var folder = new TempFolder();
 
-        var result = RunGame(folder, "--frames", "30", "--script-move", "0,1");
+        var result = RunGame(folder, "--scene", "1", "--frames", "30", "--script-move", "0,1");
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
@@ -90,7 +100,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
                      "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
                      "xdotool keydown d; wait $game; status=$?; xdotool keyup d; exit $status";
         var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
+            "--scene", "1", "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
         {
             var home = folder.File("home");
             Directory.CreateDirectory(home);

@@ -211,12 +211,24 @@ public sealed class NavigationTests
         Assert.Equal(8f, agent.RemainingDistance, 3);
 
         float fastest = 0f;
+        float before = agent.RemainingDistance;
+        int braking = 0;
         host.RunUntil(() =>
         {
-            fastest = MathF.Max(fastest, agent.Velocity.Length());
+            float speed = agent.Velocity.Length();
+            fastest = MathF.Max(fastest, speed);
+            // Braking: the speed from which the acceleration stops the agent exactly at the stopping distance.
+            float curve = MathF.Sqrt(2f * agent.Acceleration * (before - stoppingDistance));
+            if (curve < agent.Speed - 0.1f && curve * HeadlessHost.FrameTime < before - stoppingDistance - 0.01f && speed > 0f)
+            {
+                Assert.Equal(curve, speed, 2);
+                braking++;
+            }
+            before = agent.RemainingDistance;
             return agent.Velocity == Vector3.Zero && host.Frames > 1;
         }, 600, "the agent stands");
 
+        Assert.True(braking > 5, $"only {braking} frames of braking");
         Assert.Equal(3.5f, fastest, 3);
         Assert.Equal(3.5f, agent.Speed);
         Assert.Equal(stoppingDistance, agent.RemainingDistance, 2);

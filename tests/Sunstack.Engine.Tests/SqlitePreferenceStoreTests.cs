@@ -15,6 +15,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
     public void Dispose()
     {
+        Obstacles.Unmount(folder);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
@@ -325,6 +326,115 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Contains("without saving", Assert.Single(log));
     }
 
+    // Passing causes: the save is healthy, only the process cannot write it (or cannot read it) right now.
+    // Nothing may be moved aside, the file must stay byte for byte, the player must be told, and once the
+    // cause is gone the same save must open and take writes again.
+    [Theory]
+    [InlineData("read-only file", true, false)]
+    [InlineData("read-only folder", true, false)]
+    [InlineData("another owner", false, false)]
+    [InlineData("full disk at start", true, true)]
+    [InlineData("full disk during play", true, true)]
+    public void A_healthy_save_that_cannot_be_written_is_never_moved_aside_and_opens_again_once_the_cause_is_gone(
+        string cause, bool loaded, bool onTinyDisk)
+    {
+        if (onTinyDisk && !Obstacles.MountTinyDisk(folder))
+        {
+            // Filling a real disk needs a private one; without root there is none to fill.
+            Console.WriteLine($"'{cause}' needs root to mount a small disk; not run.");
+            return;
+        }
+        using (var seed = Open()) seed.SetInt("coins", 4242);
+        byte[] original = File.ReadAllBytes(DbPath);
+        Assert.Empty(log);
+
+        string? problem;
+        int seen;
+        using (var obstacle = cause switch
+        {
+            "read-only file" => Obstacles.ReadOnly(DbPath),
+            "read-only folder" => Obstacles.ReadOnly(folder),
+            "full disk at start" => Obstacles.FillDisk(folder),
+            _ => Obstacles.None,
+        })
+        {
+            if (cause == "another owner")
+            {
+                (seen, problem) = Obstacles.OpenAsAnotherUser(DbPath, "coins", log);
+            }
+            else
+            {
+                using var store = Open();
+                using var later = cause == "full disk during play" ? Obstacles.FillDisk(folder) : Obstacles.None;
+                store.SetInt("coins", store.GetInt("coins", -1) + 1);
+                store.Save();
+                (seen, problem) = (store.GetInt("coins", -1) - 1, store.SavingProblem);
+                Assert.False(store.IsPersistent && cause != "full disk during play");
+            }
+            if (cause != "full disk during play") Assert.Equal(original, File.ReadAllBytes(DbPath));
+        }
+
+        var line = Assert.Single(log);
+        Assert.True(seen == (loaded ? 4242 : -1), line);
+        Assert.Contains("not being saved", problem);
+        Assert.DoesNotContain("damaged", line);
+        Assert.DoesNotContain('\n', line);
+        Assert.Matches(loaded ? "not being saved|saving .* failed" : "left as it is", line);
+        Assert.DoesNotContain(Directory.GetFiles(folder), f => f.Contains(".damaged") || f.Contains(".orphan"));
+
+        log.Clear();
+        using (var healed = Open())
+        {
+            Assert.True(healed.IsPersistent);
+            Assert.Null(healed.SavingProblem);
+            // Changes that could not be saved during play were kept and got through at exit, once there was room.
+            Assert.Equal(cause == "full disk during play" ? 4243 : 4242, healed.GetInt("coins", -1));
+            healed.SetInt("coins", 1);
+        }
+        using (var reopened = Open()) Assert.Equal(1, reopened.GetInt("coins", -1));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_saving_failure_during_play_is_reported_until_a_save_gets_through()
+    {
+        using var store = Open();
+        store.Save();
+        Exec(DbPath, "CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+        store.SetInt("coins", 5);
+        store.Save();
+        Assert.Contains("not being saved", store.SavingProblem);
+
+        Exec(DbPath, "DROP TRIGGER refuse");
+        store.Save();
+        Assert.Null(store.SavingProblem);
+    }
+
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    public void A_journal_found_without_its_save_is_moved_aside_whole_and_the_store_starts_fresh(string suffix)
+    {
+        Directory.CreateDirectory(folder);
+        byte[] journal = [.. Enumerable.Range(0, 5000).Select(i => (byte)(i * 7))];
+        File.WriteAllBytes(DbPath + suffix, journal);
+
+        using (var store = Open())
+        {
+            Assert.True(store.IsPersistent);
+            store.SetInt("fresh", 1);
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(folder),
+            f => Regex.IsMatch(Path.GetFileName(f), @"^prefs\.db\.orphan-\d{8}-\d{6}" + Regex.Escape(suffix) + "$"));
+        Assert.Equal(journal, File.ReadAllBytes(aside));
+        var line = Assert.Single(log);
+        Assert.Contains(aside, line);
+        Assert.Contains("without its save file", line);
+        using var reopened = Open();
+        Assert.Equal(1, reopened.GetInt("fresh", 0));
+    }
+
     [Fact]
     public async Task A_saved_value_survives_the_process_being_killed()
     {
@@ -359,7 +469,7 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(log);
     }
 
-    static string DotnetHost()
+    internal static string DotnetHost()
     {
         // Set by the dotnet CLI for the processes it starts; the test host may itself be an apphost.
         string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");

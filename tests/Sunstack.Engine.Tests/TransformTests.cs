@@ -118,3 +118,52 @@ public class TransformTests
         Assert.Equal(180f, o.Transform.EulerAngles.Y, 2);
     }
 }
+
+public class TransformCacheTests
+{
+    /// <summary>What a walk up the parent chain gives, worked out from the local values alone.</summary>
+    static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Walk(Transform t)
+    {
+        if (t.Parent == null) return (t.LocalPosition, t.LocalRotation, t.LocalScale);
+        var (pp, pr, ps) = Walk(t.Parent);
+        return (pp + Quat.Rotate(pr, t.LocalPosition * ps), Quaternion.Normalize(pr * t.LocalRotation), ps * t.LocalScale);
+    }
+
+    /// <summary>
+    /// Cached world values must follow every change above them: a move, turn or scale of any ancestor
+    /// (roots included), a change of parent, and a child taken out from under its parent, read in between.
+    /// </summary>
+    [Fact]
+    public void WorldValuesReadBetweenChangesAlwaysMatchAWalkUpTheChain()
+    {
+        var rng = new Random(7);
+        var nodes = new List<SceneObject> { new("N0") };
+        for (int i = 1; i < 12; i++) nodes.Add(new SceneObject($"N{i}", nodes[rng.Next(i)]));
+        float R(float a) => ((float)rng.NextDouble() * 2 - 1) * a;
+        for (int step = 0; step < 400; step++)
+        {
+            var t = nodes[rng.Next(nodes.Count)].Transform;
+            switch (rng.Next(6))
+            {
+                case 0: t.LocalPosition += new Vector3(R(3), R(1), R(3)); break;
+                case 1: t.LocalRotation = Quat.Euler(R(90), R(180), R(90)) * t.LocalRotation; break;
+                case 2: t.LocalScale = new Vector3(0.5f + R(0.4f) + 1, 1, 0.5f + R(0.4f) + 1); break;
+                case 3: t.Position = new Vector3(R(10), R(2), R(10)); break;
+                case 4:
+                    var parent = nodes[rng.Next(nodes.Count)].Transform;
+                    bool loop = false;
+                    for (var p = parent; p != null; p = p.Parent) loop |= p == t;
+                    if (!loop) t.SetParent(parent, rng.Next(2) == 0);
+                    break;
+                default: t.SetParent(null); break;
+            }
+            foreach (var o in nodes)
+            {
+                var (pos, rot, scale) = Walk(o.Transform);
+                Assert.True(Vector3.Distance(pos, o.Transform.Position) < 1e-3f, $"step {step}: {o.Name} at {o.Transform.Position}, walk says {pos}");
+                Assert.True(MathF.Abs(Quaternion.Dot(rot, o.Transform.Rotation)) > 0.9999f, $"step {step}: {o.Name} rotation");
+                Assert.True(Vector3.Distance(scale, o.Transform.LossyScale) < 1e-3f, $"step {step}: {o.Name} scale");
+            }
+        }
+    }
+}

@@ -102,11 +102,13 @@ public class GameManagerTests
     public void A_stored_value_is_written_at_once_under_its_key_and_every_read_goes_to_the_store(string property, string key)
     {
         using var f = new CoreFixture();
-        Write(property, 1234);
-        Assert.Equal(1234, f.Host.Store.GetInt(key, -1));
+        // Values every one of these keeps in range (room levels stop at 3, scenes at 3), none of them a default.
+        Write(property, 2);
+        Assert.Equal(2, f.Host.Store.GetInt(key, -1));
 
-        f.Host.Store.SetInt(key, 77);
-        Assert.Equal(77, Read(property));
+        int stored = property == "Selected_Scene" ? 1 : 3;
+        f.Host.Store.SetInt(key, stored);
+        Assert.Equal(stored, Read(property));
     }
 
     [Fact]
@@ -279,11 +281,28 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Guest_progress_without_listeners_does_nothing()
+    public void Guest_progress_without_listeners_does_nothing_and_is_not_kept_for_a_listener_that_comes_later()
     {
         using var f = new CoreFixture();
+        f.Host.Step();
         f.Manager.send_player_progress_event(1);
-        f.Manager.RagisterProgress(2, Area.Rooms);
+        Assert.Null(Record.Exception(() => f.Manager.RagisterProgress(2, Area.Rooms)));
+
+        var heard = new List<(int, Area)>();
+        GameManager.PlayerProgressEventHandler listener = (s, a) => heard.Add((s, a));
+        GameManager.StartingPlayerProgress += listener;
+        try
+        {
+            f.Host.Step();
+            Assert.Empty(heard);
+            f.Manager.RagisterProgress(2, Area.RideArea);
+        }
+        finally
+        {
+            GameManager.StartingPlayerProgress -= listener;
+        }
+        Assert.Equal([(2, Area.RideArea)], heard);
+        Assert.True(f.Manager.SendingPlayerProgressEvent);
     }
 
     [Theory]
@@ -381,7 +400,9 @@ public class GameManagerTests
         using var f = new CoreFixture(extra: s => s.Create("Curtain_Controller").Add(new Transition_Screen_Controller()));
         GameManager.Selected_Scene = 2;
         f.Manager.load_meta_to_resort_screen();
-        f.Host.Step();
+        f.Host.RunSeconds(0.25f);
+        Assert.Equal(CoreFixture.SceneName, World.ActiveSceneName);
+        f.Host.RunSeconds(0.1f);
         Assert.Equal(CoreFixture.OtherSceneName, World.ActiveSceneName);
     }
 

@@ -15,16 +15,16 @@ public class GrowthPadRestartTests
 
     static readonly PadKind[] Kinds =
     [
-        new("wood pad behind its felled grove", "Pad_JetSkis",
+        new("wood pad behind its felled grove", "Pad_SeaFood_Lobster",
             s =>
             {
-                RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore("Pad_JetSkis"));
-                RvParkWorld.StoreGroveCleared(s, "Pad_JetSkis");
+                RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore("Pad_SeaFood_Lobster"));
+                RvParkWorld.StoreGroveCleared(s, "Pad_SeaFood_Lobster");
             },
-            world => world.RunUntil(() => RvParkWorld.Pad("Pad_JetSkis").is_Unlocked, PaySeconds, "the wood pad is paid"),
+            world => world.RunUntil(() => RvParkWorld.Pad("Pad_SeaFood_Lobster").is_Unlocked, PaySeconds, "the wood pad is paid"),
             world =>
             {
-                Assert.True(RvParkWorld.Object("JetSkiArea").ActiveInHierarchy, "the jet skis are open");
+                Assert.True(RvParkWorld.Object("SeaFoodRestaurant_LobsterCorner").ActiveInHierarchy, "the lobster corner is open");
                 Assert.Equal(50 - 40, GameManager.Coins_Wood);
             }),
         new("room upgrade pad", "RV_1_UpgradePad",

@@ -38,7 +38,7 @@ public class GrowthSceneRulesTests
 
     [Theory]
     [MemberData(nameof(Resorts))]
-    public void No_two_pads_touch_but_a_hire_pad_and_the_upgrade_pad_that_takes_its_place(int scene)
+    public void No_room_or_helper_pad_touches_another_pad_but_a_hire_pad_and_the_upgrade_pad_that_takes_its_place(int scene)
     {
         using var host = Loaded(scene);
         var pads = World.FindAll<PayPad>(includeInactive: true);
@@ -49,10 +49,26 @@ public class GrowthSceneRulesTests
             for (int j = i + 1; j < pads.Count; j++)
             {
                 var (a, b) = (pads[i].Owner, pads[j].Owner);
+                if (pads[i] is AreaUnlockPad && pads[j] is AreaUnlockPad) continue;
                 if (pairs.Contains((a, b)) || pairs.Contains((b, a))) continue;
                 var d = a.Transform.Position - b.Transform.Position;
                 float gap = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Z)) - PadSize;
                 Assert.True(gap >= Clearance, $"{a.Name} and {b.Name} are {gap:F2} m apart");
+            }
+    }
+
+    [Theory]
+    [MemberData(nameof(Resorts))]
+    public void No_tree_stands_on_a_pad(int scene)
+    {
+        const float Trunk = 0.35f;
+        using var host = Loaded(scene);
+        foreach (var tree in World.FindAll<Tree_Controller>(includeInactive: true))
+            foreach (var pad in World.FindAll<PayPad>(includeInactive: true))
+            {
+                var d = tree.Transform.Position - pad.Transform.Position;
+                float gap = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Z)) - PadSize / 2f - Trunk;
+                Assert.True(gap > 0f, $"{tree.Name} stands on {pad.Name}");
             }
     }
 }

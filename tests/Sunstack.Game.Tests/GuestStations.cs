@@ -80,10 +80,19 @@ internal static class GuestStations
             outside_Rv_Activity_Controller = spot,
             firePlaceController = s.Fire,
             firePointDestination = hearth,
+            // The litter beside the room, one heap per level, under the room so that it finds it.
+            groundTrashController = roomObject.CreateChild("GroundTrash", new Vector3(-2, 0, -3)).Add(new GroundTrashController()),
+            garbageRoomLevels = Enumerable.Range(1, 3).Select(l => Hidden(roomObject.CreateChild("Garbage_Level_" + l))).ToList(),
         });
         s.Area.roomParents.Add(s.Room);
         s.Area.room_states.Add(room_state.Empty);
         return s;
+    }
+
+    static SceneObject Hidden(SceneObject o)
+    {
+        o.SetActive(false);
+        return o;
     }
 
     // ---- party bar and ride ----

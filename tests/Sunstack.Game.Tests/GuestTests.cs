@@ -185,6 +185,9 @@ public class GuestTests
             case Area.PartyArea:
                 Assert.Empty(party.Bar.Cocktails);
                 Assert.True(guest.objectsInHand[DrinkProp].ActiveSelf);
+                world.RunUntil(() => guest.Anim!.GetInteger(AnimStateParameter) == DrinkingPose, 20f, "the guest drinks at its spot");
+                int drinking = world.RunUntil(() => !guest.objectsInHand[DrinkProp].ActiveSelf, 25f, "the guest finishes its drink");
+                Assert.InRange(GuestWorld.Seconds(drinking), 20f - 0.05f, 20f + 0.05f);
                 break;
         }
     }
@@ -247,11 +250,11 @@ public class GuestTests
     }
 
     [Theory]
-    [InlineData(Area.BurgerArea, new[] { Pickable_Objects.Burger, Pickable_Objects.Towel, Pickable_Objects.Burger }, 2)]
-    [InlineData(Area.BurgerArea, new[] { Pickable_Objects.Burger, Pickable_Objects.Towel, Pickable_Objects.Towel }, 0)]
-    [InlineData(Area.SeaFoodRestaurantArea, new[] { Pickable_Objects.CookedLobster, Pickable_Objects.CookedFish, Pickable_Objects.Towel }, 1)]
-    public void A_seated_guest_takes_the_topmost_item_it_ordered_from_the_carriers_stack_at_once_and_eats(
-        Area area, Pickable_Objects[] carried, int taken)
+    [InlineData(Area.BurgerArea, new[] { Pickable_Objects.Burger, Pickable_Objects.Towel, Pickable_Objects.Burger }, 2, 0.2f)]
+    [InlineData(Area.BurgerArea, new[] { Pickable_Objects.Burger, Pickable_Objects.Towel, Pickable_Objects.Towel }, 0, 0.2f)]
+    [InlineData(Area.SeaFoodRestaurantArea, new[] { Pickable_Objects.CookedLobster, Pickable_Objects.CookedFish, Pickable_Objects.Towel }, 1, 2f)]
+    public void A_seated_guest_takes_the_topmost_item_it_ordered_from_the_carriers_stack_at_once_eats_for_20_seconds_and_stands_up(
+        Area area, Pickable_Objects[] carried, int taken, float standUpSeconds)
     {
         GuestStations.Table table = null!;
         using var world = new GuestWorld((w, scene) => table = GuestStations.BuildTable(w, scene));
@@ -276,11 +279,19 @@ public class GuestTests
         Assert.Empty(helperTasks);
         Assert.Equal(2, guest.Current_State);
         Assert.False(GuestWorld.Icon(guest, icon).ActiveSelf);
-        Assert.True(guest.objectsInHand[area == Area.BurgerArea ? BurgerProp : FishProp].ActiveSelf, "the guest eats its dish");
+        var dish = guest.objectsInHand[area == Area.BurgerArea ? BurgerProp : FishProp];
+        Assert.True(dish.ActiveSelf, "the guest eats its dish");
+        int servedAt = Time.FrameCount;
 
         world.RunUntil(() => !item.IsAlive, 2f, "the item lands at the guest and is gone");
         world.RunSeconds(1f);
         Assert.Equal(items.Count - 1, world.Stack.Objects.Count);
+
+        world.RunUntil(() => !dish.ActiveSelf, 25f, "the guest finishes its dish");
+        Assert.InRange(GuestWorld.Seconds(Time.FrameCount - servedAt), 20f - 0.05f, 20f + 0.05f);
+        int finishedAt = Time.FrameCount;
+        world.RunUntil(() => guest.Current_State == 3, 5f, "the guest stands up");
+        Assert.InRange(GuestWorld.Seconds(Time.FrameCount - finishedAt), standUpSeconds - 0.05f, standUpSeconds + 0.05f);
     }
 
     [Fact]
@@ -301,6 +312,8 @@ public class GuestTests
 
         world.RunUntil(() => guest.Current_State == 1, 5f, "the guest sits on its toilet");
         Assert.Equal(0, first.cashAmount + overlapping.cashAmount);
+        int onToilet = world.RunUntil(() => guest.Current_State == 2, 8f, "the guest gets up from its toilet");
+        Assert.InRange(GuestWorld.Seconds(onToilet), 5f - 0.05f, 5f + 0.05f);
 
         var lastPosition = guest.Transform.Position;
         world.RunUntil(() =>
@@ -319,10 +332,10 @@ public class GuestTests
     }
 
     [Theory]
-    [InlineData(1, false, 10, 2)]
-    [InlineData(2, true, 30, 12)]
+    [InlineData(1, false, 10, 2, 6f)]
+    [InlineData(2, true, 30, 12, 6.5f)]
     public void A_rooms_guest_takes_its_key_stays_at_its_RV_then_leaves_the_room_dirty_warming_up_at_a_lit_fire_and_pays_by_room_level(
-        int level, bool fireLit, int keyCoins, int exitCoins)
+        int level, bool fireLit, int keyCoins, int exitCoins, float activitySeconds)
     {
         GuestStations.Rooms rooms = null!;
         CashPile exit = null!;
@@ -344,6 +357,8 @@ public class GuestTests
         var activitySeen = level == 1 ? guest.objectsInHand[GuitarProp] : rooms.Room.outside_Rv_Activity_Controller!.bbq_fire!;
         world.RunUntil(() => activitySeen.ActiveSelf, 8f, "the guest's activity at its RV starts");
         Assert.Equal(3, guest.Current_State);
+        int activity = world.RunUntil(() => !activitySeen.ActiveSelf, 10f, "the guest's activity ends");
+        Assert.InRange(GuestWorld.Seconds(activity), activitySeconds - 0.05f, activitySeconds + 0.05f);
         world.RunUntil(() => guest.Transform.Parent == rooms.Trip.rv_body!.Transform, 12f, "the guest climbs aboard");
         Assert.False(activitySeen.ActiveSelf);
         world.RunSeconds(1f);
@@ -351,19 +366,26 @@ public class GuestTests
         rooms.Trip.IsWholeMovementProcessCompleted = true;
 
         bool warmedUp = false;
+        int warmingFrames = 0;
         world.RunUntil(() =>
         {
             if (!guest.IsAlive) return true;
-            warmedUp |= guest.Anim!.GetInteger(AnimStateParameter) == WarmingPose;
+            bool warming = guest.Anim!.GetInteger(AnimStateParameter) == WarmingPose;
+            warmedUp |= warming;
+            if (warming) warmingFrames++;
             return false;
         }, 20f, "the guest leaves and is removed");
 
         Assert.Equal(room_state.Dirty, rooms.Area.room_states[0]);
         Assert.True(rooms.Room.is_dirty);
+        // Above level 1 a stay also leaves litter on the ground beside the room.
+        Assert.Equal(level > 1, rooms.Room.garbageRoomLevels[level - 1].ActiveSelf);
+        Assert.Equal(level == 1, rooms.Room.groundTrashController!.cleaned);
         // An upgrade of the room after the guest has left must find no guest to destroy.
         Assert.Null(rooms.Room.current_ai);
         Assert.False(rooms.Trip.IsWholeMovementProcessCompleted);
         Assert.Equal(fireLit, warmedUp);
+        Assert.InRange(GuestWorld.Seconds(warmingFrames), fireLit ? 2f - 0.05f : 0f, fireLit ? 2f + 0.05f : 0f);
         Assert.Equal(fireLit ? 15 : 0, rooms.FirePile.cashValue);
         Assert.Equal(exitCoins, exit.cashValue);
         Assert.Equal([(2, Area.Rooms)], progress.Events);
@@ -383,6 +405,15 @@ public class GuestTests
 
         world.RunUntil(() => guest.is_sitting, 5f, "the guest settles at its queue point");
         Assert.Equal(GuestTemplates.WalkingSpeed, guest.Agent.Speed, 3);
+    }
+
+    [Fact]
+    public void A_skaters_tip_is_drawn_two_times_in_five()
+    {
+        GameRandom.Seed(8);
+        const int draws = 4000;
+        int tips = Enumerable.Range(0, draws).Count(_ => Ai_Controller.DrawsSkatingTip());
+        Assert.InRange(tips / (float)draws, 0.37f, 0.43f);
     }
 
     [Fact]

@@ -17,15 +17,18 @@ public class HudTests
     [InlineData(16_777_216)]
     [InlineData(0)]
     [InlineData(-3)]
-    public void Every_counter_lands_exactly_on_its_balance_within_a_second_for_any_int_balance(int balance)
+    public void Every_counter_lands_exactly_on_its_balance_within_a_second_for_any_int_balance(int written)
     {
         using var host = HudFixture.Started(HudFixture.Resort);
         var hud = Hud;
 
-        GameManager.Coins = balance;
-        GameManager.Coins_meta = balance;
-        GameManager.Coins_Wood = balance;
-        GameManager.Coins_Gold = balance;
+        GameManager.Coins = written;
+        GameManager.Coins_meta = written;
+        GameManager.Coins_Wood = written;
+        GameManager.Coins_Gold = written;
+        // A balance is stored within its range: never below 0, never past the cap.
+        int balance = GameManager.Coins;
+        Assert.Equal(Math.Clamp(written, 0, StoredRange.MaxBalance), balance);
         host.RunUntil(() => hud.current_Cash == balance && hud.meta_current_cash == balance
             && hud.current_Cash_Wood == balance && hud.current_Cash_Gold == balance, OneSecondAndAFrame, "counters on the balance");
         host.Step();
@@ -162,6 +165,35 @@ public class HudTests
         Assert.Equal("G", Shown());
         goHome.SetActive(false);
         Assert.Equal("", Shown());
+    }
+
+    // Each step shows (+) or hides (-) one label: M full stack, I too little money, G go home. A label
+    // switching its siblings runs theirs in turn; whatever the order, one label at most is shown.
+    [Theory]
+    [InlineData("G+ I+ M+", "M")]
+    [InlineData("G+ I+ M+ M-", "I")]
+    [InlineData("I+ G+ M+ M-", "G")]
+    [InlineData("I+ M+ I+ M+", "M")]
+    [InlineData("I+ M+ I+ M+ M-", "I")]
+    [InlineData("G+ M+ I+ I- M-", "G")]
+    public void However_the_labels_are_switched_at_most_one_is_shown_and_the_last_one_shown_gives_back_the_one_before(
+        string steps, string shownAtEnd)
+    {
+        using var host = HudFixture.Started(HudFixture.Resort);
+        var labels = new Dictionary<char, SceneObject>
+        {
+            ['M'] = HudFixture.Object("MaxText"),
+            ['I'] = HudFixture.Object("InsufficientCash"),
+            ['G'] = HudFixture.Object("GoHomeText"),
+        };
+        string Shown() => string.Concat(labels.Where(l => l.Value.ActiveSelf).Select(l => l.Key));
+
+        foreach (var step in steps.Split(' '))
+        {
+            labels[step[0]].SetActive(step[1] == '+');
+            Assert.True(Shown().Length <= 1, $"after {step}: {Shown()} shown");
+        }
+        Assert.Equal(shownAtEnd, Shown());
     }
 
     [Fact]

@@ -1,7 +1,30 @@
+using System.Numerics;
+using static Sunstack.Game.Ai_Controller;
+
 namespace Sunstack.Game.Tests;
 
 public class JetSkiAreaTests
 {
+    [Fact]
+    public void A_guest_mounts_its_jet_ski_in_0_7_seconds_rides_it_for_ten_and_steps_back_onto_its_berth()
+    {
+        GuestStations.RackArea rack = null!;
+        using var world = new GuestWorld((w, scene) => rack = GuestStations.BuildRackArea(w, scene, Area.JetSkiArea));
+        var guest = rack.Spawn(world);
+        int Pose() => guest.Anim!.GetInteger(AnimStateParameter);
+
+        world.RunUntil(() => Pose() == JetSkiMountPose, 30f, "the guest mounts its jet ski");
+        var berth = guest.Transform.Position;
+        int mounting = world.RunUntil(() => guest.Transform.Parent == rack.JetSkis.JetSkis[0].Transform, 2f, "the guest sits on the jet ski");
+        Assert.InRange(GuestWorld.Seconds(mounting), 0.7f - 0.05f, 0.7f + 0.05f);
+
+        world.RunUntil(() => Pose() == JetSkiRidePose, 2f, "the ride starts");
+        int riding = world.RunUntil(() => Pose() != JetSkiRidePose, 15f, "the ride ends");
+        Assert.InRange(GuestWorld.Seconds(riding), 10f - 0.05f, 10f + 0.05f);
+        Assert.True(Vector3.Distance(berth, guest.Transform.Position) < 0.01f, "back where it mounted");
+        Assert.NotEqual(rack.JetSkis.JetSkis[0].Transform, guest.Transform.Parent);
+    }
+
     [Fact]
     public void A_jet_ski_plays_one_of_its_two_runs_and_refuses_a_new_start_until_five_seconds_have_passed()
     {

@@ -258,7 +258,11 @@ public class PayPadTests
         GameManager.Coins_Wood = wood;
 
         f.StepOnPad();
-        f.Host.RunSeconds(6);
+        // A few steps into paying, logs fly to the pad exactly while wood is being taken.
+        f.Host.RunSeconds(1.3f);
+        Assert.Equal(wood > 0, GameManager.isWoodFlowing);
+        Assert.True(GameManager.isCashFlowing);
+        f.Host.RunSeconds(4.7f);
 
         var pad = (Unlock_Area_With_Woods)f.Pad;
         Assert.Equal(opens, pad.is_Unlocked);

@@ -105,15 +105,17 @@ public class PlayerControllerTests
         Assert.False(world.Player.Anim.GetBool("HasBoxes"));
     }
 
-    [Fact]
-    public void The_swing_chops_only_the_tree_in_front_and_plays_the_chop_sound()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void The_swing_chops_only_the_tree_in_front_and_plays_the_chop_sound_only_with_sound_on(int soundSwitch, int chopSounds)
     {
         Tree_Controller front = null!, behind = null!;
         using var world = new PlayerWorld(scene =>
         {
             front = PlayerWorld.Tree(scene, "FrontTree", new Vector3(0, 0, 1.5f), level: 1);
             behind = PlayerWorld.Tree(scene, "BehindTree", new Vector3(0, 0, -1.5f), level: 1);
-        }, axeLevel: 1);
+        }, axeLevel: 1, stored: s => s.SetInt("Is_Sound_ActivePlayerPreff", soundSwitch));
 
         world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts beside the trees");
         Assert.True(world.Player.Anim!.IsTriggerSet("StartChop"));
@@ -121,7 +123,22 @@ public class PlayerControllerTests
 
         Assert.Equal(4, front.State);
         Assert.Equal(5, behind.State);
-        Assert.Equal(1, world.Played("wood_chop"));
+        Assert.Equal(chopSounds, world.Played("wood_chop"));
+    }
+
+    [Fact]
+    public void A_chop_clip_that_never_raises_its_hand_event_still_lands_the_swing_after_a_second_and_a_half()
+    {
+        Tree_Controller tree = null!;
+        using var world = new PlayerWorld(scene => tree = PlayerWorld.Tree(scene, "SilentClipTree", new Vector3(0, 0, 1.5f), level: 1), axeLevel: 1);
+
+        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts");
+        world.RunSeconds(1.4f);
+        Assert.Equal(5, tree.State);
+        world.RunSeconds(0.2f);
+        Assert.Equal(4, tree.State);
+
+        world.RunUntil(() => tree.State == 3, 200, "the next swing lands too");
     }
 
     [Fact]

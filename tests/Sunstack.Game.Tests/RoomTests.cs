@@ -60,6 +60,7 @@ public class RoomTests
         var tasks = world.CleaningHelper.tasks;
 
         room.makeBedDirty();
+        int dirtiedAt = Time.FrameCount;
         if (level > 1) room.makeGroundDirty();
         room.make_petrol_empty();
         room.make_outside_activity_area_dirty();
@@ -84,8 +85,9 @@ public class RoomTests
         Assert.True(room.bed_Controller.bedDirt!.ActiveSelf);
         Assert.Equal("open", room.bed_Controller.Bed_Animation!.CurrentStateName);
 
-        world.RunSeconds(1.1f);
-        Assert.True(room.CleanSign!.ActiveSelf);
+        // The sign asking for cleaning shows a second after the mess is made.
+        world.Host.RunUntil(() => room.CleanSign!.ActiveSelf, 120, "the clean sign shows");
+        Assert.InRange((Time.FrameCount - dirtiedAt) * HeadlessHost.FrameTime, 1f - 0.05f, 1f + 0.05f);
     }
 
     [Fact]

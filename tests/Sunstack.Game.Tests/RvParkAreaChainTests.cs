@@ -120,6 +120,63 @@ public class RvParkAreaChainTests
     }
 
     [Fact]
+    public void Once_the_lobster_corner_is_open_guests_order_fish_or_lobster_and_a_lobster_caught_and_cooked_there_serves_one()
+    {
+        using var park = ParkOpenedTo("Pad_SeaFood_Lobster");
+        var seafood = RvParkWorld.Area<SeaFoodRestaurantArea>();
+        var corner = RvParkWorld.Object("SeaFoodRestaurant_LobsterCorner");
+        Assert.True(corner.ActiveInHierarchy);
+        Assert.True(seafood.isLobsterUnlocked);
+        var drop = corner.GetInChildren<Seafood_collect>()!;
+        var cooker = corner.GetInChildren<Seafood_controller>()!;
+        Assert.Equal(Pickable_Objects.Lobster, drop.seafood_type);
+
+        park.RunUntil(() => Seated(Area.SeaFoodRestaurantArea, Ai_Controller.LobsterIcon) != null
+            && Seated(Area.SeaFoodRestaurantArea, Ai_Controller.FishIcon) != null, 120f, "guests order both dishes");
+        var guest = Seated(Area.SeaFoodRestaurantArea, Ai_Controller.LobsterIcon)!;
+
+        Fetch(park, "SeaFoodRestaurant_LobsterCatcher", 1);
+        Assert.All(park.Player.tray!.Objects, o => Assert.Equal(Pickable_Objects.Lobster, KindOf(o)));
+        park.PlayerAt(drop.Transform.Position);
+        park.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the lobster goes onto the drop point");
+        park.PlayerAt(new Vector3(-5, 0, -4));
+        park.RunUntil(() => cooker.Seafoods.Count > 0, 15f, "the lobster is cooked");
+        park.PlayerAt(cooker.Transform.Position);
+        park.RunUntil(() => park.Player.tray!.Objects.Exists(o => KindOf(o) == Pickable_Objects.CookedLobster), 8f, "the player takes the dish");
+
+        park.PlayerAt(guest.Transform.Position + guest.Transform.Right * 0.9f);
+        park.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its lobster");
+        Assert.True(guest.objectsInHand[Ai_Controller.LobsterProp].ActiveSelf);
+    }
+
+    [Fact]
+    public void The_big_table_pad_swaps_the_fish_kitchens_table_for_the_bigger_one_and_a_reload_keeps_it()
+    {
+        var store = new MemoryPreferenceStore();
+        RvParkWorld.StoreOpened(store, [.. RvParkWorld.PadsBefore("Pad_SeaFood_BigTable")]);
+        store.SetInt("Coins", 6100);
+        Seafood_controller FishCooker() => World.FindAll<Seafood_controller>().Single(c => c.seafood_type == Pickable_Objects.Fish);
+        using (var park = new RvParkWorld(store))
+        {
+            park.RunSeconds(0.5f);
+            var pad = RvParkWorld.Pad("Pad_SeaFood_BigTable");
+            var small = FishCooker().Seafood_Position;
+            park.PlayerAt(pad.Transform.Position);
+            park.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
+            park.RunSeconds(0.2f);
+            Assert.NotSame(small, FishCooker().Seafood_Position);
+            Assert.True(FishCooker().Seafood_Position!.ActiveInHierarchy, "the cook works at the bigger table");
+        }
+        using (var again = new RvParkWorld(store))
+        {
+            again.RunSeconds(1f);
+            var cooker = FishCooker();
+            Assert.True(cooker.Seafood_Position!.ActiveInHierarchy);
+            Assert.Equal("Level2Table", cooker.Seafood_Position.Transform.Parent!.Name);
+        }
+    }
+
+    [Fact]
     public void A_jet_ski_guest_takes_a_swim_tube_the_player_stocked_pays_fifteen_rides_its_jet_ski_and_frees_its_berth()
     {
         using var park = ParkOpenedTo("Pad_JetSkis");

@@ -12,7 +12,7 @@ public class RvParkPadTests
     {
         var data = new TheoryData<string>();
         foreach (var (pad, _, _) in RvParkScene.Pads)
-            if (pad != "Pad_Ride") data.Add(pad);
+            data.Add(pad);
         return data;
     }
 
@@ -44,7 +44,7 @@ public class RvParkPadTests
         Assert.Equal(1, park.Host.Store.GetInt(RvParkWorld.OpenedKey(padName), 0));
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveSelf, next.Name + " is offered"));
-        if (pad.lockable_obj != null) Assert.False(pad.lockable_obj.ActiveSelf, "the lot marking is gone");
+        Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
     }
 
     [Fact]

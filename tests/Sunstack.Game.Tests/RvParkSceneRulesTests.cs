@@ -9,12 +9,11 @@ public class RvParkSceneRulesTests
     const float DepartDistance = 2.0f;
     const int FewestQueuePoints = 4;
 
-    /// <summary>Every pad paid, and the ride (whose pad is not offered yet) switched on, as a finished park is.</summary>
+    /// <summary>Every pad paid, as a finished park is.</summary>
     static RvParkWorld OpenPark()
     {
-        var park = new RvParkWorld(stored: s =>
-            RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray()));
-        RvParkWorld.Object("RideArea").SetActive(true);
+        var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).ToArray()));
+        park.RunUntil(() => RvParkWorld.Object("RideArea").ActiveSelf, 3f, "every paid area is restored");
         park.RunSeconds(1f);
         return park;
     }
@@ -25,7 +24,7 @@ public class RvParkSceneRulesTests
         using var park = OpenPark();
         var all = RvParkWorld.AllObjects().ToList();
         var piles = all.Select(o => o.Get<CashPile>()).OfType<CashPile>().ToList();
-        var pads = all.Select(o => o.Get<AreaUnlockPad>()).OfType<PayPad>().ToList();
+        var pads = all.Select(o => o.Get<PayPad>()).OfType<PayPad>().Where(p => Resorts.Opens(p) != null).ToList();
         var rooms = all.Select(o => o.Get<RoomParent>()).OfType<RoomParent>().ToList();
 
         Assert.Equal(8, piles.Count);
@@ -46,21 +45,21 @@ public class RvParkSceneRulesTests
     {
         using var park = new RvParkWorld();
         var pads = RvParkScene.Pads.Select(p => RvParkWorld.Pad(p.Pad)).ToList();
-        var locked = new[] { "RV_2", "RV_3", "RV_4", "PartyArea", "BurgerArea", "BurgerArea_Tables_2", "SeaFoodRestaurant", "JetSkiArea", "RideArea" };
+        var locked = new[] { "RV_2", "RV_3", "RV_4", "PartyArea", "BurgerArea", "BurgerArea_Tables_2", "SeaFoodRestaurant", "JetSkiArea", "RideArea",
+            "SeaFoodRestaurant_LobsterCorner", "SeaFoodRestaurant_BigTable" };
 
         Assert.All(locked, name => Assert.False(RvParkWorld.Object(name).ActiveSelf, name + " starts locked"));
-        Assert.All(locked, name => Assert.Single(pads, p => p.Unlockable_Obj?.Name == name));
+        Assert.All(locked, name => Assert.Single(pads, p => Resorts.Opens(p)?.Name == name));
         Assert.Equal(locked.Length, pads.Count);
 
         Assert.Equal([pads[0]], pads.Where(p => p.Owner.ActiveSelf));
-        // Every other pad but the ride's is offered by exactly one pad before it.
-        foreach (var pad in pads.Skip(1).Where(p => p.Owner.Name != "Pad_Ride"))
+        // Every other pad, the ride's last, is offered by exactly one pad before it.
+        foreach (var pad in pads.Skip(1))
         {
             var offeredBy = pads.Where(p => p.Next_UnlockableObj.Contains(pad.Owner)).ToList();
             Assert.Single(offeredBy);
             Assert.True(pads.IndexOf(offeredBy[0]) < pads.IndexOf(pad), pad.Owner.Name + " is offered by a pad before it");
         }
-        Assert.DoesNotContain(pads, p => p.Next_UnlockableObj.Exists(o => o.Name == "Pad_Ride"));
 
         Assert.InRange(pads[0].price, 81, 150);
         for (int i = 1; i < pads.Count; i++)

@@ -38,7 +38,7 @@ internal sealed class RvParkWorld : IDisposable
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
-    public static AreaUnlockPad Pad(string name) => Object(name).Get<AreaUnlockPad>()!;
+    public static PayPad Pad(string name) => Object(name).Get<PayPad>()!;
 
     public static RoomParent Room(string name) => Object(name).Get<RoomParent>()!;
 
@@ -56,10 +56,12 @@ internal sealed class RvParkWorld : IDisposable
     /// <summary>The cleared flag of the grove in front of a wood pad, as a save whose player felled it holds it.</summary>
     public static void StoreGroveCleared(IPreferenceStore store, string padName) =>
         store.SetInt("Pref_is_all_tree_cut_down" + SceneName + "/Root/Grove_" + padName, 1);
-
-    /// <summary>The pads offered before this one, in the park's order: storing them opened offers this one.</summary>
+    /// <summary>
+    /// The pads offered before this one, in the park's order: storing them opened offers this one. The
+    /// ride's pad is never offered, so a save never has it paid.
+    /// </summary>
     public static string[] PadsBefore(string padName) =>
-        RvParkScene.Pads.TakeWhile(p => p.Pad != padName).Select(p => p.Pad).ToArray();
+        RvParkScene.Pads.TakeWhile(p => p.Pad != padName).Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray();
 
     public void PlayerAt(Vector3 position) => Player.Transform.Position = position;
 

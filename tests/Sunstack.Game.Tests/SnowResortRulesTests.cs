@@ -31,20 +31,21 @@ public class SnowResortRulesTests
     public void Every_locked_area_opens_through_exactly_one_pad_and_the_pads_follow_one_another_at_growing_prices()
     {
         using var resort = new SnowResortWorld();
-        var pads = World.FindAll<AreaUnlockPad>(includeInactive: true);
+        var pads = World.FindAll<PayPad>(includeInactive: true).Where(p => Resorts.Opens(p) != null).ToList();
         var locked = LockableAreas().Where(o => !o.ActiveSelf).ToList();
 
         Assert.Equal(SnowResortScene.PadOrder.Count, pads.Count);
-        Assert.Equal(locked.OrderBy(o => o.Name), pads.Select(p => p.Unlockable_Obj!).OrderBy(o => o.Name));
-        Assert.All(pads, p => Assert.Same(p.Unlockable_Obj, p.name_obj));
+        Assert.Equal(locked.OrderBy(o => o.Name), pads.Select(p => Resorts.Opens(p)!).OrderBy(o => o.Name));
+        Assert.All(pads, p => Assert.Same(Resorts.Opens(p), p.name_obj));
 
         // One pad is offered at the start; each one paid offers the next, until all have been.
         var first = Assert.Single(pads, p => p.Owner.ActiveSelf);
-        var chain = new List<AreaUnlockPad> { first };
+        var chain = new List<PayPad> { first };
         // Besides the next area pad, a pad may offer the hire pads of the helpers its area needs.
-        while (chain[^1].Next_UnlockableObj.Any(o => o.Get<AreaUnlockPad>() != null))
-            chain.Add(Assert.Single(chain[^1].Next_UnlockableObj, o => o.Get<AreaUnlockPad>() != null).Get<AreaUnlockPad>()!);
-        Assert.Equal(SnowResortScene.PadOrder.Select(p => p.Area), chain.Select(p => p.Unlockable_Obj!.Name));
+        static PayPad? AreaPad(SceneObject o) => o.Get<PayPad>() is { } p && Resorts.Opens(p) != null ? p : null;
+        while (chain[^1].Next_UnlockableObj.Any(o => AreaPad(o) != null))
+            chain.Add(AreaPad(Assert.Single(chain[^1].Next_UnlockableObj, o => AreaPad(o) != null))!);
+        Assert.Equal(SnowResortScene.PadOrder.Select(p => p.Area), chain.Select(p => Resorts.Opens(p)!.Name));
         Assert.InRange(first.price, GameManager.Coins + 1, 2 * GameManager.Coins);
         for (int i = 1; i < chain.Count; i++)
             Assert.InRange(chain[i].price / chain[i - 1].price, 1.3f, 2.1f);

@@ -68,6 +68,39 @@ public class SnowResortSceneTests
     static bool OnAPoint(Ai_Controller guest) => guest.Transform.Parent is { } p && Rink.skatingPoints.Contains(p.Owner);
 
     [Fact]
+    public void The_player_walking_through_the_gate_onto_the_ice_skates_faster_on_skates_and_walks_again_on_stepping_off()
+    {
+        using var resort = new SnowResortWorld();
+        var player = resort.Player;
+        float walking = player.speed;
+        var gate = Rink.Transform.TransformPoint(new Vector3(0, 0, -SnowBuilders.RinkWidth / 2f));
+        resort.PlayerAt(gate - new Vector3(0, 0, 2.5f));
+        resort.RunSeconds(0.2f);
+        Assert.False(player.skates_1!.ActiveSelf);
+
+        resort.Host.Move = new Vector2(0, 1);
+        resort.RunUntil(() => player.skates_1.ActiveSelf, 3f, "the player steps onto the ice");
+        Assert.Equal(walking + 5f, player.speed, 0.001f);
+        Assert.True(player.Transform.GetChild(0).LocalPosition.Y > 0.1f, "stands on skates");
+
+        resort.Host.Move = new Vector2(0, -1);
+        resort.RunUntil(() => !player.skates_1.ActiveSelf, 3f, "the player steps off the ice");
+        Assert.Equal(walking, player.speed, 0.001f);
+    }
+
+    [Fact]
+    public void Skates_the_player_fetched_and_does_not_want_go_into_the_resorts_trash_can()
+    {
+        using var resort = new SnowResortWorld();
+        var dispenser = SnowResortWorld.Object("Skating_Rink_SkatesDispenser").Get<Cola_Machine>()!;
+        resort.Fetch(dispenser, Pickable_Objects.Skates, 2);
+
+        var can = World.Find<Trash_Can>()!;
+        resort.PlayerAt(can.Transform.Position with { Y = 0 } + new Vector3(1.3f, 0, 0));
+        resort.RunUntil(() => resort.Player.tray!.Objects.Count == 0, 3f, "the trash can empties the stack");
+    }
+
+    [Fact]
     public void Skaters_at_an_empty_rack_post_one_fill_task_each_and_skate_on_once_the_player_brings_skates_from_the_dispenser()
     {
         using var resort = new SnowResortWorld();
@@ -273,7 +306,7 @@ public class SnowResortSceneTests
         using var resort = new SnowResortWorld(store, before);
         resort.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);
-        var opens = pad.Unlockable_Obj!;
+        var opens = Resorts.Opens(pad)!;
         Assert.Equal(area, opens.Name);
         Assert.False(opens.ActiveInHierarchy, area + " is locked");
         Assert.True(pad.Owner.ActiveInHierarchy, "its pad is offered");
@@ -288,6 +321,7 @@ public class SnowResortSceneTests
         Assert.Equal(1, store.GetInt(area + SnowResortWorld.SceneName, 0));
         Assert.False(pad.Owner.ActiveSelf, "the paid pad is gone");
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveInHierarchy, next.Name + " is offered next"));
+        Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
     }
 
     public static TheoryData<string, int> EveryPad()

@@ -60,7 +60,7 @@ internal sealed class SnowResortWorld : IDisposable
 
     public static CashPile Pile(string name) => Object(name).Get<CashPile>()!;
 
-    public static AreaUnlockPad Pad(string area) => Object("Pad_" + area).Get<AreaUnlockPad>()!;
+    public static PayPad Pad(string area) => Object("Pad_" + area).Get<PayPad>()!;
 
     public static List<Ai_Controller> Guests() => World.FindAll<Ai_Controller>();
 

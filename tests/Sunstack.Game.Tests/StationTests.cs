@@ -247,6 +247,11 @@ public class StationTests
         world.RunUntil(() => cooker.Making_Seafoods.Count == 1, 30, "the cook starts once a pass finds no fish");
         Assert.Same(latest, cooker.Making_Seafoods[0]);
         Assert.Equal(2, cooker.RawSeafood.Count);
+        // Once on the board the piece is chopped for two seconds, then the dish replaces it.
+        var onBoard = latest.Get<Move_PickableObj>()!;
+        world.RunUntil(() => !onBoard.isMoving, 120, "the raw piece lands on the board");
+        int chopping = world.RunUntil(() => !latest.IsAlive, 240, "the piece is chopped");
+        Assert.InRange(chopping * HeadlessHost.FrameTime, 2f - 0.05f, 2f + 0.05f);
         world.RunUntil(() => cooker.Seafoods.Count == 1, 240, "the first dish is set out");
         var dish = cooker.Seafoods[0];
         Assert.Equal(Pickable_Objects.CookedFish, dish.Get<Move_PickableObj>()!.objectType);
@@ -324,6 +329,8 @@ public class StationTests
         }, playerAt: Far);
 
         world.RunUntil(() => bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 60, "the first pour runs");
+        int pouring = world.RunUntil(() => !bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 200, "the first pour ends");
+        Assert.InRange(pouring * HeadlessHost.FrameTime, 1.6f - 0.05f, 1.6f + 0.05f);
         world.RunUntil(() => bar.Cocktails.Count == 2, 400, "two drinks are poured");
         for (int i = 0; i < 2; i++)
         {

@@ -80,6 +80,35 @@ public class TrashCanTests
         Assert.Equal(haptics, world.Host.Haptics.LightImpacts);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_helper_switched_off_or_destroyed_at_the_can_frees_it_for_the_next_helper(bool destroy)
+    {
+        Tray_Controller first = null!, second = null!;
+        Trash_Can can = null!;
+        using var world = new PlayerWorld(scene =>
+        {
+            can = CreateTrashCan(scene, new Vector3(20, 0, 0));
+            first = HelperFixture.Create(scene, "HelperSpot_1", new Vector3(20.5f, 0, 0));
+            second = HelperFixture.Create(scene, "HelperSpot_2", new Vector3(-20, 0, 0));
+        });
+        world.Step(3);
+        Assert.True(can.is_HelperColliding);
+
+        var helper = first.Transform.Parent!.Owner;
+        if (destroy)
+            World.Destroy(helper);
+        else
+            helper.SetActive(false);
+        world.RunSeconds(0.5f);
+        Assert.False(can.is_HelperColliding);
+
+        second.addObjects(world.Spawn(Pickable_Objects.Burger, new Vector3(-20, 0, 1)));
+        second.Transform.Parent!.Position = new Vector3(19.5f, 0, 0);
+        world.RunUntil(() => second.Objects.Count == 0, 60, "the next helper is emptied");
+    }
+
     [Fact]
     public void A_player_walking_through_the_trigger_keeps_the_stack()
     {

@@ -13,37 +13,75 @@ internal sealed class InputMapper
     readonly InputFrame frame = new();
     // Keys the host used itself (pause, fullscreen) stay hidden from the game until they are let go.
     readonly HashSet<Key> suppressed = new();
+    readonly HashSet<Key> heldKeys = new();
+    readonly HashSet<Key> queued = new();
     readonly Vector2 scriptMove;
+    readonly bool developer;
     Vector2? dragOrigin;
+    bool pointerSuppressed;
 
-    public InputMapper(Vector2? scriptMove) => this.scriptMove = scriptMove ?? Vector2.Zero;
+    public InputMapper(Vector2? scriptMove, bool developer = false)
+    {
+        this.scriptMove = scriptMove ?? Vector2.Zero;
+        this.developer = developer;
+    }
 
     /// <summary>Where the floating drag stick was pressed, while the left button is held.</summary>
     public Vector2? DragOrigin => dragOrigin;
     public Vector2 DragMove { get; private set; }
 
-    public void Suppress(Key key) => suppressed.Add(key);
+    public void Suppress(Key key)
+    {
+        suppressed.Add(key);
+        queued.Remove(key);
+    }
+
+    /// <summary>
+    /// Reads the window's queue of key presses for this frame. A key pressed and let go between two
+    /// frames (a quick tap) is only there, so the host's own keys look here too.
+    /// </summary>
+    public void ReadPressQueue()
+    {
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (KeyMap.TryGetKey((KeyboardKey)code, out var key)) queued.Add(key);
+    }
+
+    /// <summary>Pressed this frame, held or already let go.</summary>
+    public bool Pressed(Key key, KeyboardKey raylib) => IsKeyPressed(raylib) || queued.Contains(key);
+
+    /// <summary>The press the host used itself (a pause-screen button) does not start a drag once play resumes.</summary>
+    public void SuppressPointer()
+    {
+        pointerSuppressed = true;
+        dragOrigin = null;
+    }
 
     /// <param name="pressHitsUi">True when a press at this window point lands on a UI button.</param>
     public InputFrame Poll(Func<Vector2, bool> pressHitsUi)
     {
         frame.Clear();
+        heldKeys.Clear();
         foreach (var (key, raylib) in KeyMap.All)
         {
             bool down = IsKeyDown(raylib);
             if (!down) suppressed.Remove(key);
-            else if (!suppressed.Contains(key)) frame.Down.Add(key);
+            else if (!suppressed.Contains(key)) heldKeys.Add(key);
         }
+        bool ctrl = heldKeys.Contains(Key.LeftControl) || heldKeys.Contains(Key.RightControl);
+        foreach (var key in heldKeys)
+            if (DeveloperChord.ReachesGame(key, developer, ctrl)) frame.Down.Add(key);
         // A key pressed and let go between two polls shows only in the press queue.
-        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        foreach (var key in queued)
         {
-            if (KeyMap.TryGetKey((KeyboardKey)code, out var key) && !frame.Down.Contains(key) && !suppressed.Contains(key))
+            if (!heldKeys.Contains(key) && !suppressed.Contains(key) && DeveloperChord.ReachesGame(key, developer, ctrl))
                 frame.PressedOnce.Add(key);
         }
+        queued.Clear();
 
         var pointer = GetMousePosition();
         bool held = IsMouseButtonDown(MouseButton.Left);
-        if (IsMouseButtonPressed(MouseButton.Left)) dragOrigin = pressHitsUi(pointer) ? null : pointer;
+        if (!held) pointerSuppressed = false;
+        if (IsMouseButtonPressed(MouseButton.Left) && !pointerSuppressed) dragOrigin = pressHitsUi(pointer) ? null : pointer;
         if (!held) dragOrigin = null;
         DragMove = dragOrigin is { } origin ? MoveInput.FromDrag(origin, pointer) : Vector2.Zero;
 
@@ -51,8 +89,8 @@ internal sealed class InputMapper
         if (IsGamepadAvailable(Pad))
             pad = MoveInput.FromPad(GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
 
-        var d = frame.Down;
-        var keys = MoveInput.FromKeys(
+        var d = heldKeys;
+        var keys = !DeveloperChord.KeysWalk(developer, ctrl) ? Vector2.Zero : MoveInput.FromKeys(
             d.Contains(Key.W) || d.Contains(Key.Up),
             d.Contains(Key.S) || d.Contains(Key.Down),
             d.Contains(Key.A) || d.Contains(Key.Left),
@@ -60,7 +98,7 @@ internal sealed class InputMapper
 
         frame.Move = MoveInput.Sum(keys, DragMove, pad, scriptMove);
         frame.PointerPosition = pointer;
-        frame.PointerDown = held;
+        frame.PointerDown = held && !pointerSuppressed;
         return frame;
     }
 }

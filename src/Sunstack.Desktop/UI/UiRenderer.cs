@@ -203,12 +203,35 @@ internal sealed class UiRenderer
         DrawCircleV(knob, StickKnobRadius, new RlColor(255, 255, 255, 200));
     }
 
-    public void DrawPaused(Vector2 screenSize)
+    /// <summary>The pause screen: a dimmed frame, the title and the offered buttons, the one under the pointer lit.</summary>
+    public void DrawPaused(Vector2 screenSize, Func<PauseChoice, bool> offered, Vector2 pointer)
     {
         var map = UiTransform.ForScreen(screenSize);
         DrawRectangleV(Vector2.Zero, screenSize, new RlColor(10, 14, 24, 150));
-        Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 24 * map.Scale), new RlColor(255, 255, 255, 255));
-        Centered("Esc to resume", 20f * map.Scale, screenSize * 0.5f + new Vector2(0, 24 * map.Scale), new RlColor(220, 226, 235, 255));
+        Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 90 * map.Scale), new RlColor(255, 255, 255, 255));
+        var hovered = PauseMenu.Hit(pointer, screenSize, offered);
+        foreach (var choice in PauseMenu.All)
+        {
+            if (!offered(choice)) continue;
+            var (min, size) = PauseMenu.Rect(choice, screenSize);
+            var colour = choice == hovered ? new RlColor(255, 255, 255, 90) : new RlColor(255, 255, 255, 45);
+            FillRect(new Rectangle(min, size), colour, true, map.Scale);
+            Centered(PauseMenu.Label(choice), 26f * map.Scale, min + size * 0.5f, new RlColor(255, 255, 255, 255));
+        }
+    }
+
+    /// <summary>A strip along the bottom edge for something the player must know, such as progress not being saved.</summary>
+    public void DrawNotice(string line, Vector2 screenSize)
+    {
+        var map = UiTransform.ForScreen(screenSize);
+        float px = MathF.Max(20f * map.Scale, 12f);
+        var font = fonts.For(px);
+        string text = char.ToUpperInvariant(line[0]) + line[1..];
+        var size = MeasureTextEx(font, text, px, fonts.Spacing(px));
+        float height = size.Y + 12f * map.Scale;
+        var top = new Vector2(0, screenSize.Y - height);
+        DrawRectangleV(top, new Vector2(screenSize.X, height), new RlColor(150, 30, 30, 220));
+        DrawTextEx(font, text, top + new Vector2((screenSize.X - size.X) * 0.5f, (height - size.Y) * 0.5f), px, fonts.Spacing(px), new RlColor(255, 255, 255, 255));
     }
 
     public void DrawCorner(string line, Vector2 screenSize)

@@ -24,6 +24,8 @@ public sealed class Engine : IDisposable
     Component[] buffer = new Component[256];
     long nextSequence;
     bool orderDirty;
+    long componentsVersion;
+    readonly PhaseList[] hooks = [new(Phase.Update), new(Phase.LateUpdate), new(Phase.PhysicsStep)];
     bool killedSinceCleanup;
     PendingLoad? pendingLoad;
     readonly bool throwOnError;
@@ -145,13 +147,15 @@ public sealed class Engine : IDisposable
     void RunPhase(Phase phase)
     {
         if (orderDirty) SortComponents();
-        int n = ordered.Count;
-        if (buffer.Length < n) buffer = new Component[Math.Max(n, buffer.Length * 2)];
-        ordered.CopyTo(buffer);
+        var hook = hooks[(int)phase];
+        if (hook.Version != componentsVersion) hook.Rebuild(ordered, componentsVersion);
+        // The snapshot stands for the whole phase: a component added meanwhile has not started, and one
+        // destroyed meanwhile is skipped by its flags.
+        var list = hook.Snapshot;
+        int n = hook.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = buffer[i];
-            buffer[i] = null!;
+            var c = list[i];
             if (!c.Live || !c.Started || c.Destroyed) continue;
             try
             {
@@ -167,6 +171,47 @@ public sealed class Engine : IDisposable
                 Log.Error($"{c}: {phase} failed: {e}");
             }
         }
+    }
+
+    /// <summary>
+    /// The components of one phase that override its method, in update order. Most components override
+    /// one hook or none, so each phase visits only its own and the lists are copied only when a component
+    /// comes, goes or moves in the order.
+    /// </summary>
+    sealed class PhaseList(Phase phase)
+    {
+        static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, Phase), bool> overrides = new();
+        public Component[] Snapshot = new Component[64];
+        public int Count;
+        public long Version = -1;
+
+        public void Rebuild(List<Component> ordered, long version)
+        {
+            Array.Clear(Snapshot, 0, Count);
+            Count = 0;
+            for (int i = 0; i < ordered.Count; i++)
+            {
+                var c = ordered[i];
+                if (!Overrides(c.GetType(), phase)) continue;
+                if (Count == Snapshot.Length) Array.Resize(ref Snapshot, Snapshot.Length * 2);
+                Snapshot[Count++] = c;
+            }
+            Version = version;
+        }
+
+        static bool Overrides(Type type, Phase phase) => overrides.GetOrAdd((type, phase), static key =>
+        {
+            var name = key.Item2 == Phase.PhysicsStep ? nameof(Component.PhysicsStep) : key.Item2.ToString();
+            try
+            {
+                var method = key.Item1.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes);
+                return method != null && method.DeclaringType != typeof(Component);
+            }
+            catch (System.Reflection.AmbiguousMatchException)
+            {
+                return true; // a hiding method beside the override: visit it, as before
+            }
+        });
     }
 
     internal void Guard(Component c, Action<Component> call, string what)
@@ -213,6 +258,7 @@ public sealed class Engine : IDisposable
             return o != 0 ? o : a.Sequence.CompareTo(b.Sequence);
         });
         orderDirty = false;
+        componentsVersion++;
     }
 
     void Register(Component c)
@@ -220,6 +266,7 @@ public sealed class Engine : IDisposable
         c.Sequence = nextSequence++;
         if (ordered.Count > 0 && c.ExecutionOrder < ordered[^1].ExecutionOrder) orderDirty = true;
         ordered.Add(c);
+        componentsVersion++;
     }
 
     // ---- object life ----
@@ -233,14 +280,9 @@ public sealed class Engine : IDisposable
         foreach (var r in roots)
         {
             if (r.Transform.Parent == null && !r.Kept) r.scene = scene ?? ActiveScene;
-            foreach (var o in r.SelfAndDescendants())
-            {
-                if (o.Born) continue;
-                o.Born = true;
-                objects.Add(o);
-                foreach (var c in o.components) Register(c);
-            }
+            CollectUnborn(r, objects);
         }
+        ObjectsBorn += objects.Count;
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
@@ -256,6 +298,28 @@ public sealed class Engine : IDisposable
             for (int i = 0; i < o.components.Count; i++)
                 RefreshComponent(o.components[i], false);
     }
+
+    void CollectUnborn(SceneObject o, List<SceneObject> into)
+    {
+        if (!o.Born)
+        {
+            o.Born = true;
+            into.Add(o);
+            for (int i = 0; i < o.components.Count; i++) Register(o.components[i]);
+        }
+        // Nothing runs during this walk (OnCreate comes after), so the children cannot change under it.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectUnborn(children[i].Owner, into);
+    }
+
+    /// <summary>Objects brought to life so far (scene builds and spawns): the allocations a steady frame is allowed.</summary>
+    public long ObjectsBorn { get; private set; }
+
+    /// <summary>Step routines started so far.</summary>
+    public long RoutinesStarted => Routines.Started;
+
+    /// <summary>Waits (and nested routines) that routines have yielded so far.</summary>
+    public long RoutineWaitsBegun => Routines.WaitsBegun;
 
     internal void BirthComponent(Component c)
     {
@@ -482,7 +546,7 @@ public sealed class Engine : IDisposable
     {
         if (!killedSinceCleanup) return;
         killedSinceCleanup = false;
-        ordered.RemoveAll(static c => c.Destroyed);
+        if (ordered.RemoveAll(static c => c.Destroyed) > 0) componentsVersion++;
         pendingStarts.RemoveAll(static c => c.Destroyed);
     }
 

@@ -58,9 +58,11 @@ internal sealed class Routine
             switch (y)
             {
                 case IEnumerator nested:
+                    scheduler.WaitsBegun++;
                     stack.Push(nested);
                     continue;
                 case Wait:
+                    scheduler.WaitsBegun++;
                     WaitBegan = now;
                     break;
                 case RoutineHandle h when h.Routine == this:

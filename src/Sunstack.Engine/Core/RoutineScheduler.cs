@@ -26,8 +26,15 @@ internal sealed class RoutineScheduler
         }
     }
 
+    /// <summary>Routines started so far: a started routine is the one allocation a steady frame may make.</summary>
+    public long Started { get; private set; }
+
+    /// <summary>Waits and nested routines yielded so far: each is a new object the routine made.</summary>
+    public long WaitsBegun { get; set; }
+
     public RoutineHandle Start(Component owner, IEnumerator body)
     {
+        Started++;
         var r = new Routine(owner, body);
         if (owner.Destroyed || owner.Owner == null || !owner.Owner.ActiveInHierarchy)
         {

@@ -2,39 +2,95 @@ using System.Numerics;
 
 namespace Sunstack.Engine;
 
-/// <summary>Position, rotation and scale of an object relative to its parent; world values are derived on read.</summary>
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent. World values are worked out when read
+/// and kept until this transform or one above it changes: a change marks the subtree below it stale, so a
+/// read walks the parent chain only once after a move.
+/// </summary>
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     Quaternion localRotation = Quaternion.Identity;
+    // A stale transform's whole subtree is stale too, so marking can stop at the first one already stale;
+    // every read refreshes, roots included, so that holds from the top.
+    bool stale = true;
+    Vector3 worldPosition;
+    Quaternion worldRotation = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
 
     internal Transform(SceneObject owner) => Owner = owner;
 
     public SceneObject Owner { get; }
     public Transform? Parent { get; private set; }
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkStale(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkStale(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; MarkStale(); } }
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public ChildList Children => new(children);
     public Transform Root => Parent == null ? this : Parent.Root;
     public string Name => Owner.Name;
 
     public Vector3 Position
     {
-        get => Parent == null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            Refresh();
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
+
+    void MarkStale()
+    {
+        if (stale) return;
+        stale = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkStale();
+    }
+
+    /// <summary>Works out the world values from the parent's, the same sums a walk up the chain would do.</summary>
+    void Refresh()
+    {
+        if (!stale) return;
+        var p = Parent;
+        if (p == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            var pPos = p.Position;
+            var pRot = p.Rotation;
+            var pScale = p.LossyScale;
+            worldPosition = pPos + Quat.Rotate(pRot, localPosition * pScale);
+            worldRotation = Quaternion.Normalize(pRot * localRotation);
+            worldScale = pScale * localScale;
+        }
+        stale = false;
+    }
 
     public Vector3 EulerAngles { get => Quat.ToEuler(Rotation); set => Rotation = Quat.Euler(value); }
     public Vector3 LocalEulerAngles { get => Quat.ToEuler(localRotation); set => LocalRotation = Quat.Euler(value); }
@@ -91,6 +147,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        ForceStale();
         if (Owner.Born && oldScene != null)
         {
             if (parent == null) { Owner.scene = oldScene; if (!oldScene.roots.Contains(Owner)) oldScene.roots.Add(Owner); }
@@ -101,7 +158,7 @@ public sealed class Transform
             Position = pos;
             Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            localScale = new Vector3(ps.X == 0 ? 0 : scale.X / ps.X, ps.Y == 0 ? 0 : scale.Y / ps.Y, ps.Z == 0 ? 0 : scale.Z / ps.Z);
+            LocalScale = new Vector3(ps.X == 0 ? 0 : scale.X / ps.X, ps.Y == 0 ? 0 : scale.Y / ps.Y, ps.Z == 0 ? 0 : scale.Z / ps.Z);
         }
         Owner.OnParentChanged(wasActive);
     }
@@ -118,7 +175,11 @@ public sealed class Transform
     internal void RemoveChildInternal(Transform child)
     {
         children.Remove(child);
-        if (child.Parent == this) child.Parent = null;
+        if (child.Parent == this)
+        {
+            child.Parent = null;
+            child.ForceStale();
+        }
     }
 
     /// <summary>Attaches without lifecycle side effects; the caller brings the tree to life.</summary>
@@ -127,5 +188,13 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent.children.Add(this);
+        ForceStale();
+    }
+
+    /// <summary>After a change of parent the subtree is stale whatever it was before.</summary>
+    void ForceStale()
+    {
+        stale = false;
+        MarkStale();
     }
 }

@@ -11,7 +11,19 @@ namespace Sunstack.Engine;
 public abstract class Wait
 {
     /// <summary>Resumes once this many seconds of game time have passed; 0 means the next frame.</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds);
+    public static Wait Seconds(float seconds)
+    {
+        // The game waits the same few named times over and over: one instance per time, so that a routine's
+        // wait allocates nothing. Drawn (random) times would fill the cache, so it stops growing at a bound.
+        if (secondsCache.TryGetValue(seconds, out var cached)) return cached;
+        var wait = new SecondsWait(seconds);
+        if (secondsCache.Count < MaxCachedSeconds) secondsCache[seconds] = wait;
+        return wait;
+    }
+
+    const int MaxCachedSeconds = 512;
+    [ThreadStatic] static Dictionary<float, Wait>? secondsCacheOfThread;
+    static Dictionary<float, Wait> secondsCache => secondsCacheOfThread ??= new Dictionary<float, Wait>();
 
     /// <summary>Resumes on the first frame, from the next one on, where the condition holds.</summary>
     public static Wait Until(Func<bool> condition) => new ConditionWait(condition, true);

@@ -4,7 +4,8 @@ namespace Sunstack.Engine;
 
 /// <summary>
 /// The colliders of the loaded scenes and the trigger pairs between them. Each step tests every enabled
-/// trigger against every enabled collider and sends enter, stay and exit to the components of both objects.
+/// trigger against the enabled colliders near it (a grid broad phase) and sends enter, stay and exit to the
+/// components of both objects.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -17,8 +18,14 @@ public sealed class PhysicsWorld
     HashSet<Pair> touching = new();
     HashSet<Pair> touchingNext = new();
     readonly List<(Pair Pair, Contact Kind)> events = new();
+    // The pair sets and the grid grow ahead of the colliders, when colliders come (a scene build or a
+    // spawn), so that a crowd reaching a new peak later does not make a steady frame allocate.
+    const int PairsPerCollider = 4;
+    int reserved;
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
+    readonly TriggerGrid grid = new();
+    readonly List<int> candidates = new();
 
     enum Contact { Enter, Stay, Exit }
 
@@ -38,6 +45,7 @@ public sealed class PhysicsWorld
         if (c.InWorld) return;
         c.InWorld = true;
         colliders.Add(c);
+        Reserve(colliders.Count);
         if (c.isTrigger)
         {
             c.ListedAsTrigger = true;
@@ -61,6 +69,19 @@ public sealed class PhysicsWorld
         for (int i = 0; i < forgotten.Count; i++) touching.Remove(forgotten[i]);
         forgotten.Clear();
         StaticsChanged?.Invoke(c);
+    }
+
+    void Reserve(int colliderCount)
+    {
+        if (colliderCount <= reserved) return;
+        reserved = Math.Max(colliderCount, reserved * 2);
+        int pairs = reserved * PairsPerCollider;
+        touching.EnsureCapacity(pairs);
+        touchingNext.EnsureCapacity(pairs);
+        events.EnsureCapacity(pairs * 2);
+        candidates.EnsureCapacity(Math.Min(pairs, 1024));
+        if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
+        grid.Reserve(reserved);
     }
 
     /// <summary>Raised when a collider joins or leaves, so the navigation grid can rebake around statics.</summary>
@@ -87,12 +108,15 @@ public sealed class PhysicsWorld
         // Bounds walk the transform chain: work each out once per step, not once per trigger.
         if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
         for (int j = 0; j < colliders.Count; j++) bounds[j] = colliders[j].Bounds;
+        grid.Build(bounds, colliders.Count);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
             var (tMin, tMax) = t.Bounds;
-            for (int j = 0; j < colliders.Count; j++)
+            grid.Query(tMin, tMax, candidates);
+            for (int k = 0; k < candidates.Count; k++)
             {
+                int j = candidates[k];
                 var o = colliders[j];
                 if (o == t || o.Owner == t.Owner) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.

@@ -6,8 +6,10 @@ namespace Sunstack.Engine;
 /// <summary>
 /// The desktop's preference store: one SQLite file, one row per key. Reads come from a mirror loaded at
 /// open; writes change the mirror at once and are committed together by <see cref="Save"/>, so a frame
-/// costs at most one transaction. A damaged file is moved aside and the game starts fresh; if no file
-/// can be written at all the store keeps working in memory. Nothing here throws at the game.
+/// costs at most one transaction. Only a damaged file is moved aside (the game then starts fresh); a
+/// healthy save that cannot be written is read and played without saving, and one that cannot be opened
+/// for a passing cause is left where it is while the store keeps working in memory. Nothing here throws
+/// at the game.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -39,8 +41,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public string Path { get; }
 
-    /// <summary>False when no file could be opened or created: values then last only for this run.</summary>
-    public bool IsPersistent => database is not null;
+    /// <summary>False when no file can be written: values then last only for this run.</summary>
+    public bool IsPersistent => database is { Writable: true };
+
+    /// <summary>
+    /// Null while progress reaches the file; otherwise a short line for the player (the file is read-only,
+    /// cannot be opened, or saving is failing right now).
+    /// </summary>
+    public string? SavingProblem { get; private set; }
 
     /// <summary>Where save data lives: <c>$XDG_DATA_HOME/sunstack</c>, else <c>~/.local/share/sunstack</c>.</summary>
     public static string DefaultDataDirectory() =>
@@ -48,7 +56,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 
     internal static string DefaultDataDirectory(string? xdgDataHome, string home) =>
-        // The base directory spec says a relative XDG path is invalid and must be ignored.
+        // The XDG base directory rules say a relative XDG path is invalid and must be ignored.
         !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
             ? System.IO.Path.Combine(xdgDataHome, "sunstack")
             : System.IO.Path.Combine(home, ".local", "share", "sunstack");
@@ -106,7 +114,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     public void Save()
     {
         if (dirty.Count == 0 && !deleteAllQueued) return;
-        if (database is not null)
+        if (database is { Writable: true })
         {
             try
             {
@@ -118,8 +126,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 if (!saveFailing)
                     log($"Preferences: saving to '{Path}' failed ({OneLine(e)}); the unsaved changes are kept and saving is retried.");
                 saveFailing = true;
+                SavingProblem = "progress is not being saved: saving is failing (is the disk full?)";
                 return;
             }
+            if (saveFailing) SavingProblem = null;
             saveFailing = false;
         }
         dirty.Clear();
@@ -142,14 +152,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         catch (Exception e)
         {
-            log($"Preferences: cannot create the save folder for '{Path}' ({OneLine(e)}); the game runs without saving.");
-            return null;
+            return RunWithoutSaving($"Preferences: cannot create the save folder for '{Path}' ({OneLine(e)}); the game runs without saving.");
         }
 
         bool existed = File.Exists(Path);
+        if (!existed) MoveOrphanJournalsAside();
         try
         {
-            return Database.Open(Path, mirror);
+            return Database.Open(Path, mirror, writable: true);
         }
         catch (Exception e)
         {
@@ -157,54 +167,115 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             if (e is SqliteException { SqliteErrorCode: SQLITE_BUSY or SQLITE_LOCKED })
             {
                 // Another running copy holds the file; it is not damaged, so leave it be.
-                log($"Preferences: the save file '{Path}' is in use by another process ({OneLine(e)}); the game runs without saving.");
-                return null;
+                return RunWithoutSaving($"Preferences: the save file '{Path}' is in use by another process ({OneLine(e)}); the game runs without saving.");
             }
             if (!existed)
-            {
-                log($"Preferences: cannot create the save file '{Path}' ({OneLine(e)}); the game runs without saving.");
-                return null;
-            }
-
-            string aside;
-            try
-            {
-                aside = MoveAside();
-            }
-            catch (Exception moveError)
-            {
-                log($"Preferences: the save file '{Path}' could not be opened ({OneLine(e)}) nor moved aside ({OneLine(moveError)}); the game runs without saving.");
-                return null;
-            }
-            log($"Preferences: the save file '{Path}' was damaged ({OneLine(e)}); it was moved to '{aside}' and the game starts fresh.");
+                return RunWithoutSaving($"Preferences: cannot create the save file '{Path}' ({OneLine(e)}); the game runs without saving.");
+            if (!IsDamage(e)) return OpenForReadingOnly(e);
+            return MoveAsideAndStartFresh(e);
         }
+    }
 
+    /// <summary>
+    /// Only a file that is not a database, fails its check or has a layout we do not know is damaged.
+    /// Anything else (permissions, a full disk, a read-only folder) passes, and the save must outlive it.
+    /// </summary>
+    static bool IsDamage(Exception e) =>
+        e is DamagedException || e is SqliteException { SqliteErrorCode: SQLITE_CORRUPT or SQLITE_NOTADB };
+
+    /// <summary>A healthy save we may not write: play it, and say plainly that progress is not kept.</summary>
+    Database? OpenForReadingOnly(Exception writeError)
+    {
         try
         {
-            return Database.Open(Path, mirror);
+            var database = Database.Open(Path, mirror, writable: false);
+            SavingProblem = "progress is not being saved: the save file cannot be written";
+            log($"Preferences: the save file '{Path}' cannot be written ({OneLine(writeError)}); it is loaded as it is, but progress is not being saved.");
+            return database;
         }
         catch (Exception e)
         {
             mirror.Clear();
-            log($"Preferences: cannot create a fresh save file '{Path}' ({OneLine(e)}); the game runs without saving.");
-            return null;
+            if (IsDamage(e)) return MoveAsideAndStartFresh(e);
+            return RunWithoutSaving($"Preferences: the save file '{Path}' cannot be opened ({OneLine(writeError)}); it is left as it is and the game runs without saving.");
+        }
+    }
+
+    Database? MoveAsideAndStartFresh(Exception damage)
+    {
+        string aside;
+        try
+        {
+            aside = MoveAside();
+        }
+        catch (Exception moveError)
+        {
+            return RunWithoutSaving($"Preferences: the save file '{Path}' could not be opened ({OneLine(damage)}) nor moved aside ({OneLine(moveError)}); the game runs without saving.");
+        }
+        log($"Preferences: the save file '{Path}' was damaged ({OneLine(damage)}); it was moved to '{aside}' and the game starts fresh.");
+
+        try
+        {
+            return Database.Open(Path, mirror, writable: true);
+        }
+        catch (Exception e)
+        {
+            mirror.Clear();
+            return RunWithoutSaving($"Preferences: cannot create a fresh save file '{Path}' ({OneLine(e)}); the game runs without saving.");
+        }
+    }
+
+    Database? RunWithoutSaving(string line)
+    {
+        SavingProblem = "progress is not being saved: the save file cannot be opened";
+        log(line);
+        return null;
+    }
+
+    /// <summary>
+    /// A write-ahead log without its database may hold the whole store, and a fresh file would adopt
+    /// or wipe it; it goes aside for the player to recover, never deleted.
+    /// </summary>
+    void MoveOrphanJournalsAside()
+    {
+        foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm", "-journal"])
+        {
+            string orphan = Path + suffix;
+            if (!File.Exists(orphan)) continue;
+            string aside = UnusedName($"{Path}.orphan-{Stamp()}", suffix);
+            try
+            {
+                File.Move(orphan, aside);
+                log($"Preferences: '{orphan}' was found without its save file; it was moved to '{aside}' (it may hold saved progress).");
+            }
+            catch (Exception e)
+            {
+                log($"Preferences: '{orphan}' was found without its save file and could not be moved aside ({OneLine(e)}).");
+            }
         }
     }
 
     string MoveAside()
     {
-        // A file moved aside is named by the real date, for the player to find it.
-#pragma warning disable RS0030
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-#pragma warning restore RS0030
-        string aside = $"{Path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{stamp}-{n}";
+        string aside = UnusedName($"{Path}.damaged-{Stamp()}", "");
         File.Move(Path, aside);
         // A leftover journal would be replayed into the fresh file; keep it paired with its database.
         foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm", "-journal"])
             if (File.Exists(Path + suffix)) File.Move(Path + suffix, aside + suffix);
         return aside;
     }
+
+    static string UnusedName(string stem, string suffix)
+    {
+        string name = stem + suffix;
+        for (int n = 2; File.Exists(name); n++) name = $"{stem}-{n}{suffix}";
+        return name;
+    }
+
+    // A file moved aside is named by the real date, for the player to find it.
+#pragma warning disable RS0030
+    static string Stamp() => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
 
     static string OneLine(Exception e)
     {
@@ -213,7 +284,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return text.Length <= 200 ? text : text[..200] + "…";
     }
 
-    const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6;
+    const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_READONLY = 8, SQLITE_CORRUPT = 11, SQLITE_NOTADB = 26;
 
     sealed class DamagedException(string message) : Exception(message);
 
@@ -223,12 +294,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         static readonly object[] BoxedKinds = [(long)PrefKind.Int, (long)PrefKind.Float, (long)PrefKind.String];
 
         readonly SqliteConnection connection;
-        readonly SqliteCommand begin, commit, rollback, upsert, delete, deleteAll;
-        readonly SqliteParameter upsertKey, upsertKind, upsertValue, deleteKey;
+        readonly SqliteCommand begin = null!, commit = null!, rollback = null!, upsert = null!, delete = null!, deleteAll = null!;
+        readonly SqliteParameter upsertKey = null!, upsertKind = null!, upsertValue = null!, deleteKey = null!;
 
-        Database(SqliteConnection connection)
+        /// <summary>False for a save we may only read: nothing is ever written to it.</summary>
+        public bool Writable { get; }
+
+        Database(SqliteConnection connection, bool writable)
         {
             this.connection = connection;
+            Writable = writable;
+            if (!writable) return;
             begin = Prepare("BEGIN IMMEDIATE");
             commit = Prepare("COMMIT");
             rollback = Prepare("ROLLBACK");
@@ -258,12 +334,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return command;
         }
 
-        public static Database Open(string path, Dictionary<string, Entry> mirror)
+        public static Database Open(string path, Dictionary<string, Entry> mirror, bool writable)
+        {
+            try
+            {
+                return Open(path, mirror, writable, immutable: false);
+            }
+            catch (SqliteException) when (!writable && LogIsEmpty(path + "-wal"))
+            {
+                // A read-only folder or a full disk leaves no room for the shared-memory file that reading a
+                // WAL store needs; with no log content beside it the file alone is the whole store.
+                mirror.Clear();
+                return Open(path, mirror, writable, immutable: true);
+            }
+        }
+
+        static bool LogIsEmpty(string wal) => !File.Exists(wal) || new FileInfo(wal).Length == 0;
+
+        static Database Open(string path, Dictionary<string, Entry> mirror, bool writable, bool immutable)
         {
             var connection = new SqliteConnection(new SqliteConnectionStringBuilder
             {
-                DataSource = path,
-                Mode = SqliteOpenMode.ReadWriteCreate,
+                DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
+                Mode = writable ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadOnly,
                 // A pooled handle would keep the file open after Dispose, and a damaged file must be closed to move it.
                 Pooling = false,
                 // Save runs inside a frame: if another process holds the lock, fail soon and retry next frame.
@@ -278,6 +371,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 string check = Scalar(connection, "PRAGMA integrity_check") as string ?? "no answer";
                 if (check != "ok") throw new DamagedException($"integrity check failed: {check}");
                 CheckSchema(connection);
+                if (!writable)
+                {
+                    if (TableExists(connection)) Load(connection, mirror);
+                    return new Database(connection, writable: false);
+                }
+                // SQLite quietly opens a file it may not write for reading only; that must not pass for writable.
+                if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                    throw new SqliteException("attempt to write a readonly database", SQLITE_READONLY);
                 // WAL with synchronous=NORMAL: a commit survives the process being killed; only a power
                 // cut may lose the last one, which is fine for a game.
                 SetCheckpointOnClose(connection, true);
@@ -286,7 +387,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 Execute(connection,
                     "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
                 Load(connection, mirror);
-                return new Database(connection);
+                return new Database(connection, writable: true);
             }
             catch
             {
@@ -300,6 +401,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             int rc = SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, on ? 0 : 1, out _);
             SqliteException.ThrowExceptionForRC(rc, connection.Handle);
         }
+
+        static bool TableExists(SqliteConnection connection) =>
+            Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'prefs'") is long n && n > 0;
 
         static void CheckSchema(SqliteConnection connection)
         {
@@ -394,8 +498,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         public void Dispose()
         {
-            foreach (var command in (ReadOnlySpan<SqliteCommand>)[begin, commit, rollback, upsert, delete, deleteAll])
-                command.Dispose();
+            foreach (var command in (ReadOnlySpan<SqliteCommand?>)[begin, commit, rollback, upsert, delete, deleteAll])
+                command?.Dispose();
             connection.Dispose();
         }
     }

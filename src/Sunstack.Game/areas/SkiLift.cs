@@ -20,6 +20,8 @@ public sealed class SkiLift : Component
 
     readonly List<(SceneObject Chair, Ai_Controller Skier)> climbing = new();
     readonly List<(SceneObject Chair, Ai_Controller Skier)> arrived = new();
+    // Chairs go round: an emptied chair waits switched off at the foot for the next skier.
+    readonly List<SceneObject> spareChairs = new();
     float sinceBoarding = float.MaxValue;
 
     public int ChairsClimbing => climbing.Count;
@@ -44,6 +46,15 @@ public sealed class SkiLift : Component
 
     SceneObject NewChair()
     {
+        for (int i = spareChairs.Count - 1; i >= 0; i--)
+        {
+            var spare = spareChairs[i];
+            spareChairs.RemoveAt(i);
+            if (!spare.IsAlive) continue;
+            spare.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
+            spare.SetActive(true);
+            return spare;
+        }
         if (chairTemplate != null) return World.Spawn(chairTemplate, Transform.Position, Transform.Rotation);
         var chair = new SceneObject("LiftChair");
         World.ActiveScene?.Add(chair);
@@ -79,7 +90,9 @@ public sealed class SkiLift : Component
             var (chair, skier) = arrived[i];
             if (chair.IsAlive && skier.IsAlive && skier.Transform.Parent == chair.Transform) continue;
             arrived.RemoveAt(i);
-            if (chair.IsAlive) World.Destroy(chair);
+            if (!chair.IsAlive) continue;
+            chair.SetActive(false);
+            spareChairs.Add(chair);
         }
     }
 }

@@ -25,15 +25,15 @@ public sealed class CashPile : Component
     /// <summary>Bills on the pile, stored under the active scene's name + "CP_Amt" + the pile number.</summary>
     public int cashAmount
     {
-        get => Prefs.GetInt(keyAmount, 0);
-        set => Prefs.SetInt(keyAmount, value);
+        get => StoredRange.Balance(Prefs.GetInt(keyAmount, 0));
+        set => Prefs.SetInt(keyAmount, StoredRange.Balance(value));
     }
 
     /// <summary>Coins of those bills, stored under the active scene's name + "CP_Val" + the pile number.</summary>
     public int cashValue
     {
-        get => Prefs.GetInt(keyValue, 0);
-        set => Prefs.SetInt(keyValue, value);
+        get => StoredRange.Balance(Prefs.GetInt(keyValue, 0));
+        set => Prefs.SetInt(keyValue, StoredRange.Balance(value));
     }
 
     // The keys exist from the moment the pile is alive, so a payment can never land under an empty key.

@@ -61,35 +61,49 @@ public sealed class GameManager : Component
 
     // ---- stored economy ----
 
-    public static int Coins { get => Prefs.GetInt("Coins", 80); set => Prefs.SetInt("Coins", value); }
-    public static int Coins_Wood { get => Prefs.GetInt("Coins_Wood", 50); set => Prefs.SetInt("Coins_Wood", value); }
-    public static int Coins_Gold { get => Prefs.GetInt("Coins_Gold", 0); set => Prefs.SetInt("Coins_Gold", value); }
-    public static int Coins_meta { get => Prefs.GetInt("Coins_meta", 1); set => Prefs.SetInt("Coins_meta", value); }
-    public static int meta_money_ui { get => Prefs.GetInt("meta_money_ui", 0); set => Prefs.SetInt("meta_money_ui", value); }
-    public static int Total_meta_money { get => Prefs.GetInt("Total_meta_money", 0); set => Prefs.SetInt("Total_meta_money", value); }
-    public static int meta_money_Level { get => Prefs.GetInt("meta_money_Level", 1); set => Prefs.SetInt("meta_money_Level", value); }
-    public static int Star { get => Prefs.GetInt("Star", 0); set => Prefs.SetInt("Star", value); }
-    public static int TotalStars { get => Prefs.GetInt("TotalStars", 0); set => Prefs.SetInt("TotalStars", value); }
-    public static int Star_Level { get => Prefs.GetInt("Star_Level", 1); set => Prefs.SetInt("Star_Level", value); }
-    public static int Selected_Scene { get => Prefs.GetInt("Selected_Scene", 3); set => Prefs.SetInt("Selected_Scene", value); }
-    public static int LastMaximumPurchase { get => Prefs.GetInt("LastMaximumPurchase", 0); set => Prefs.SetInt("LastMaximumPurchase", value); }
+    public static int Coins { get => StoredRange.Balance(Prefs.GetInt("Coins", 80)); set => Prefs.SetInt("Coins", StoredRange.Balance(value)); }
+    public static int Coins_Wood { get => StoredRange.Balance(Prefs.GetInt("Coins_Wood", 50)); set => Prefs.SetInt("Coins_Wood", StoredRange.Balance(value)); }
+    public static int Coins_Gold { get => StoredRange.Balance(Prefs.GetInt("Coins_Gold", 0)); set => Prefs.SetInt("Coins_Gold", StoredRange.Balance(value)); }
+    public static int Coins_meta { get => StoredRange.Balance(Prefs.GetInt("Coins_meta", 1)); set => Prefs.SetInt("Coins_meta", StoredRange.Balance(value)); }
+    public static int meta_money_ui { get => StoredRange.Balance(Prefs.GetInt("meta_money_ui", 0)); set => Prefs.SetInt("meta_money_ui", StoredRange.Balance(value)); }
+    public static int Total_meta_money { get => StoredRange.Balance(Prefs.GetInt("Total_meta_money", 0)); set => Prefs.SetInt("Total_meta_money", StoredRange.Balance(value)); }
+    public static int meta_money_Level { get => DayBase(Prefs.GetInt("meta_money_Level", 1)); set => Prefs.SetInt("meta_money_Level", DayBase(value)); }
+    public static int Star { get => StoredRange.Balance(Prefs.GetInt("Star", 0)); set => Prefs.SetInt("Star", StoredRange.Balance(value)); }
+    public static int TotalStars { get => StoredRange.Balance(Prefs.GetInt("TotalStars", 0)); set => Prefs.SetInt("TotalStars", StoredRange.Balance(value)); }
+    public static int Star_Level { get => LevelOf(Prefs.GetInt("Star_Level", 1)); set => Prefs.SetInt("Star_Level", LevelOf(value)); }
+    public static int Selected_Scene { get => SceneOf(Prefs.GetInt("Selected_Scene", 3)); set => Prefs.SetInt("Selected_Scene", SceneOf(value)); }
+    public static int LastMaximumPurchase { get => StoredRange.Balance(Prefs.GetInt("LastMaximumPurchase", 0)); set => Prefs.SetInt("LastMaximumPurchase", StoredRange.Balance(value)); }
     public static int ShipLevel => Prefs.GetInt("ShipLevel" + World.ActiveSceneName, 1);
-    public static float Player_speed => Prefs.GetFloat("Player_speed", 5.4f);
+    public static float Player_speed => StoredRange.Finite(Prefs.GetFloat("Player_speed", 5.4f), MinSpeed, MaxSpeed, 5.4f);
+
+    const int MaxRoomLevel = 3, MaxRoomLook = 2, MaxHelperCapacity = 99;
+    const float MinSpeed = 0.1f, MaxSpeed = 50f;
+
+    static int LevelOf(int stored) => StoredRange.Level(stored, 1, StoredRange.MaxLevel);
+    static int DayBase(int stored) => StoredRange.Level(stored, 1, StoredRange.MaxLevel);
+    // A scene that does not exist would leave the curtain down for good; the home scene is the default.
+    static int SceneOf(int stored)
+    {
+        if (stored is >= StoredRange.FirstScene and <= StoredRange.LastScene) return stored;
+        Log.Warning($"Scene {stored} is not a game scene; loading home (3) instead.");
+        return 3;
+    }
 
     // Composed keys: the active scene's name at the moment of the call, numbers in plain decimal, no separators.
 
-    public static int getRoomLevel(int room) => Prefs.GetInt(RoomLevelKey(room), 1);
-    public static void setRoomLevel(int room, int value) => Prefs.SetInt(RoomLevelKey(room), value);
+    public static int getRoomLevel(int room) => StoredRange.Level(Prefs.GetInt(RoomLevelKey(room), 1), 1, MaxRoomLevel);
+    public static void setRoomLevel(int room, int value) => Prefs.SetInt(RoomLevelKey(room), StoredRange.Level(value, 1, MaxRoomLevel));
 
     /// <summary>Each level keeps its own look, so the key ends in the room's level as stored right now.</summary>
-    public static int getRoomLevelOptionIndex(int room) => Prefs.GetInt(RoomLookKey(room), 0);
-    public static void setRoomLevelOptionIndex(int room, int value) => Prefs.SetInt(RoomLookKey(room), value);
+    public static int getRoomLevelOptionIndex(int room) => StoredRange.Level(Prefs.GetInt(RoomLookKey(room), 0), 0, MaxRoomLook);
+    public static void setRoomLevelOptionIndex(int room, int value) => Prefs.SetInt(RoomLookKey(room), StoredRange.Level(value, 0, MaxRoomLook));
 
-    public static float getHelperSpeed(string key) => Prefs.GetFloat(World.ActiveSceneName + key, Utils.helperStartSpeed);
+    public static float getHelperSpeed(string key) =>
+        StoredRange.Finite(Prefs.GetFloat(World.ActiveSceneName + key, Utils.helperStartSpeed), MinSpeed, MaxSpeed, Utils.helperStartSpeed);
     public static void setHelperSpeed(string key, float value) => Prefs.SetFloat(World.ActiveSceneName + key, value);
 
-    public static int getMaxObjects(string key) => Prefs.GetInt(World.ActiveSceneName + key, 4);
-    public static void setMaxObjects(string key, int value) => Prefs.SetInt(World.ActiveSceneName + key, value);
+    public static int getMaxObjects(string key) => StoredRange.Level(Prefs.GetInt(World.ActiveSceneName + key, 4), 0, MaxHelperCapacity);
+    public static void setMaxObjects(string key, int value) => Prefs.SetInt(World.ActiveSceneName + key, StoredRange.Level(value, 0, MaxHelperCapacity));
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

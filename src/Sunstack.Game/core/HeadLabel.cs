@@ -28,8 +28,9 @@ public abstract class HeadLabel : Component
         {
             foreach (var sibling in Siblings)
             {
-                if (sibling is not { IsAlive: true, ActiveSelf: true } || sibling == Owner || hidden.Contains(sibling)) continue;
-                hidden.Add(sibling);
+                if (sibling is not { IsAlive: true, ActiveSelf: true } || sibling == Owner) continue;
+                // A sibling this label hid before may have been shown again since: it goes once more.
+                if (!hidden.Contains(sibling)) hidden.Add(sibling);
                 sibling.SetActive(false);
             }
         }

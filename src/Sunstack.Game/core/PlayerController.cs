@@ -20,6 +20,8 @@ public class PlayerController : Component
     const float FrontAngle = 90f;
     const float TurnedFrontAngle = 160f;
     const float SwingRecoverySeconds = 0.15f;
+    // A model whose chop clip never raises its hand event must not stop chopping for good.
+    const float HandWaitLimitSeconds = 1.5f;
 
     public Transform? cash_postion;
     public float speed;
@@ -69,9 +71,11 @@ public class PlayerController : Component
     /// <summary>The axe level of the active resort; each resort keeps its own.</summary>
     public static int Prefs_Chopper_level
     {
-        get => Prefs.GetInt(ChopperLevelKey, 0);
-        set => Prefs.SetInt(ChopperLevelKey, value);
+        get => StoredRange.Level(Prefs.GetInt(ChopperLevelKey, 0), 0, MaxChopperLevel);
+        set => Prefs.SetInt(ChopperLevelKey, StoredRange.Level(value, 0, MaxChopperLevel));
     }
+
+    const int MaxChopperLevel = 99;
 
     static string ChopperLevelKey => "Prefs_Chopper_level" + World.ActiveSceneName;
 
@@ -224,7 +228,11 @@ public class PlayerController : Component
             audio_Manager?.PlayHaptic();
     }
 
-    public void playCutSound() => audio_Manager?.Wood_Chop_Sound?.Play();
+    public void playCutSound()
+    {
+        if (audio_Manager is { Is_Sound_Active: true } audio)
+            audio.Wood_Chop_Sound?.Play();
+    }
 
     public void ChoopTree()
     {
@@ -280,7 +288,8 @@ public class PlayerController : Component
             targets = TreesWithin(TurnedFrontAngle);
         }
 
-        yield return Wait.Until(() => swingAnim.isHandInMiddle);
+        float handDeadline = Time.Elapsed + HandWaitLimitSeconds;
+        yield return Wait.Until(() => swingAnim.isHandInMiddle || !swingAnim.IsAlive || Time.Elapsed >= handDeadline);
 
         if (targets.Count > 0)
             PlayHaptic();

@@ -167,12 +167,15 @@ public partial class Ai_Controller
             lastStateReached = false;
             pile.collectCashFromAi(this, lastShipArea, ai_Pay_Task);
         }
-        else if (skatingTipInstantiated && GameRandom.Range(0, TipDrawCount) <= TipDrawHighestPaying)
+        else if (skatingTipInstantiated && DrawsSkatingTip())
         {
             skatingTipInstantiated = false;
             pile.collectCashFromAi(this, Area.SkatingArea, Ai_Pay_Task.SkatingUsed);
         }
     }
+
+    /// <summary>A skater on its way out tips at a pile it passes two times in five, drawn each physics step there.</summary>
+    internal static bool DrawsSkatingTip() => GameRandom.Range(0, TipDrawCount) <= TipDrawHighestPaying;
 
     int FirstShownIcon()
     {

@@ -62,6 +62,8 @@ public abstract class PayPad : Component
     protected static float WholePrice(float stored, float full)
     {
         if (!float.IsFinite(stored)) stored = float.IsFinite(full) ? full : 0f;
+        // What is left to pay never exceeds the whole price, whatever the save says.
+        if (float.IsFinite(full) && stored > full) stored = full;
         float whole = MathF.Ceiling(stored);
         return whole > 0f ? whole : 0f;
     }

@@ -35,6 +35,7 @@ public static class AreaBuilders
     static readonly Color Mud = Color.FromHex(0x6B4F2A);
     static readonly Color PadFill = new(0.21f, 0.819f, 0.172f, 1f);
     static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
+    static readonly Color BarrierRed = Color.FromHex(0xE74C3C);
 
     // ---- shared pieces ----
 
@@ -141,18 +142,7 @@ public static class AreaBuilders
     public static Unlock_Area PayPad(EngineScene scene, string name, Vector3 position, float price, SceneObject nameObj,
         SceneObject? unlockable, bool offeredAtStart)
     {
-        var padObject = scene.Create(name);
-        padObject.Transform.Position = position;
-        padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
-        padObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
-        padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
-        var canvas = padObject.CreateChild("PadCanvas");
-        canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
-        var background = canvas.CreateChild("Background").Add(new Image { color = PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
-        var filler = canvas.CreateChild("Filler").Add(new Image { color = PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
-        canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
-        var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 40 });
-
+        var (padObject, filler, background, particle) = PadMat(scene, name, position);
         var pad = padObject.Add(new Unlock_Area
         {
             price = price,
@@ -165,6 +155,93 @@ public static class AreaBuilders
         pad.lockable_objects.Add(padObject);
         padObject.SetActive(offeredAtStart);
         return pad;
+    }
+
+    /// <summary>
+    /// A pad like <see cref="PayPad"/> that opens <paramref name="opens"/> behind a barrier from
+    /// <paramref name="barrierFrom"/> to <paramref name="barrierTo"/> with a padlock at its middle: paid,
+    /// the barrier goes and the lock is seen opening. The barrier is only seen, never walked into, so the
+    /// walkable ground stays as it was when it goes.
+    /// </summary>
+    public static Unlock_Pool PoolPad(EngineScene scene, string name, Vector3 position, float price, SceneObject opens,
+        Vector3 barrierFrom, Vector3 barrierTo, bool offeredAtStart)
+    {
+        var (padObject, filler, background, particle) = PadMat(scene, name, position);
+        var (barrier, padLock, lockAnim) = Barrier(scene, name + "_Barrier", barrierFrom, barrierTo);
+        var pad = padObject.Add(new Unlock_Pool
+        {
+            price = price,
+            name_obj = opens,
+            Unlockable_Obj = [opens],
+            lockable_obj = [barrier, padLock, padObject],
+            lock_Anim = lockAnim,
+            fillerImage = filler,
+            BackgroundImage = background,
+            unlock_particle = particle,
+        });
+        padObject.SetActive(offeredAtStart);
+        return pad;
+    }
+
+    static (SceneObject Barrier, SceneObject Lock, Animator LockAnim) Barrier(EngineScene scene, string name, Vector3 from, Vector3 to)
+    {
+        var barrier = scene.Create(name);
+        var along = to - from;
+        float length = along.Length();
+        barrier.Transform.SetPositionAndRotation((from + to) / 2f, Quat.LookRotation(Vector3.Normalize(along)));
+        foreach (var (rail, height) in new[] { ("Rail_Low", 0.45f), ("Rail_High", 0.95f) })
+            barrier.CreateChild(rail, new Vector3(0, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.12f, 0.14f, length), material = new Material(BarrierRed) });
+        int posts = Math.Max(2, (int)(length / 2.5f) + 1);
+        for (int i = 0; i < posts; i++)
+            barrier.CreateChild("Post_" + Index(i), new Vector3(0, 0, -length / 2f + i * length / (posts - 1)))
+                .Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.18f, 1.2f, 0.18f), offset = new Vector3(0, 0.6f, 0), material = new Material(Color.White) });
+
+        var padLock = scene.Create(name + "_Lock");
+        padLock.Transform.SetPositionAndRotation((from + to) / 2f + new Vector3(0, 0.75f, 0), barrier.Transform.Rotation);
+        padLock.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.3f, 0.4f, 0.5f), material = new Material(Color.FromHex(0xF2C94C)) });
+        var shackle = padLock.CreateChild("Shackle", new Vector3(0, 0.3f, 0));
+        shackle.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.25f, 0.32f), material = new Material(Color.FromHex(0x95A5A6)) });
+        var lockAnim = padLock.Add(new Animator
+        {
+            Enabled = false,
+            controller = new AnimatorController { EntryState = "Closed" }.State("Closed").State("Open", 1f, false)
+                .Transition("Closed", "Open", conditions: AnimatorCondition.IsTrue("Open")),
+        });
+        padLock.Add(new PadLock { lock_Anim = lockAnim, shackle = shackle.Transform });
+        return (barrier, padLock, lockAnim);
+    }
+
+    /// <summary>
+    /// Marks what each pad of the scene opens with the pads its opening offers, so that a camera tour
+    /// showing that object appear can visit them too.
+    /// </summary>
+    public static void ListUnlockers(EngineScene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            if (root.Get<PayPad>() is not { } pad || pad.Next_UnlockableObj.Count == 0) continue;
+            var opened = pad switch { AreaUnlockPad a => a.Unlockable_Obj, Unlock_Pool p => p.Unlockable_Obj.FirstOrDefault(), _ => null };
+            if (opened == null) continue;
+            var list = opened.Get<UnlockersList>() ?? opened.Add(new UnlockersList());
+            list.unlockers.AddRange(pad.Next_UnlockableObj.Where(o => o.Get<PayPad>() != null && !list.unlockers.Contains(o)));
+        }
+    }
+
+    /// <summary>The floor mat every pay pad is drawn as, with its trigger, its fill and its unlock effect.</summary>
+    static (SceneObject Pad, Image Filler, Image Background, ParticleEffect Particle) PadMat(EngineScene scene, string name, Vector3 position)
+    {
+        var padObject = scene.Create(name);
+        padObject.Transform.Position = position;
+        padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
+        padObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
+        padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
+        var canvas = padObject.CreateChild("PadCanvas");
+        canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
+        var background = canvas.CreateChild("Background").Add(new Image { color = PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
+        var filler = canvas.CreateChild("Filler").Add(new Image { color = PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
+        canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
+        var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 40 });
+        return (padObject, filler, background, particle);
     }
 
     /// <summary>A staff helper that is not hired yet: its object is switched off, but guests can already post to its task list.</summary>
@@ -532,13 +609,21 @@ public static class AreaBuilders
         {
             audio_Manager = common.Audio,
             ride_Number = 1,
+            // The ride runs only with every seat taken: a threshold of one free seat would leave the
+            // last seat free for ever whenever the guests come one by one.
+            max_empty_seats = 0,
         }, common, departPoint);
         var carousel = root.CreateChild("Carousel", new Vector3(0, 0, 2.5f));
-        carousel.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
-        carousel.CreateChild("Pole", Vector3.Zero).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
-        carousel.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
-        carousel.Add(new CapsuleCollider { radius = 0.6f, height = 4f, Center = new Vector3(0, 2f, 0) });
-        carousel.Add(new Animator { controller = new AnimatorController().State("Idle").State("Ride", 8f, false).Transition(null, "Ride", conditions: AnimatorCondition.Trigger("startride")) });
+        var model = carousel.CreateChild("Ride_Model");
+        model.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
+        var pole = model.CreateChild("Pole", Vector3.Zero);
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+        // The centre pole is what a player walks into; the seats turn round it freely.
+        pole.Add(new CapsuleCollider { radius = 0.3f, height = 4f, Center = new Vector3(0, 2f, 0) });
+        model.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
+        var rideAnimator = carousel.Add(new Animator { controller = RideAnimator() });
+        carousel.Add(new RideSpin { animator = rideAnimator });
+        area.rotating_Ride_Controller = carousel.Add(new Rotating_Ride_controller { rideAnimator = rideAnimator });
         for (int i = 0; i < seats; i++)
         {
             float angle = 360f * i / seats + 180f;
@@ -570,8 +655,62 @@ public static class AreaBuilders
         area.linePoints = QueuePoints(booth, "RideLine", line, 0f, area.queuePointState);
         area.reception = reception;
         CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.2f, 0, -0.4f), new Vector3(2.4f, 2f, 2.4f));
+        area.destroyRideManager = RideRepair(root, carousel, model, radius, common.Audio);
         root.Add(area);
         return area;
+    }
+
+    /// <summary>One run of the ride: it turns for <see cref="RideRunTime"/> and says so at the end.</summary>
+    public static AnimatorController RideAnimator() => new AnimatorController()
+        .State("Idle")
+        .State("Ride", RideRunTime, false, (RideRunTime, nameof(Rotating_Ride_controller.ride_is_completed)))
+        .OnTrigger(null, "Ride", "startride")
+        .AfterClip("Ride", "Idle", 1f);
+
+    public const float RideRunTime = 6f;
+
+    /// <summary>
+    /// The wreck that takes the ride's place when it breaks, and the repair trigger round the ride with its
+    /// icon and meter high above the canopy.
+    /// </summary>
+    static DestroyRideManager RideRepair(SceneObject root, SceneObject carousel, SceneObject model, float radius, Audio_Manager audio)
+    {
+        var wreck = carousel.CreateChild("Ride_Wreck");
+        var broken = Color.FromHex(0x7F8C8D);
+        wreck.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(broken) });
+        var pole = wreck.CreateChild("BrokenPole");
+        pole.Transform.LocalRotation = Quat.Euler(0, 0, 35f);
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 2.6f, 0.5f), offset = new Vector3(0, 1.3f, 0), material = new Material(Color.FromHex(0x922B21)) });
+        var canopy = wreck.CreateChild("FallenCanopy", new Vector3(1.6f, 0.9f, 0.6f));
+        canopy.Transform.LocalRotation = Quat.Euler(60f, 20f, 0);
+        canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 1.6f, 1.2f, radius * 1.6f), material = new Material(Color.FromHex(0x922B21)) });
+        var wreckAnimator = wreck.Add(new Animator
+        {
+            controller = new AnimatorController().State("Idle").State("Destroyed", 0.5f, false)
+                .State("Fixed", 1f, false, (1f, nameof(destroyRideAnimController.ride_is_fixed)))
+                .OnTrigger(null, "Destroyed", "destroyed")
+                .OnTrigger(null, "Fixed", "fixed"),
+        });
+        var wreckController = wreck.Add(new destroyRideAnimController { Animator = wreckAnimator });
+        wreck.SetActive(false);
+
+        var repair = root.CreateChild("Ride_Repair", carousel.Transform.LocalPosition);
+        repair.Add(new BoxCollider { isTrigger = true, size = new Vector3(radius * 2f + 2f, 2f, radius * 2f + 2f), Center = new Vector3(0, 1f, 0) });
+        var (icon, meter) = ChoreIcon(repair, 6f);
+        icon.color = Color.FromHex(0xF39C12);
+        icon.Owner.CreateChild("Label").Add(new Text { text = "FIX", fontSize = 24, sizeDelta = new Vector2(64, 40) });
+        var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF7DC6F), burst = 24 });
+        return repair.Add(new DestroyRideManager
+        {
+            Original_ride = model,
+            destroyed_ride = wreck,
+            fillerImage = meter,
+            mainImage = icon,
+            clean_Effect = effect,
+            audio_manager = audio,
+            destroyRideAnimController = wreckController,
+            centrePoint = carousel,
+        });
     }
 
     // ---- parts ----

@@ -18,6 +18,7 @@ public static class ResortKit
     public static ResortCore Create(EngineScene scene, int sceneIndex, Vector3 playerStart, float playerFacingYaw = 0f)
     {
         var gameManager = scene.Create("GameManager").Add(new GameManager { SCENE_INDEX = sceneIndex });
+        SceneFlowKit.Curtain(scene, gameManager);
         var audio = scene.Create("Audio_Manager").Add(new Audio_Manager());
         audio.CreateSources();
 
@@ -35,7 +36,8 @@ public static class ResortKit
             anchoredPosition = new Vector2(0, 40),
             sizeDelta = new Vector2(200, 200),
         });
-        CreateMoneyCounters(ui);
+        var hud = CreateMoneyCounters(ui);
+        SettingsPanel.Create(ui, hud, audio);
         var starBar = CreateStarBar(ui);
         var banner = CreateBanner(ui);
 
@@ -67,10 +69,10 @@ public static class ResortKit
         return new ResortCore(gameManager, audio, player, camera, ui, joystick, starBar, banner);
     }
 
-    static void CreateMoneyCounters(SceneObject ui)
+    static MainCanvasController CreateMoneyCounters(SceneObject ui)
     {
         var hud = ui.CreateChild("MoneyCounters");
-        hud.Add(new MainCanvasController
+        return hud.Add(new MainCanvasController
         {
             Cash = Counter(hud, "Coins", 0, Color.Yellow),
             Cash_Wood = Counter(hud, "Wood", 1, Color.FromHex(0xB07A4A)),
@@ -157,7 +159,29 @@ public static class ResortKit
             StarLevel_Text = level,
             meta_money_bar_slider = dayBar,
             meta_level_Text = dayText,
+            gems = GemSlots(dayBar.Owner),
         });
+    }
+
+    // As many slots as the largest day's quota; the bar shows as many as today's.
+    const int GemSlotCount = 7;
+
+    /// <summary>The day's gem slots: small gems spaced evenly along the day's bar, from its left end.</summary>
+    static List<SceneObject> GemSlots(SceneObject dayBar)
+    {
+        var slots = new List<SceneObject>();
+        const float spacing = 160f / GemSlotCount;
+        for (int i = 0; i < GemSlotCount; i++)
+        {
+            var gem = dayBar.CreateChild("Gem_" + ScenePieces.Index(i)).Add(new Image
+            {
+                anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f),
+                anchoredPosition = new Vector2(spacing * (i + 0.5f), 10), sizeDelta = new Vector2(10, 10),
+                color = Color.FromHex(0xBB6BD9), sprite = "gem",
+            });
+            slots.Add(gem.Owner);
+        }
+        return slots;
     }
 
     static tutorial_Text_Controller CreateBanner(SceneObject ui)
@@ -185,15 +209,18 @@ public static class ResortKit
         max.Add(new Max_Text_script { maxChild = poor, gohomeChild = home });
         poor.Add(new InsufficientCash { maxChild = max, gohomeChild = home });
         home.Add(new go_home_text { maxChild = max, insuffientChild = poor });
+        // Wood has its own label, a little higher, so a pad short of both says so twice.
+        var poorWood = Label(player, "InsufficientWoodLabel", "NOT ENOUGH WOOD", Color.FromHex(0xC08A4A), height: 3.8f);
+        poorWood.Add(new InsufficientCash { maxChild = max, gohomeChild = home });
         audio.insuffiecientCash = poor;
-        audio.insuffiecientCashWood = poor;
+        audio.insuffiecientCashWood = poorWood;
     }
 
-    static SceneObject Label(PlayerController player, string name, string text, Color colour)
+    static SceneObject Label(PlayerController player, string name, string text, Color colour, float height = 3.3f)
     {
         var label = player.Owner.CreateChild(name);
-        label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = player.Transform, worldOffset = new Vector3(0, 3.3f, 0) });
-        label.CreateChild("Text").Add(new Text { text = text, fontSize = 30, color = colour, sizeDelta = new Vector2(220, 40) });
+        label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = player.Transform, worldOffset = new Vector3(0, height, 0) });
+        label.CreateChild("Text").Add(new Text { text = text, fontSize = 30, color = colour, sizeDelta = new Vector2(320, 40) });
         label.SetActive(false);
         return label;
     }

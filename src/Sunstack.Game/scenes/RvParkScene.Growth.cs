@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Sunstack.Game.Scenes;
 
 /// <summary>
-/// The park's wood and staff: the grove of trees round the jet skis' pad, which asks for wood as well as
+/// The park's wood and staff: the grove of palms round the lobster corner's pad on the beach, which asks for wood as well as
 /// coins; free trees in the south-east corner (two with gold logs, for a better axe) with the axe stand
 /// beside them; an upgrade pad on every RV's spot; and a hire pad for each helper, offered with its area.
 /// </summary>
@@ -12,7 +12,7 @@ public static partial class RvParkScene
     /// <summary>The pads that ask for wood too, and the grove that stands round each until it is cleared.</summary>
     internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
     {
-        ["Pad_JetSkis"] = (40f,
+        ["Pad_SeaFood_Lobster"] = (40f,
         [
             new(new Vector3(-2.6f, 0, -0.6f)), new(new Vector3(-1.6f, 0, -2.3f)), new(new Vector3(0.3f, 0, -2.7f)),
             new(new Vector3(2.1f, 0, -2.0f)), new(new Vector3(-2.3f, 0, 1.6f)),
@@ -52,7 +52,7 @@ public static partial class RvParkScene
             new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, first, 200, new Vector3(-14f, 0, -10.5f)),
             new(ResortGrowth.FindBuilt<JacuzziHelper>(scene)!, PadOf("Pad_PartyArea"), 300, new Vector3(-9.5f, 0, -4f)),
             new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),
-            new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(-3.6f, 0, 25.5f)),
+            new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(3.6f, 0, 24.5f)),
             new(ResortGrowth.FindBuilt<JetSkiArea>(scene)!.jetSkiHelper!, PadOf("Pad_JetSkis"), 1200, new Vector3(13.5f, 0, 22.6f)),
         ]);
     }

@@ -7,7 +7,7 @@ namespace Sunstack.Game.Scenes;
 /// <code>
 ///   z 30  ~~~~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
 ///   z 27  seafood restaurant, fish catcher | beach            | jet skis, tube rack
-///   z 19  burger restaurant (two groups)   | ride (locked)    | RV_4
+///   z 19  burger restaurant (two groups)   | ride            | RV_4
 ///   z  9                                   | ride's booth     | RV_2
 ///   z  3  party area: bar, barrel rack     | cross path       | RV_1 (open)
 ///   z -6  and dispenser, lounge            | reception + line | RV_3
@@ -18,7 +18,7 @@ namespace Sunstack.Game.Scenes;
 /// </code>
 /// The RVs back into their places from the east and drive out east along their own lanes. At the start
 /// the reception with RV_1 and the toilets are open; pads open the rest, one after another from 80 coins
-/// up, each adding a star. The ride's run is not built yet: its area and pad are placed but stay closed.
+/// up, each adding a star; the last opens the ride, which breaks down every few runs until it is repaired.
 /// </summary>
 public static partial class RvParkScene
 {
@@ -47,6 +47,8 @@ public static partial class RvParkScene
         ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1350),
         ("Pad_JetSkis", "JetSkiArea", 2000),
         ("Pad_Ride", "RideArea", 3000),
+        ("Pad_SeaFood_Lobster", "SeaFoodRestaurant_LobsterCorner", 4200),
+        ("Pad_SeaFood_BigTable", "SeaFoodRestaurant_BigTable", 6000),
     ];
 
     // Cash piles by number; each number names its stored keys.
@@ -66,7 +68,7 @@ public static partial class RvParkScene
         CreateGround(scene);
         CreateFences(scene);
         CreatePalms(scene);
-        CreateTrashCan(scene, TrashCanPosition);
+        StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var common = CreateGuestFlow(scene, core);
         var departWest = AreaBuilders.DepartPoint(scene, "Depart_West", DepartWest);
@@ -102,7 +104,62 @@ public static partial class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        CreateSeafoodExtras(scene, seafood);
         CreateGrowth(scene, core, rooms);
+        CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
+        WorldMapKit.Place(scene, core);
+        AreaBuilders.ListUnlockers(scene);
+    }
+
+    /// <summary>
+    /// What the seafood restaurant adds once open, each behind a pad the one before offers: on the beach
+    /// behind it a lobster corner (a catcher and a kitchen for lobster, facing the sea), whose opening lets
+    /// guests order lobster; then the fish kitchen's bigger table.
+    /// </summary>
+    static void CreateSeafoodExtras(EngineScene scene, SeaFoodRestaurantArea seafood)
+    {
+        var root = seafood.Owner;
+        var corner = root.CreateChild("SeaFoodRestaurant_LobsterCorner", new Vector3(0, 0, 4.7f));
+        corner.Add(new ItemCollectorParent { area = Area.SeaFoodRestaurantArea, itemCollectorType = ItemCollectorType.LobsterMachine });
+        var catcher = StationBuilder.FishCatcher(scene, "SeaFoodRestaurant_LobsterCatcher", Vector3.Zero, Pickable_Objects.Lobster, yaw: 180f);
+        catcher.Transform.SetParent(corner.Transform, worldPositionStays: false);
+        catcher.Transform.LocalPosition = new Vector3(13.5f, 0, 0);
+        var kitchen = StationBuilder.SeafoodKitchen(scene, "SeaFoodRestaurant_LobsterKitchen", Vector3.Zero, Pickable_Objects.Lobster, yaw: 180f);
+        var kitchenRoot = kitchen.Cooker.Owner.Transform.Parent!;
+        kitchenRoot.SetParent(corner.Transform, worldPositionStays: false);
+        kitchenRoot.LocalPosition = new Vector3(8.5f, 0, 0);
+        corner.SetActive(false);
+
+        // The fish kitchen's table upgrade acts each time it is switched on: it waits under the object the pad opens.
+        var bigTable = root.CreateChild("SeaFoodRestaurant_BigTable");
+        bigTable.SetActive(false);
+        var upgrade = root.GetAllInChildren<Upgrade_Food_table>(includeInactive: true).First(u => u.seafood_Controller?.seafood_type == Pickable_Objects.Fish);
+        upgrade.Transform.SetParent(bigTable.Transform, worldPositionStays: true);
+        upgrade.Owner.SetActive(true);
+
+        var lobsterPad = Pad(scene, "Pad_SeaFood_Lobster", new Vector3(-3.6f, 0, 28.4f), corner, false, lot: null);
+        var bigTablePad = Pad(scene, "Pad_SeaFood_BigTable", new Vector3(-10.5f, 0, 20.2f), bigTable, false, lot: null);
+        scene.Roots.First(o => o.Name == "Pad_SeaFoodRestaurant").Get<Unlock_Area>()!.Next_UnlockableObj.Add(lobsterPad.Owner);
+        lobsterPad.Next_UnlockableObj.Add(bigTablePad.Owner);
+    }
+
+    /// <summary>
+    /// The way home: a gate just outside the entrance, opened at nightfall, and torches by the entrance
+    /// and beside each area that a pad opens, lit only where the area is open.
+    /// </summary>
+    static void CreateEvening(EngineScene scene, ResortCore core, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
+        JetSkiArea jetSkis, RideArea ride)
+    {
+        EveningKit.Place(scene, core, new Vector3(0, 0, MinZ - 1.3f), 2 * GateHalfWidth,
+        [
+            new("Entrance_W", new Vector3(-GateHalfWidth - 1.5f, 0, MinZ + 1.5f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 1.5f, 0, MinZ + 1.5f), null),
+            new("Party", new Vector3(-8.5f, 0, -3.5f), party.Owner),
+            new("Burger", new Vector3(-8.5f, 0, 8f), burger.Owner),
+            new("Seafood", new Vector3(-9f, 0, 19.5f), seafood.Owner),
+            new("Ride", new Vector3(2.8f, 0, 11f), ride.Owner),
+            new("JetSkis", new Vector3(12f, 0, 23.5f), jetSkis.Owner),
+        ], "Path_Main", "Path_Entrance", "Path_Cross");
     }
 
     /// <summary>
@@ -127,7 +184,7 @@ public static partial class RvParkScene
 
     /// <summary>
     /// One pad per locked area, each shown by the one before it. A locked area's lot is marked on the
-    /// ground until its pad is paid. The ride's pad stays switched off until the ride can run.
+    /// ground until its pad is paid.
     /// </summary>
     static void CreatePads(EngineScene scene, RoomsArea rooms, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
         JetSkiArea jetSkis, RideArea ride)
@@ -142,8 +199,10 @@ public static partial class RvParkScene
         var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), false, new Vector3(7, 1, 3.2f));
         var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
         var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
-        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1));
-        Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
+        // The jet skis lie behind a barrier across the beach, locked until their pad is paid.
+        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1),
+            barrier: (new Vector3(10.2f, 0, 24.6f), new Vector3(10.2f, 0, 30.2f)));
+        var ridePad = Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
 
         rv2.Next_UnlockableObj.Add(partyPad.Owner);
         partyPad.Next_UnlockableObj.Add(rv3.Owner);
@@ -152,23 +211,27 @@ public static partial class RvParkScene
         burgerPad.Next_UnlockableObj.Add(tables2.Owner);
         rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
         seafoodPad.Next_UnlockableObj.Add(jetSkiPad.Owner);
+        jetSkiPad.Next_UnlockableObj.Add(ridePad.Owner);
     }
 
-    static AreaUnlockPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
-        Vector3? lot, Vector3? lotCentre = null)
+    static PayPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
+        Vector3? lot, Vector3? lotCentre = null, (Vector3 From, Vector3 To)? barrier = null)
     {
         var (_, opensName, price) = Pads.Single(p => p.Pad == name);
         if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
         opens.SetActive(false);
-        AreaUnlockPad pad = WoodPads.TryGetValue(name, out var wood)
-            ? PadPieces.WoodPad(scene, name, position, price, wood.Price, opens, Grove(scene, name, position, wood.Grove), offered)
-            : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
+        PayPad pad = barrier is var (from, to)
+            ? AreaBuilders.PoolPad(scene, name, position, price, opens, from, to, offered)
+            : WoodPads.TryGetValue(name, out var wood)
+                ? PadPieces.WoodPad(scene, name, position, price, wood.Price, opens, Grove(scene, name, position, wood.Grove), offered)
+                : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
         if (lot is Vector3 size)
         {
             var mark = scene.Create("Lot_" + opens.Name);
             mark.Transform.Position = (lotCentre ?? position) + new Vector3(0, 0.012f, 0);
             mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(LotMark) });
-            pad.lockable_obj = mark;
+            if (pad is Unlock_Area area) area.lockable_obj = mark;
+            else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
         }
         return pad;
     }
@@ -250,23 +313,6 @@ public static partial class RvParkScene
             leaf.Transform.LocalRotation = Quat.Euler(25, i * 72f, 0);
             leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Color.FromHex(0x2E8B57)) });
         }
-    }
-
-    static void CreateTrashCan(EngineScene scene, Vector3 position)
-    {
-        var area = scene.Create("TrashCanArea");
-        area.Transform.Position = position;
-        var bin = area.CreateChild("Bin");
-        bin.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.1f, 1.3f, 1.1f), offset = new Vector3(0, 0.65f, 0), material = new Material(Color.FromHex(0x4F6D7A)), castsBlobShadow = true });
-        bin.Add(new BoxCollider { size = new Vector3(1.1f, 1.3f, 1.1f), Center = new Vector3(0, 0.65f, 0) });
-        bin.Add(new Animator());
-        var mouth = bin.CreateChild("TrashTarget", new Vector3(0, 1.2f, 0));
-        var effect = bin.CreateChild("TrashEffect", new Vector3(0, 1.4f, 0)).Add(new ParticleEffect { color = Color.FromHex(0x95A5A6), burst = 8 });
-
-        // The trigger reaches a step past the bin so a carrier can stand beside it.
-        var trigger = area.CreateChild("TrashTrigger");
-        trigger.Add(new BoxCollider { isTrigger = true, size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0) });
-        trigger.Add(new Trash_Can { GoToPos = mouth, Trash_Effect = effect });
     }
 
     static SceneObject Solid(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)

@@ -112,8 +112,7 @@ public static class RvRoomBuilder
         var rest = root.CreateChild("RestingPoint", u.Place(RearAtRest, PivotHeight, 0));
         var destination = root.CreateChild("DestinationPoint", u.Place(DriveOutTo, PivotHeight, 0));
         var body = root.CreateChild("RvBody", u.Place(RearAtRest, PivotHeight, 0));
-        // The see-through effect fades the shell's shapes, which hand it their materials.
-        body.Add(new RvTransparentEffect());
+        CreateSeeThrough(body, u);
 
         var parking = root.CreateChild("ParkingPlace");
         parking.Add(new BoxCollider
@@ -124,6 +123,26 @@ public static class RvRoomBuilder
         });
         parking.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(BodyLength + 0.6f, 1, BodyWidth + 0.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Color.FromHex(0xBFA57A)) });
         return parking.Add(new Rv_movement_manager { rv_body = body, DestinationPoint = destination, RestingPoint = rest });
+    }
+
+    /// <summary>
+    /// The body carries a volume around its shell that rides with the RV: while the player is in it the
+    /// camera moves in and the shell fades (its shapes hand the effect their materials), from centre points
+    /// spaced so that anywhere inside is within fading distance of one.
+    /// </summary>
+    static void CreateSeeThrough(SceneObject body, Unit u)
+    {
+        body.Add(new BoxCollider
+        {
+            isTrigger = true,
+            Center = u.Body(BodyLength / 2f, 1.2f, 0),
+            size = new Vector3(BodyLength + 0.6f, 2.4f, BodyWidth + 0.8f),
+        });
+        var centres = new[] { 1f, 3f, 5f }
+            .Select(x => (Transform?)body.CreateChild("SeeThroughCentre_" + x, u.Body(x, 0.6f, 0)).Transform)
+            .ToArray();
+        body.Add(new RvTransparentEffect { centerPosition = centres });
+        body.Add(new InRoomCameraTilt());
     }
 
     // ---- the body ----

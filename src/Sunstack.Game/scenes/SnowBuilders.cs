@@ -28,6 +28,7 @@ public static class SnowBuilders
     const float RackSpacing = 1.4f;
     // Below the blob shadows (0.02 up), above the ploughed paths.
     const float IceLift = 0.012f;
+    const float SkateHeight = 0.25f;
     // The mountain rises from its toe at z = 4 to its crest at z = 24 of the slope's frame.
     const float SlopeToe = 4f;
     const float SlopeCrest = 24f;
@@ -64,6 +65,10 @@ public static class SnowBuilders
 
         root.CreateChild("Ice", new Vector3(0, IceLift, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(RinkLength, 1, RinkWidth), material = new Material(Ice) });
         CreateBoards(root);
+        // On the ice the player skates: lifted onto skates and faster, until stepping off it.
+        root.CreateChild("IceSkating", new Vector3(0, IceLift, 0))
+            .Add(new BoxCollider { isTrigger = true, size = new Vector3(RinkLength - 0.4f, 2f, RinkWidth - 0.4f), Center = new Vector3(0, 1f, 0) })
+            .Owner.Add(new skating_player_controller { skats_heights = new Vector3(0, SkateHeight, 0) });
 
         var lap = root.CreateChild("SkatingLap", new Vector3(0, IceLift, 0)).Add(new BezierPath());
         const float x = RinkLength / 2f - 2f, z = RinkWidth / 2f - 2f;

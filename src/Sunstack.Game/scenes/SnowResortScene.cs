@@ -37,6 +37,7 @@ public static partial class SnowResortScene
     public static readonly Vector3 SlopePosition = new(28, 0, 14);
     public static readonly Vector3 ToiletsPosition = new(16, 0, -2);
     public static readonly Vector3 BurgerPosition = new(18, 0, -18);
+    public static readonly Vector3 TrashCanPosition = new(4.5f, 0, -12);
     const float ChaletsX = -24f;
     const int ReceptionPile = 1, RinkPile = 2, TipPile = 3, FiresidePile = 4, ToiletPile = 5, SlopePile = 6, BurgerPile = 7, GatePile = 8;
     const float SouthFenceZ = -28f;
@@ -77,6 +78,7 @@ public static partial class SnowResortScene
         CreateGround(scene);
         CreateFences(scene);
         CreateTrees(scene);
+        StationBuilder.TrashCan(scene, TrashCanPosition);
 
         var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
             westStop, ReceptionPile,
@@ -115,6 +117,27 @@ public static partial class SnowResortScene
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
         CreateGrowth(scene, core, chalets);
+        CreateEvening(scene, core, opened);
+        WorldMapKit.Place(scene, core);
+        AreaBuilders.ListUnlockers(scene);
+    }
+
+    /// <summary>
+    /// The way home: a gate just outside the entrance, opened at nightfall, and torches by the entrance,
+    /// the rink and beside the areas that pads open, lit only where the area is open.
+    /// </summary>
+    static void CreateEvening(EngineScene scene, ResortCore core, Dictionary<string, SceneObject> opened)
+    {
+        EveningKit.Place(scene, core, new Vector3(0, 0, SouthFenceZ - 1.3f), 2f * GateHalfWidth,
+        [
+            new("Entrance_W", new Vector3(-GateHalfWidth - 1.5f, 0, SouthFenceZ + 1.5f), null),
+            new("Entrance_E", new Vector3(GateHalfWidth + 1.5f, 0, SouthFenceZ + 1.5f), null),
+            new("Rink", new Vector3(-4f, 0, 8.5f), null),
+            new("Fireside", new Vector3(-7.5f, 0, -7.5f), opened["Fireside"]),
+            new("Toilets", new Vector3(11f, 0, -5.5f), opened["Toilets"]),
+            new("Slope", new Vector3(20f, 0, 8f), opened["Ski_Slope"]),
+            new("Burger", new Vector3(11f, 0, -13f), opened["Burger_Restaurant"]),
+        ], "Path_Avenue", "Path_Entrance", "Path_West", "Path_East", "Path_Slope");
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
@@ -164,22 +187,31 @@ public static partial class SnowResortScene
         ["Chalet_4"] = (new(ChaletsX, 0, 11), new(7, 1, 3.2f)),
     };
 
+    /// <summary>Areas kept behind a barrier with a padlock until their pad is paid: the toilets, across their front.</summary>
+    static readonly Dictionary<string, (Vector3 From, Vector3 To)> Barriers = new()
+    {
+        ["Toilets"] = (new(11.6f, 0, -2.6f), new(20.4f, 0, -2.6f)),
+    };
+
     static void CreatePads(EngineScene scene, Dictionary<string, SceneObject> opened)
     {
-        AreaUnlockPad? previous = null;
+        PayPad? previous = null;
         foreach (var (area, price) in PadOrder)
         {
             var target = opened[area];
             string name = "Pad_" + area;
-            AreaUnlockPad pad = WoodPads.TryGetValue(area, out var wood)
-                ? PadPieces.WoodPad(scene, name, PadPositions[area], price, wood.Price, target, Grove(scene, name, PadPositions[area], wood.Grove), previous == null)
-                : AreaBuilders.PayPad(scene, name, PadPositions[area], price, target, target, offeredAtStart: previous == null);
+            PayPad pad = Barriers.TryGetValue(area, out var barrier)
+                ? AreaBuilders.PoolPad(scene, name, PadPositions[area], price, target, barrier.From, barrier.To, offeredAtStart: previous == null)
+                : WoodPads.TryGetValue(area, out var wood)
+                    ? PadPieces.WoodPad(scene, name, PadPositions[area], price, wood.Price, target, Grove(scene, name, PadPositions[area], wood.Grove), previous == null)
+                    : AreaBuilders.PayPad(scene, name, PadPositions[area], price, target, target, offeredAtStart: previous == null);
             if (Lots.TryGetValue(area, out var lot))
             {
                 var mark = scene.Create("Lot_" + area);
                 mark.Transform.Position = lot.Centre + new Vector3(0, 0.012f, 0);
                 mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(LotMark) });
-                pad.lockable_obj = mark;
+                if (pad is Unlock_Area areaPad) areaPad.lockable_obj = mark;
+                else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
             }
             previous?.Next_UnlockableObj.Add(pad.Owner);
             previous = pad;

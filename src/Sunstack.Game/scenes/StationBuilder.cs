@@ -371,4 +371,22 @@ public static class StationBuilder
     // A station's body is compact, so it always casts its blob shadow.
     static SceneObject Solid(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Color colour) =>
         ScenePieces.Solid(parent, name, localPosition, size, colour, castsBlobShadow: true);
+
+    /// <summary>The trash can: a bin with its mouth and effect, and a trigger a step wider than the bin.</summary>
+    public static Trash_Can TrashCan(EngineScene scene, Vector3 position)
+    {
+        var area = scene.Create("TrashCanArea");
+        area.Transform.Position = position;
+        var bin = area.CreateChild("Bin");
+        bin.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.1f, 1.3f, 1.1f), offset = new Vector3(0, 0.65f, 0), material = new Material(Color.FromHex(0x4F6D7A)), castsBlobShadow = true });
+        bin.Add(new BoxCollider { size = new Vector3(1.1f, 1.3f, 1.1f), Center = new Vector3(0, 0.65f, 0) });
+        bin.Add(new Animator());
+        var mouth = bin.CreateChild("TrashTarget", new Vector3(0, 1.2f, 0));
+        var effect = bin.CreateChild("TrashEffect", new Vector3(0, 1.4f, 0)).Add(new ParticleEffect { color = Color.FromHex(0x95A5A6), burst = 8 });
+
+        // The trigger reaches a step past the bin so a carrier can stand beside it.
+        var trigger = area.CreateChild("TrashTrigger");
+        trigger.Add(new BoxCollider { isTrigger = true, size = new Vector3(3.2f, 2f, 3.2f), Center = new Vector3(0, 1f, 0) });
+        return trigger.Add(new Trash_Can { GoToPos = mouth, Trash_Effect = effect });
+    }
 }

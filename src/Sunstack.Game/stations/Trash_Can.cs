@@ -30,7 +30,7 @@ public class Trash_Can : Component
             if (body == null || stack == null || body.Velocity.Length() > StandingStillSpeed)
                 return;
             is_PlayerColliding = true;
-            lastRoutinePLayer = StartRoutine(Empty(stack));
+            lastRoutinePLayer = StartRoutine(Empty(stack, player: true));
         }
         else if (carrier.CompareTag("Helper") && !is_HelperColliding)
         {
@@ -39,7 +39,7 @@ public class Trash_Can : Component
             if (walker == null || stack == null || walker.Velocity.Length() > StandingStillSpeed)
                 return;
             is_HelperColliding = true;
-            lastRoutineHelper = StartRoutine(Empty(stack));
+            lastRoutineHelper = StartRoutine(Empty(stack, player: false));
         }
     }
 
@@ -47,14 +47,20 @@ public class Trash_Can : Component
         => StationContact.Leave(this, other.Owner, ref is_PlayerColliding, lastRoutinePLayer, ref is_HelperColliding, lastRoutineHelper);
 
     // Once started it keeps emptying (and polling an empty stack) until the carrier leaves, moving or not.
-    IEnumerator Empty(Tray_Controller stack)
+    // A carrier switched off or destroyed inside the trigger sends no exit, so the loop ends on its own
+    // then and frees the can for the next carrier.
+    IEnumerator Empty(Tray_Controller stack, bool player)
     {
-        while (stack.IsAlive)
+        while (stack.IsAlive && stack.Owner.ActiveInHierarchy)
         {
             if (stack.Objects.Count > 0)
                 ThrowTop(stack);
             yield return Wait.Seconds(EmptyInterval);
         }
+        if (player)
+            is_PlayerColliding = false;
+        else
+            is_HelperColliding = false;
     }
 
     void ThrowTop(Tray_Controller stack)

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Sunstack.Game.Scenes;
+
+/// <summary>
+/// The HUD's settings: a button in the top-right corner that opens a panel with the sound, music and
+/// vibration switches, each showing its state and flipping it on a click, and a close button.
+/// </summary>
+public static class SettingsPanel
+{
+    const float FadeTime = 0.2f;
+    static readonly Vector2 TopRight = new(1, 1);
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+    static readonly Color Backdrop = new(0.05f, 0.07f, 0.12f, 0.88f);
+    static readonly Color ButtonColour = new(1f, 1f, 1f, 0.16f);
+    static readonly Color OnColour = Color.FromHex(0x6FCF97);
+    static readonly Color OffColour = Color.FromHex(0xEB5757);
+
+    public static void Create(SceneObject ui, MainCanvasController hud, Audio_Manager audio)
+    {
+        var open = ui.CreateChild("Setting_Button");
+        Box(open, TopRight, new Vector2(-20, -20), new Vector2(150, 46), new Color(0, 0, 0, 0.45f));
+        Label(open, "SettingsText", "SETTINGS", 22, Color.White, new Vector2(150, 46));
+        open.Add(new Button { anchorMin = TopRight, anchorMax = TopRight, pivot = TopRight, anchoredPosition = new Vector2(-20, -20), sizeDelta = new Vector2(150, 46) })
+            .onClick += hud.Setting_Button;
+
+        var panel = ui.CreateChild("SettingsPanel");
+        Box(panel, Middle, Vector2.Zero, new Vector2(400, 330), Backdrop).raycastTarget = true;
+        Label(panel, "SettingsTitle", "SETTINGS", 32, Color.White, new Vector2(400, 50)).anchoredPosition = new Vector2(0, 125);
+        var sound = Switch(panel, "SoundSwitch", 60, audio.ToggleSound);
+        var music = Switch(panel, "MusicSwitch", -5, audio.ToggleMusic);
+        var vibration = Switch(panel, "VibrationSwitch", -70, audio.ToggleHaptic);
+        var close = panel.CreateChild("CloseSettings");
+        Box(close, Middle, new Vector2(0, -135), new Vector2(160, 40), ButtonColour);
+        Label(close, "CloseText", "CLOSE", 22, Color.White, new Vector2(160, 40));
+        close.Add(new Button { anchoredPosition = new Vector2(0, -135), sizeDelta = new Vector2(160, 40) }).onClick += hud.Setting_Button;
+
+        var anim = panel.Add(new Animator
+        {
+            controller = new AnimatorController().State("Hidden").State("Show", FadeTime, false).State("Hide", FadeTime, false)
+                .Transition(null, "Show", conditions: AnimatorCondition.Trigger("Show"))
+                .Transition(null, "Hide", conditions: AnimatorCondition.Trigger("Hide")),
+        });
+        var group = panel.Add(new CanvasGroup { alpha = 0f, interactable = false, blocksRaycasts = false });
+        panel.Add(new AnimatedPanel { animator = anim, group = group });
+        panel.Add(new SettingsSwitches
+        {
+            hud = hud,
+            audio = audio,
+            group = group,
+            Sound_Text = sound,
+            Music_Text = music,
+            Vibration_Text = vibration,
+        });
+        hud.Setting_Open_Anim = anim;
+    }
+
+    static Text Switch(SceneObject panel, string name, float y, Action toggle)
+    {
+        var row = panel.CreateChild(name);
+        Box(row, Middle, new Vector2(0, y), new Vector2(300, 52), ButtonColour);
+        row.Add(new Button { anchoredPosition = new Vector2(0, y), sizeDelta = new Vector2(300, 52) }).onClick += toggle;
+        return Label(row, name + "Text", "", 26, OnColour, new Vector2(300, 52));
+    }
+
+    static Image Box(SceneObject owner, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
+        owner.Add(new Image { anchorMin = anchor, anchorMax = anchor, pivot = anchor, anchoredPosition = position, sizeDelta = size, color = colour });
+
+    static Text Label(SceneObject owner, string name, string text, float size, Color colour, Vector2 box) =>
+        owner.CreateChild(name).Add(new Text { text = text, fontSize = size, color = colour, sizeDelta = box });
+
+    internal static Color SwitchColour(bool on) => on ? OnColour : OffColour;
+}
+
+/// <summary>Keeps the settings panel's switch labels on the audio manager's switches, and the panel clickable only while open.</summary>
+public sealed class SettingsSwitches : Component
+{
+    public MainCanvasController? hud;
+    public Audio_Manager? audio;
+    public CanvasGroup? group;
+    public Text? Sound_Text;
+    public Text? Music_Text;
+    public Text? Vibration_Text;
+
+    protected override void Update()
+    {
+        if (group != null && hud != null) group.interactable = group.blocksRaycasts = hud.Setting_isOpen;
+        if (audio == null) return;
+        Show(Sound_Text, "SOUND  ON", "SOUND  OFF", audio.Is_Sound_Active);
+        Show(Music_Text, "MUSIC  ON", "MUSIC  OFF", audio.Is_Music_Active);
+        Show(Vibration_Text, "VIBRATION  ON", "VIBRATION  OFF", audio.Is_Haptic_Active);
+    }
+
+    // Whole labels as constants: the panel is refreshed every frame and must not build strings to do it.
+    static void Show(Text? label, string onText, string offText, bool on)
+    {
+        if (label == null) return;
+        label.text = on ? onText : offText;
+        label.color = SettingsPanel.SwitchColour(on);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Diagnostics;
+
+namespace Sunstack.Engine.Tests;
+
+/// <summary>
+/// Real causes that keep a process from its save: read-only files and folders, another user's file, a
+/// full disk. Root ignores file modes, so as root they are made with the immutable attribute, a second
+/// user and a small private disk; as any other user with file modes.
+/// </summary>
+// The save store runs on Linux desktops; these obstacles are Linux ones.
+#pragma warning disable CA1416
+internal static class Obstacles
+{
+    const int Nobody = 65534;
+
+    public static readonly IDisposable None = new Undo(() => { });
+
+    // The effective user id is the second field of the Uid line.
+    static readonly bool IsRoot = OperatingSystem.IsLinux() &&
+        File.ReadLines("/proc/self/status").First(l => l.StartsWith("Uid:")).Split('\t', StringSplitOptions.RemoveEmptyEntries)[2] == "0";
+
+    public static IDisposable ReadOnly(string path)
+    {
+        if (IsRoot)
+        {
+            Run("chattr", "+i", path);
+            return new Undo(() => Run("chattr", "-i", path));
+        }
+        var mode = File.GetUnixFileMode(path);
+        bool folder = Directory.Exists(path);
+        File.SetUnixFileMode(path, folder ? UnixFileMode.UserRead | UnixFileMode.UserExecute : UnixFileMode.UserRead);
+        return new Undo(() => File.SetUnixFileMode(path, mode));
+    }
+
+    /// <summary>Opens the store in a child process that may neither read nor write the file; returns what it saw.</summary>
+    public static (int Value, string? Problem) OpenAsAnotherUser(string dbPath, string key, List<string> log)
+    {
+        var mode = File.GetUnixFileMode(dbPath);
+        File.SetUnixFileMode(dbPath, IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+        try
+        {
+            string child = Path.Combine(AppContext.BaseDirectory, "Sunstack.Engine.Tests.PrefsChild.dll");
+            var start = new ProcessStartInfo(IsRoot ? "setpriv" : SqlitePreferenceStoreTests.DotnetHost())
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            if (IsRoot)
+                foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", SqlitePreferenceStoreTests.DotnetHost() })
+                    start.ArgumentList.Add(arg);
+            foreach (var arg in new[] { "exec", child, "--report", dbPath, key }) start.ArgumentList.Add(arg);
+            start.Environment["HOME"] = Path.GetTempPath();
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            string output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            log.AddRange(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.True(process.ExitCode == 0, $"child failed: {output} {errors.Result}");
+            var fields = output.Trim().Split(' ', 3).Select(f => f.Split('=', 2)).ToDictionary(f => f[0], f => f[1]);
+            return (int.Parse(fields["value"]), fields["problem"] == "none" ? null : fields["problem"]);
+        }
+        finally
+        {
+            File.SetUnixFileMode(dbPath, mode);
+        }
+    }
+
+    /// <summary>A 1 MB disk of its own at the folder; false where this process may not mount one.</summary>
+    public static bool MountTinyDisk(string folder)
+    {
+        if (!IsRoot) return false;
+        Directory.CreateDirectory(folder);
+        return Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder) == 0;
+    }
+
+    public static void Unmount(string folder)
+    {
+        if (OperatingSystem.IsLinux() && File.ReadAllText("/proc/mounts").Contains(" " + folder + " "))
+            Run("umount", folder);
+    }
+
+    /// <summary>Fills the disk under the folder to the last byte; undoing it frees the space.</summary>
+    public static IDisposable FillDisk(string folder)
+    {
+        string filler = Path.Combine(folder, "filler");
+        using (var stream = new FileStream(filler, FileMode.Create, FileAccess.Write, FileShare.None, 1))
+        {
+            foreach (int chunk in new[] { 64 * 1024, 4096, 512, 1 })
+            {
+                var bytes = new byte[chunk];
+                try
+                {
+                    while (true)
+                    {
+                        stream.Write(bytes);
+                        stream.Flush();
+                    }
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
+        return new Undo(() => File.Delete(filler));
+    }
+
+    static int Run(string file, params string[] args)
+    {
+        var start = new ProcessStartInfo(file) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}

@@ -1,0 +1,64 @@
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>
+/// The whole game on a headless host, scene after scene: the real registry, one memory store that a test
+/// passes to the next host to restart the game on the same save, and look-ups of what the loaded scene holds.
+/// </summary>
+internal sealed class GameFlowWorld : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    /// <summary>
+    /// The game's scenes with the stand-in lot as home, whatever home the game registers: the tests of the
+    /// home's entry points and of the whole day walk through the lot's exit.
+    /// </summary>
+    public static SceneRegistry WithLotAsHome()
+    {
+        var scenes = SunstackGame.CreateScenes();
+        scenes.Register(HomePlaceholderScene.BuildIndex, HomePlaceholderScene.SceneName, HomePlaceholderScene.Build);
+        return scenes;
+    }
+
+    public GameFlowWorld(int startScene, IPreferenceStore? store = null, SceneRegistry? scenes = null)
+    {
+        GameManager.isCashFlowing = false;
+        GameManager.isWoodFlowing = false;
+        GameManager.cashTargetPos = null;
+        Store = store ?? new MemoryPreferenceStore();
+        Host = new HeadlessHost(scenes ?? WithLotAsHome(), Store, resources: SunstackGame.CreateResources());
+        Host.Load(startScene);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+    public IPreferenceStore Store { get; }
+    public string SceneName => World.ActiveSceneName;
+    public int SceneIndex => World.ActiveScene!.BuildIndex;
+    public Transition_Screen_Controller Curtain => Transition_Screen_Controller.Current!;
+    public PlayerController Player => World.Find<PlayerController>()!;
+
+    public static SceneObject Object(string name) => LoadedScene.Object(name, World.ActiveSceneName);
+
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
+        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
+
+    /// <summary>Runs until the curtain has loaded a scene and opened again.</summary>
+    public void UntilArrived(int buildIndex, float maxSeconds = 5f)
+    {
+        RunUntil(() => SceneIndex == buildIndex, maxSeconds, "scene " + buildIndex + " is loaded");
+        RunUntil(() => Transition_Screen_Controller.Current is not { IsLoading: true }, maxSeconds, "the curtain has opened");
+    }
+
+    /// <summary>The player stands in a trigger until the frame after it has noticed.</summary>
+    public void Enter(SceneObject trigger)
+    {
+        Player.Transform.Position = trigger.Transform.Position with { Y = 0 };
+        Host.Run(3);
+    }
+
+    public void Dispose() => Host.Dispose();
+}

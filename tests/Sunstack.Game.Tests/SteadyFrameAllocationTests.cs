@@ -1,0 +1,51 @@
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+public class SteadyFrameAllocationTests
+{
+    const int MeasuredFrames = 600;
+
+    /// <summary>
+    /// Every area open and a minute for the crowd to take its places, the player at the reception. A frame
+    /// allocates only for what it creates: an object spawned (a guest, a bill, a glass), a step routine
+    /// started (a guest's next step) or a wait a routine yields. Any other frame must allocate nothing, so that per-frame garbage
+    /// (boxed enumerators in child walks and contact look-ups, closures, temporary lists) cannot creep in.
+    /// </summary>
+    [Theory]
+    [InlineData(RvParkScene.BuildIndex)]
+    [InlineData(SnowResortScene.BuildIndex)]
+    public void AFullResortFrameThatSpawnsNothingAndStartsNoRoutineAllocatesNothing(int buildIndex)
+    {
+        var store = new MemoryPreferenceStore();
+        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        host.Load(buildIndex);
+        host.Step();
+        string scene = World.ActiveSceneName;
+        if (buildIndex == RvParkScene.BuildIndex)
+            foreach (var (_, opens, _) in RvParkScene.Pads) Prefs.SetInt(opens + scene, 1);
+        else
+            SnowResortWorld.StoreOpened(store, SnowResortWorld.AllPads);
+        host.Load(buildIndex);
+        host.Step();
+        var reception = World.FindAll<RoomsArea>().Single().reception!;
+        World.Find<PlayerController>()!.Transform.Position = reception.Transform.Position;
+        host.RunSeconds(60);
+
+        var engine = host.Engine;
+        int quiet = 0;
+        var noisy = new List<string>();
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long born = engine.ObjectsBorn, started = engine.RoutinesStarted, waits = engine.RoutineWaitsBegun;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (engine.ObjectsBorn != born || engine.RoutinesStarted != started || engine.RoutineWaitsBegun != waits) continue;
+            quiet++;
+            if (bytes != 0) noisy.Add($"frame {host.Frames}: {bytes} bytes");
+        }
+        Assert.True(quiet > MeasuredFrames / 2, $"only {quiet} of {MeasuredFrames} frames were free of spawns and new routines");
+        Assert.Empty(noisy);
+    }
+}
