@@ -48,7 +48,15 @@ public class GrowthPadRestartTests
             }),
         new("helper hire pad", "Hire_RoomsArea_RoomHelper",
             s => RvParkWorld.StoreOpened(s, "Pad_RV_2"),
-            world => world.RunUntil(() => RvParkWorld.Object("RoomsArea_RoomHelper").ActiveSelf, PaySeconds, "the helper is hired"),
+            world =>
+            {
+                world.RunUntil(() => RvParkWorld.Object("RoomsArea_RoomHelper").ActiveSelf, PaySeconds, "the helper is hired");
+                // The upgrade pad comes out under the player, who must step off before it takes anything.
+                var upgrade = RvParkWorld.Object("Upgrade_RoomsArea_RoomHelper").Get<Helper_Upgrade_Controller>()!;
+                world.RunSeconds(3f);
+                Assert.True(upgrade.Owner.ActiveInHierarchy);
+                Assert.Equal(130f, upgrade.Price_Prefs);
+            },
             world =>
             {
                 Assert.True(RvParkWorld.Object("RoomsArea_RoomHelper").ActiveInHierarchy, "the hired helper is back");

@@ -96,6 +96,26 @@ public class RoomUpgradeTests
     }
 
     [Fact]
+    public void A_second_tap_on_a_card_still_hiding_after_a_purchase_buys_nothing_more()
+    {
+        using var u = new Upgrade();
+        var room = RvParkWorld.Room("RV_1");
+        u.StepOnUntilCards();
+        var card = u.Screen.purchase_Item_Card[2];
+
+        card.purchase_object();
+        u.Park.RunUntil(() => u.Screen.purchase_Item_Card[0].Owner.ActiveSelf == false, 2f, "the first card has hidden");
+        Assert.True(card.Owner.ActiveSelf, "the third card is still hiding");
+        card.purchase_object();
+        u.Park.RunUntil(() => u.Ends == 1, 4f, "the upgrade's tour ends");
+        u.Park.RunSeconds(1f);
+
+        Assert.Equal(2, room.level);
+        Assert.Equal(1, GameManager.TotalStars);
+        Assert.Equal(1, u.Monitor.current_Rv_Upgraded);
+    }
+
+    [Fact]
     public void Closing_the_cards_after_a_preview_puts_the_rooms_own_look_back_and_ends_the_upgrade_sequence()
     {
         using var u = new Upgrade();

@@ -54,7 +54,7 @@ public class TreeTests
         using var park = new RvParkWorld();
         var tree = TreeNamed("Woods_SouthEast_Tree_4");
         Assert.True(tree.is_gold);
-        var beside = tree.Transform.Position + new Vector3(0, 0, -1.1f);
+        var beside = tree.Transform.Position + new Vector3(0, 0, 1.1f);
 
         park.PlayerAt(beside);
         park.RunUntil(() => tree.lvl_text != null, 3f, "the level label shows");

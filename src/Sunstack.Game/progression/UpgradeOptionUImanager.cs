@@ -31,13 +31,10 @@ public class UpgradeOptionUImanager : Component
     public bool de_initiate_in_process;
 
     public static event ItemPurchaseEventHandler? onHideShowenObject;
-#pragma warning disable CS0067 // The home's screen raises its own; listeners may subscribe to either screen's.
+#pragma warning disable CS0067 // Declared for the card screens' listeners; this screen raises only onHideShowenObject.
     public static event ItemPurchaseEventHandler? onItemPurchased;
     public static event ItemPurchaseEventHandler? onItemShow;
 #pragma warning restore CS0067
-
-    /// <summary>True from the moment the cards are asked for until the last one has gone.</summary>
-    public bool IsOpen => purchaseUIParent is { ActiveSelf: true } && (number_of_card > 0 || de_initiate_in_process);
 
     protected override void OnStart()
     {
@@ -70,7 +67,15 @@ public class UpgradeOptionUImanager : Component
         }
     }
 
-    public void purchase_button_press_sequence(int card_number) => StartRoutine(Buy(card_number));
+    /// <summary>True while the cards are up and take taps: not while they open for the first time, nor while they hide.</summary>
+    public bool TakesTaps => number_of_card > 0 && !de_initiate_in_process;
+
+    public void purchase_button_press_sequence(int card_number)
+    {
+        // A card still hiding after a purchase must not buy again: the look is chosen once per payment.
+        if (!TakesTaps) return;
+        StartRoutine(Buy(card_number));
+    }
 
     IEnumerator Buy(int card_number)
     {
@@ -81,6 +86,7 @@ public class UpgradeOptionUImanager : Component
 
     public void only_show_object_sequence(int card_number)
     {
+        if (!TakesTaps) return;
         StartRoutine(Preview(card_number));
         stretch_ui(card_number);
     }

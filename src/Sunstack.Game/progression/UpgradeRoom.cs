@@ -30,15 +30,14 @@ public class UpgradeRoom : PayPad
     public UpgradeOptionUImanager? upgradeOptionUImanager;
     public bool just_upgraded;
 
+    bool awaitingLook;
+
     public static event Upgrade_UI_event? ungrade_start_event;
     public static event Upgrade_UI_event? ungrade_end_event;
 
     public UpgradeRoom() => price = 100f;
 
     protected override string PriceKey => PadKey + "Upgrade_Price";
-
-    /// <summary>True while a paid upgrade waits for its look to be picked on the cards.</summary>
-    public bool AwaitingChoice => just_upgraded && upgradeOptionUImanager is { IsOpen: true } && upgradeOptionUImanager.current_upgrade_room == this;
 
     // ---- enable and restore ----
 
@@ -159,6 +158,7 @@ public class UpgradeRoom : PayPad
             cam.lastCoroutine = cam.StartRoutine(cam.showCamTransition(steps, 0f, false));
         }
         room.PreviewRvBeforeUpgrade();
+        awaitingLook = true;
         just_upgraded = true;
         room.isUpgradeSequenceActive = true;
         yield return null;
@@ -220,6 +220,9 @@ public class UpgradeRoom : PayPad
 
     public void upgrade_room(int option_number)
     {
+        // One look per payment: a second tap, or a call with no paid upgrade waiting, changes nothing.
+        if (room == null || !awaitingLook) return;
+        awaitingLook = false;
         Star_Bar_Controller.IncreaseStar();
         just_upgraded = true;
         PlayUnlockFeedback();
@@ -247,6 +250,7 @@ public class UpgradeRoom : PayPad
     /// <summary>The cards were closed without a choice: the room shows its own look again, and the upgrade stays paid.</summary>
     public void cards_closed_without_choice()
     {
+        awaitingLook = false;
         if (room == null) return;
         room.initialSetWithOption();
         ungrade_end_event?.Invoke();

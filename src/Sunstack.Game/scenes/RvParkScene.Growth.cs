@@ -19,12 +19,13 @@ public static partial class RvParkScene
         ]),
     };
 
-    static readonly Vector3 WoodsCentre = new(24, 0, -18.5f);
+    // The small trees stand in the front row, nearer the camera, so that the tall ones behind never hide the player.
+    static readonly Vector3 WoodsCentre = new(24, 0, -17.5f);
     static readonly TreeSpot[] Woods =
     [
-        new(new Vector3(-4f, 0, -1f)), new(new Vector3(-1f, 0, 1.2f)), new(new Vector3(2f, 0, -1.6f)),
-        new(new Vector3(5f, 0, 0.8f)), new(new Vector3(-2.5f, 0, -2.3f), Level: 1, Gold: true),
-        new(new Vector3(3.5f, 0, 2.4f), Level: 1), new(new Vector3(0.8f, 0, 3.4f), Level: 1, Gold: true),
+        new(new Vector3(-4f, 0, -1.5f)), new(new Vector3(-1f, 0, -2.5f)), new(new Vector3(2f, 0, -1.6f)),
+        new(new Vector3(5f, 0, -2.2f)), new(new Vector3(-2.5f, 0, 1.5f), Level: 1, Gold: true),
+        new(new Vector3(3.5f, 0, 1.8f), Level: 1), new(new Vector3(0.8f, 0, 3.6f), Level: 1, Gold: true),
     ];
     static readonly Vector3 AxeStandPosition = new(16.5f, 0, -19.5f);
     static readonly int[] AxeWoodPrices = [20, 60, 150];
@@ -47,11 +48,11 @@ public static partial class RvParkScene
         var first = PadOf(Pads[0].Pad);
         ResortGrowth.HelperPads(scene,
         [
-            new(rooms.roomHelpers[0], first, 150, new Vector3(10f, 0, -3.2f), HelperType.Room_Helper_1),
+            new(rooms.roomHelpers[0], first, 150, new Vector3(-3.6f, 0, -4.5f), HelperType.Room_Helper_1),
             new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, first, 200, new Vector3(-14f, 0, -10.5f)),
             new(ResortGrowth.FindBuilt<JacuzziHelper>(scene)!, PadOf("Pad_PartyArea"), 300, new Vector3(-9.5f, 0, -4f)),
             new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),
-            new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(-3.6f, 0, 25.5f)),
+            new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(3.6f, 0, 24.5f)),
             new(ResortGrowth.FindBuilt<JetSkiArea>(scene)!.jetSkiHelper!, PadOf("Pad_JetSkis"), 1200, new Vector3(13.5f, 0, 22.6f)),
         ]);
     }

@@ -111,7 +111,7 @@ public static class TreeBuilders
         {
             part.CreateChild("Canopy", new Vector3(0, 2.6f * s, 0)).Add(new MeshShape
             {
-                shape = ShapeKind.Sphere, size = new Vector3(2.4f * s, 2.1f * s, 2.4f * s), material = new Material(leaves),
+                shape = ShapeKind.Sphere, size = new Vector3(2.1f * s, 1.9f * s, 2.1f * s), material = new Material(leaves),
             });
         }
         part.CreateChild("Trunk").Add(new MeshShape
