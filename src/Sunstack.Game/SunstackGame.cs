@@ -17,7 +17,7 @@ public static class SunstackGame
         scenes.Register(1, "RV_Park", Scenes.RvParkScene.Build);
         scenes.Register(Scenes.SnowResortScene.BuildIndex, Scenes.SnowResortScene.SceneName, Scenes.SnowResortScene.Build);
         scenes.Register(Scenes.HomeScene.BuildIndex, Scenes.HomeScene.SceneName, Scenes.HomeScene.Build);
-        return scenes;
+        return scenes.ResetOnEveryLoad();
     }
 
     public static ResourceRegistry CreateResources()

@@ -84,6 +84,27 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void TheRegistrysHookRunsAfterTheOldSceneIsUnloadedAndBeforeTheNewOneIsBuilt()
+    {
+        var (host, j) = TwoScenes();
+        using var _ = host;
+        var scenes = host.Engine.SceneRegistry;
+        scenes.BeforeBuild = () => j.Add("hook");
+        j.Clear();
+
+        host.Engine.LoadSceneAsync(1);
+        host.Step();
+
+        int hook = j.Entries.IndexOf("hook");
+        Assert.True(hook > j.Entries.LastIndexOf("OldB.OnDestroy"), "the old scene is gone before the hook runs");
+        Assert.True(hook < j.Entries.IndexOf("New.OnCreate"), "the hook runs before the new scene comes alive");
+        Assert.Single(j.Entries, "hook");
+
+        host.Load(0);
+        Assert.Equal(2, j.Entries.Count(e => e == "hook"));
+    }
+
+    [Fact]
     public void ObjectsKeptAcrossLoadsSurviveWithTheirRoutinesRunning()
     {
         var (host, j) = TwoScenes();

@@ -43,7 +43,7 @@ public class ActivityPropTests
         var scenes = new SceneRegistry();
         SceneObject guest = null!;
         scenes.Register(0, "Skier", scene => guest = GuestTemplates.Guest(0).Spawn(null));
-        using var host = new HeadlessHost(scenes);
+        using var host = GameHost.Create(scenes);
         host.Load(0);
         var anim = guest.Get<Animator>()!;
         var skis = guest.Get<SlidingSkis>()!.skis;

@@ -47,7 +47,7 @@ internal sealed class AreaWorld : IDisposable
             ShipParent = scene.Create("ShipParent").Add(new ShipParent());
             build(scene, this);
         });
-        Host = new HeadlessHost(scenes, store);
+        Host = GameHost.Create(scenes, store);
         Host.Load(BuildIndex);
     }
 

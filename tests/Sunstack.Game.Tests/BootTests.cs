@@ -6,7 +6,7 @@ public class BootTests
 {
     static HeadlessHost Boot(IPreferenceStore? store = null, bool sdk = true)
     {
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(BootScene.BuildIndex);
         // Without its client the start-up SDK never reports ready.
         if (!sdk) World.Find<StartupSdkClient>()!.Enabled = false;

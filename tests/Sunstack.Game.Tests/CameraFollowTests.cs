@@ -375,7 +375,7 @@ sealed class CameraScene : IDisposable
             Build(scene, cameraStart ?? Outdoor);
             addMore?.Invoke(scene);
         });
-        Host = new HeadlessHost(scenes);
+        Host = GameHost.Create(scenes);
         Host.Load(1);
         Host.Step();
     }

@@ -29,7 +29,7 @@ sealed class CashFixture : IDisposable
         var scenes = new SceneRegistry();
         scenes.Register(0, SceneName, scene => Build(scene, slots, sceneIndex, roomLevel, cashPointHeight, billUpSpread));
         // Peers placed here only for their fields; their own start-up must not fail these tests.
-        Host = new HeadlessHost(scenes, throwOnComponentError: false);
+        Host = GameHost.Create(scenes, throwOnComponentError: false);
         stored?.Invoke(Host.Store);
         Load();
     }

@@ -23,11 +23,10 @@ sealed class CoreFixture : IDisposable
         Action<EngineScene>? extra = null, IPreferenceStore? store = null)
     {
         this.withStarBar = withStarBar;
-        ResetStatics();
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, s => { Build(s); extra?.Invoke(s); });
         scenes.Register(2, OtherSceneName, s => { Build(s); extra?.Invoke(s); });
-        Host = new HeadlessHost(scenes, store, seed: hostSeed, devMode: devMode);
+        Host = GameHost.Create(scenes, store, seed: hostSeed, devMode: devMode);
         Host.Load(1);
     }
 
@@ -88,18 +87,8 @@ sealed class CoreFixture : IDisposable
         return o;
     });
 
-    static void ResetStatics()
-    {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
-        Audio_Manager.stopHapticWaveEffect();
-        Audio_Manager.gap = 0f;
-    }
-
     public void Dispose()
     {
-        ResetStatics();
         Host.Dispose();
     }
 }

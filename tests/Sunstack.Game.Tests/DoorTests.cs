@@ -31,7 +31,7 @@ public class DoorTests
                     Visitors.Add(visitor);
                 }
             });
-            Host = new HeadlessHost(scenes);
+            Host = GameHost.Create(scenes);
             Host.Load(0);
             Host.Step();
         }

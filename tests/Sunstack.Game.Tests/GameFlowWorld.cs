@@ -12,11 +12,8 @@ internal sealed class GameFlowWorld : IDisposable
 
     public GameFlowWorld(int startScene, IPreferenceStore? store = null, SceneRegistry? scenes = null)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
         Store = store ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(scenes ?? SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
+        Host = GameHost.Create(scenes ?? SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
         Host.Load(startScene);
         Host.Step();
     }

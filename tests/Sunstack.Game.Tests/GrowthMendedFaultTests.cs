@@ -133,7 +133,7 @@ public class GrowthMendedFaultTests
             var controller = tree.Add(new Tree_Controller { State = 5, Trees_Parts = list });
             group.Add(new Clear_tree_manager { trees = [controller] });
         });
-        var host = new HeadlessHost(scenes);
+        var host = GameHost.Create(scenes);
         host.Load(1);
         host.Step();
         return host;

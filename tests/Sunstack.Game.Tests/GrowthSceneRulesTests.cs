@@ -13,7 +13,7 @@ public class GrowthSceneRulesTests
 
     static HeadlessHost Loaded(int scene)
     {
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
         host.Load(scene);
         host.Step();
         return host;

@@ -38,7 +38,7 @@ internal sealed class GuestWorld : IDisposable
             Departure = Point(scene, "Departure", DeparturePosition);
             build?.Invoke(this, scene);
         });
-        Host = new HeadlessHost(scenes, store);
+        Host = GameHost.Create(scenes, store);
         Host.Load(BuildIndex);
         Host.Step();
     }

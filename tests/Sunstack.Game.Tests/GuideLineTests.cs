@@ -28,7 +28,7 @@ public class GuideLineTests
                 Line = MissionKit.CreateGuideLine(scene);
                 Line.startPos = Player.Transform;
             });
-            Host = new HeadlessHost(scenes);
+            Host = GameHost.Create(scenes);
             Host.Load(1);
             Host.Step();
         }

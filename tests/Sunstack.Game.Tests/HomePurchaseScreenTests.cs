@@ -33,45 +33,37 @@ public class HomePurchaseScreenTests
         couch.unlock_object_prices = [1, 2, 5];
         Meta_Scene_Tutorial_Controller.dontClose_purchaseUI = c.DontClose;
         Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController = c.KeepControls;
-        try
+        w.OpenCards(couch);
+        w.RunSeconds(2.2f); // the close button fades in before it reacts
+        Assert.Equal(!c.DontClose || c.Money == 0, HomeWorld.Screen.cross_button!.ActiveSelf);
+        var screen = HomeWorld.Screen;
+        foreach (var action in c.Actions.Split(", "))
         {
-            w.OpenCards(couch);
-            w.RunSeconds(2.2f); // the close button fades in before it reacts
-            Assert.Equal(!c.DontClose || c.Money == 0, HomeWorld.Screen.cross_button!.ActiveSelf);
-            var screen = HomeWorld.Screen;
-            foreach (var action in c.Actions.Split(", "))
+            var parts = action.Split(' ');
+            int k = parts.Length > 1 ? int.Parse(parts[1]) : -1;
+            switch (parts[0])
             {
-                var parts = action.Split(' ');
-                int k = parts.Length > 1 ? int.Parse(parts[1]) : -1;
-                switch (parts[0])
-                {
-                    case "buy": w.BuyCard(k); break;
-                    case "preview": w.PreviewCard(k); break;
-                    case "close": w.CloseScreen(); break;
-                    case "tap-buy": screen.purchase_button_press_sequence(k); break;
-                    case "tap-preview": screen.only_show_object_sequence(k); break;
-                }
+                case "buy": w.BuyCard(k); break;
+                case "preview": w.PreviewCard(k); break;
+                case "close": w.CloseScreen(); break;
+                case "tap-buy": screen.purchase_button_press_sequence(k); break;
+                case "tap-preview": screen.only_show_object_sequence(k); break;
             }
-            w.RunSeconds(1.5f);
+        }
+        w.RunSeconds(1.5f);
 
-            Assert.Equal(c.MoneyAfter, GameManager.Coins_meta);
-            Assert.Equal(c.OpenAfter, screen.IsOpen);
-            Assert.Equal(c.Bought >= 0, couch.is_purchased);
-            Assert.Equal(c.Bought >= 0 ? c.Bought.ToString() : "", store.GetString("Couch_Living_Room", ""));
-            for (int v = 0; v < couch.unlock_objects.Length; v++)
-                Assert.Equal(v == c.Shown, couch.unlock_objects[v].ActiveSelf);
-            bool oldLook = c.Shown < 0;
-            Assert.Equal(oldLook, couch.lock_object!.ActiveSelf && couch.oldObjRenderers.All(r => r.Enabled));
-            if (c.Actions == "preview 0, preview 2")
-                Assert.Equal([false, false, true], screen.purchase_Item_Card.Select(card => card.is_card_stretched));
-            Assert.Equal(c.ControlsBack, w.Player.characterController!.Enabled);
-            Assert.Equal(c.ControlsBack, w.Player.joystick!.Owner.ActiveSelf);
-        }
-        finally
-        {
-            Meta_Scene_Tutorial_Controller.dontClose_purchaseUI = false;
-            Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController = false;
-        }
+        Assert.Equal(c.MoneyAfter, GameManager.Coins_meta);
+        Assert.Equal(c.OpenAfter, screen.IsOpen);
+        Assert.Equal(c.Bought >= 0, couch.is_purchased);
+        Assert.Equal(c.Bought >= 0 ? c.Bought.ToString() : "", store.GetString("Couch_Living_Room", ""));
+        for (int v = 0; v < couch.unlock_objects.Length; v++)
+            Assert.Equal(v == c.Shown, couch.unlock_objects[v].ActiveSelf);
+        bool oldLook = c.Shown < 0;
+        Assert.Equal(oldLook, couch.lock_object!.ActiveSelf && couch.oldObjRenderers.All(r => r.Enabled));
+        if (c.Actions == "preview 0, preview 2")
+            Assert.Equal([false, false, true], screen.purchase_Item_Card.Select(card => card.is_card_stretched));
+        Assert.Equal(c.ControlsBack, w.Player.characterController!.Enabled);
+        Assert.Equal(c.ControlsBack, w.Player.joystick!.Owner.ActiveSelf);
     }
 
     [Fact]

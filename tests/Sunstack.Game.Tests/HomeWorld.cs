@@ -14,11 +14,8 @@ internal sealed class HomeWorld : IDisposable
 
     public HomeWorld(IPreferenceStore? store = null, bool devMode = false)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
         Store = store ?? new MemoryPreferenceStore();
-        Host = new HeadlessHost(SunstackGame.CreateScenes(), Store, devMode: devMode, resources: SunstackGame.CreateResources());
+        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, devMode: devMode, resources: SunstackGame.CreateResources());
         Host.Load(HomeScene.BuildIndex);
         Host.Step();
     }

@@ -15,7 +15,7 @@ static class HudFixture
         var scenes = new SceneRegistry();
         scenes.Register(Resort, "Resort", BuildResort);
         scenes.Register(Bare, "Bare", scene => scene.Create("Ground"));
-        var host = new HeadlessHost(scenes);
+        var host = GameHost.Create(scenes);
         foreach (var (key, value) in stored) host.Store.SetInt(key, value);
         return host;
     }

@@ -43,7 +43,7 @@ sealed class MissionFixture : IDisposable
         this.build = build;
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, Build);
-        Host = new HeadlessHost(scenes, store, devMode: devMode);
+        Host = GameHost.Create(scenes, store, devMode: devMode);
         Host.Load(1);
         Host.Step();
     }

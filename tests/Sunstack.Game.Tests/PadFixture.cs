@@ -37,10 +37,9 @@ sealed class PadFixture : IDisposable
         this.woodPrice = woodPrice;
         this.withTrees = withTrees;
         this.withMission = withMission;
-        ResetStatics();
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, Build);
-        Host = new HeadlessHost(scenes, store);
+        Host = GameHost.Create(scenes, store);
         Host.Load(1);
     }
 
@@ -171,16 +170,8 @@ sealed class PadFixture : IDisposable
         Recorder = scene.Create("Recorder").Add(new StepRecorder());
     }
 
-    static void ResetStatics()
-    {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
-    }
-
     public void Dispose()
     {
-        ResetStatics();
         Host.Dispose();
     }
 }

@@ -41,7 +41,7 @@ internal sealed class PlayerWorld : IDisposable
             Player = PlayerRig.Create(scene, playerAt ?? Vector3.Zero, joystick);
             extra?.Invoke(scene);
         });
-        Host = new HeadlessHost(scenes, store, resources: resources ?? ModelsWithoutClips());
+        Host = GameHost.Create(scenes, store, resources: resources ?? ModelsWithoutClips());
         Host.Load(FixtureBuildIndex);
     }
 

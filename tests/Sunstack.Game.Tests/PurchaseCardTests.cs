@@ -23,7 +23,7 @@ public class PurchaseCardTests
                 Joystick = ui.CreateChild("Joystick").Add(new Joystick());
                 Screen = PurchaseCards.CreateRoomScreen(ui, null, Joystick);
             });
-            Host = new HeadlessHost(scenes);
+            Host = GameHost.Create(scenes);
             Host.Load(1);
             Host.Step();
         }

@@ -11,10 +11,7 @@ internal static class Resorts
 
     public static HeadlessHost Open(string resort, IPreferenceStore? store = null)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), store ?? new MemoryPreferenceStore(), resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store ?? new MemoryPreferenceStore(), resources: SunstackGame.CreateResources());
         host.Load(resort == Park ? RvParkScene.BuildIndex : SnowResortScene.BuildIndex);
         host.Step();
         return host;

@@ -25,7 +25,7 @@ internal sealed class RoomWorld : IDisposable
         if (mapKind is int m) store.SetInt("ShipLevel" + SceneName, m);
         var scenes = new SceneRegistry();
         scenes.Register(BuildIndex, SceneName, scene => Build(scene, side, sceneIndex, withHelper));
-        Host = new HeadlessHost(scenes, store, resources: SunstackGame.CreateResources());
+        Host = GameHost.Create(scenes, store, resources: SunstackGame.CreateResources());
         Load();
     }
 

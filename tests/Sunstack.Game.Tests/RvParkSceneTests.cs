@@ -13,7 +13,7 @@ public class RvParkSceneTests
         var store = new MemoryPreferenceStore();
         store.SetInt("Tutorial_State", 5);
         store.SetInt(MissionManager.DefaultLevelKey, RvParkWorld.PastTheChain);
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(RvPark);
         return host;
     }
@@ -68,7 +68,7 @@ public class RvParkSceneTests
         var store = new MemoryPreferenceStore();
         store.SetInt("Coins", 15500);
         store.SetInt("Star", 2);
-        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        using var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(RvPark);
         host.RunSeconds(1.5f);
 

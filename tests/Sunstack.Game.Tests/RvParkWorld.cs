@@ -18,9 +18,6 @@ internal sealed class RvParkWorld : IDisposable
 
     public RvParkWorld(IPreferenceStore? store = null, Action<IPreferenceStore>? stored = null, bool guided = false)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
         var s = store ?? new MemoryPreferenceStore();
         if (!guided)
         {
@@ -28,7 +25,7 @@ internal sealed class RvParkWorld : IDisposable
             s.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
         }
         stored?.Invoke(s);
-        Host = new HeadlessHost(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
+        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
         Host.Load(RvParkScene.BuildIndex);
         Host.Step();
     }

@@ -10,7 +10,7 @@ public class SceneUtilityTests
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Utilities", build);
-        var host = new HeadlessHost(scenes);
+        var host = GameHost.Create(scenes);
         host.Load(0);
         return host;
     }

@@ -12,9 +12,7 @@ public class SettingsPanelTests
 {
     static HeadlessHost Start(int buildIndex, IPreferenceStore store)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(buildIndex);
         host.Run(2);
         return host;

@@ -12,7 +12,7 @@ public class SnowPropTests
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Props", build);
-        var host = new HeadlessHost(scenes);
+        var host = GameHost.Create(scenes);
         host.Load(0);
         return host;
     }

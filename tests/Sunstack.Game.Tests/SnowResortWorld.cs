@@ -15,14 +15,11 @@ internal sealed class SnowResortWorld : IDisposable
 
     public SnowResortWorld(IPreferenceStore? store = null, params string[] opened)
     {
-        GameManager.isCashFlowing = false;
-        GameManager.isWoodFlowing = false;
-        GameManager.cashTargetPos = null;
         Store = store ?? new MemoryPreferenceStore();
         // A save past the resort's mission chain unless the store says where the chain stands: no mission tour holds the player.
         if (!Store.HasKey(MissionLevelKey)) Store.SetInt(MissionLevelKey, RvParkWorld.PastTheChain);
         StoreOpened(Store, opened);
-        Host = new HeadlessHost(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
+        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
         Host.Load(SnowResortScene.BuildIndex);
         Host.Step();
         // Each restored pad offers the next, which restores in its turn a few frames later.

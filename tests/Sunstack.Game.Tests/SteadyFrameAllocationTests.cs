@@ -18,7 +18,7 @@ public class SteadyFrameAllocationTests
     public void AFullResortFrameThatSpawnsNothingAndStartsNoRoutineAllocatesNothing(int buildIndex)
     {
         var store = new MemoryPreferenceStore();
-        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        using var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(buildIndex);
         host.Step();
         string scene = World.ActiveSceneName;

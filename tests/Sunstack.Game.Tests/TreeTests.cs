@@ -92,7 +92,7 @@ public class TreeTests
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("Coins", 5000);
-        using var host = new HeadlessHost(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
+        using var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(scene);
         host.Step();
         var pad = LoadedScene.Object(padName, "the resort").Get<Unlock_Area_With_Woods>()!;
@@ -141,7 +141,7 @@ public class TreeTests
             Grove(s, parent, "GroupA");
             Grove(s, parent, "GroupB");
         });
-        return new HeadlessHost(scenes, store);
+        return GameHost.Create(scenes, store);
     }
 
     [Fact]

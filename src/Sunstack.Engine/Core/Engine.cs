@@ -601,6 +601,7 @@ public sealed class Engine : IDisposable
     {
         var entry = SceneRegistry.Get(buildIndex);
         if (ActiveScene != null) Unload(ActiveScene);
+        SceneRegistry.BeforeBuild?.Invoke();
         var scene = new Scene(entry.Name, buildIndex);
         ActiveScene = scene;
         entry.Build(scene);

@@ -13,4 +13,10 @@ public sealed class SceneRegistry
     public bool Contains(int buildIndex) => entries.ContainsKey(buildIndex);
     public Entry Get(int buildIndex) => entries.TryGetValue(buildIndex, out var e) ? e : throw new ArgumentOutOfRangeException(nameof(buildIndex), $"No scene with build index {buildIndex}.");
     public IEnumerable<Entry> All => entries.Values.OrderBy(e => e.BuildIndex);
+
+    /// <summary>
+    /// Runs before every scene is built, once the last one is unloaded: a game resets the state it keeps
+    /// in statics here, since the engine cannot know it.
+    /// </summary>
+    public Action? BeforeBuild { get; set; }
 }

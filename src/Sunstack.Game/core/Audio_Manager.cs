@@ -90,10 +90,6 @@ public sealed class Audio_Manager : Component
     AudioSource Source(string clip, bool loop = false) =>
         Owner.CreateChild(clip).Add(new AudioSource { clip = clip, loop = loop });
 
-    // A chore that was being cleaned when the last scene went away never got to stop its wave,
-    // which would otherwise buzz on through the next scene.
-    protected override void OnCreate() => isHapticWaveActive = false;
-
     protected override void OnStart()
     {
         Is_Sound_Active = Is_Sound_ActivePlayerPreff != 0;

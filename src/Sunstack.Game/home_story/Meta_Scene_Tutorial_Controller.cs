@@ -105,9 +105,6 @@ public class Meta_Scene_Tutorial_Controller : Component
 
     protected override void OnCreate()
     {
-        // The flags are static: a screen left guided by an earlier scene run must not stay locked in this one.
-        dontClose_purchaseUI = false;
-        DoNotUpdatePlayerController = false;
         if (currentState > FinalChapter)
             return;
         foreach (var o in offObjects) o?.SetActive(false);
