@@ -30,13 +30,13 @@ public static class BenchProgram
         scenes.Register(0, "Bench", build);
         using var host = new HeadlessHost(scenes, throwOnComponentError: true, resources: Sunstack.Game.SunstackGame.CreateResources());
         host.Load(0);
-        host.Run(WarmupFrames);
+        host.RunFrames(WarmupFrames);
         host.RunSeconds(warmupSeconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();
         var sw = Stopwatch.StartNew();
-        host.Run(MeasuredFrames);
+        host.RunFrames(MeasuredFrames);
         sw.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);

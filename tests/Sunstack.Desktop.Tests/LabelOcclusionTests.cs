@@ -61,7 +61,7 @@ public class LabelOcclusionTests
     {
         using var host = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
         host.Load(Sunstack.Game.Scenes.SnowResortScene.BuildIndex);
-        host.Run(5);
+        host.RunFrames(5);
 
         var occlusion = new LabelOcclusion();
         foreach (var shape in World.FindAll<MeshShape>())

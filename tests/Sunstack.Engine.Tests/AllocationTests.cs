@@ -56,12 +56,12 @@ public class AllocationTests
                 wall.Add(new BoxCollider { size = new Vector3(4, 2, 0.5f) });
             }
         });
-        host.Run(120);
+        host.RunFrames(120);
         Assert.Equal(20, host.Engine.Physics.TriggerPairs);
         Assert.Equal(40, host.Engine.RunningRoutines);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Run(300);
+        host.RunFrames(300);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

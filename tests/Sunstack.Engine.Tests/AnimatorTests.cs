@@ -63,7 +63,7 @@ public sealed class AnimatorTests
         using var rig = Build(controller);
         rig.Animator.speed = animatorSpeed;
 
-        rig.Host.Run(frames);
+        rig.Host.RunFrames(frames);
 
         Assert.Equal(expected, rig.Swing.Hits);
         Assert.Equal(expected, rig.Sound.Hits);
@@ -75,7 +75,7 @@ public sealed class AnimatorTests
     {
         using var rig = Build(new AnimatorController().State("Swing", 0.51f, true, (0.11f, "Nope"), (0.21f, "Hit")));
 
-        rig.Host.Run(100);
+        rig.Host.RunFrames(100);
 
         var warning = Assert.Single(rig.Host.Log.Lines);
         Assert.Equal(LogLevel.Warning, warning.Level);
@@ -88,7 +88,7 @@ public sealed class AnimatorTests
     {
         using var rig = Build(Woodcutter());
         var a = rig.Animator;
-        rig.Host.Run(5);
+        rig.Host.RunFrames(5);
         Assert.True(a.IsInState("Idle"));
 
         a.SetTrigger("StartChop");
@@ -100,14 +100,14 @@ public sealed class AnimatorTests
 
         // Set while chopping, where nothing takes it: it waits, and starts the next chop as soon as Idle is back.
         a.SetTrigger("StartChop");
-        rig.Host.RunUntil(() => a.IsInState("Idle"), 60, "back to idle");
+        rig.Host.RunUntil(() => a.IsInState("Idle"), 1f, "back to idle");
         Assert.True(a.IsTriggerSet("StartChop"));
         rig.Host.Step();
         Assert.True(a.IsInState("Chop"));
         Assert.False(a.IsTriggerSet("StartChop"));
 
-        rig.Host.RunUntil(() => a.IsInState("Idle"), 60, "back to idle");
-        rig.Host.Run(60);
+        rig.Host.RunUntil(() => a.IsInState("Idle"), 1f, "back to idle");
+        rig.Host.RunFrames(60);
         Assert.True(a.IsInState("Idle"), "a consumed trigger does not chop again");
     }
 
@@ -120,7 +120,7 @@ public sealed class AnimatorTests
         using var rig = Build(new AnimatorController().State("Wind", length, loop).State("Release").AfterClip("Wind", "Release", exitTime));
         var a = rig.Animator;
 
-        int waited = rig.Host.RunUntil(() => a.IsInState("Release"), 200, "the exit time");
+        int waited = rig.Host.RunUntil(() => a.IsInState("Release"), 200 * HeadlessHost.FrameTime, "the exit time");
 
         Assert.Equal(frame, waited);
     }
@@ -133,12 +133,12 @@ public sealed class AnimatorTests
             .State("Stand")
             .AfterClip("Sit", "Stand", 0.25f, AnimatorCondition.IsTrue("Done")));
         var a = rig.Animator;
-        rig.Host.Run(10);
+        rig.Host.RunFrames(10);
         a.SetBool("Done", true);
         rig.Host.Step();
         Assert.True(a.IsInState("Sit"), "0.18 of the clip is before the exit time");
 
-        rig.Host.RunUntil(() => a.IsInState("Stand"), 60, "stand");
+        rig.Host.RunUntil(() => a.IsInState("Stand"), 1f, "stand");
 
         Assert.Equal(15, rig.Host.Frames);
     }
@@ -188,7 +188,7 @@ public sealed class AnimatorTests
         Assert.True(a.IsInState("Run"));
 
         a.SetInteger("Anim_State", 1);
-        rig.Host.Run(30);
+        rig.Host.RunFrames(30);
         Assert.True(a.IsInState("Sit"));
         Assert.Equal(29 / 60f, a.NormalizedTime, 3); // taken once: a held condition does not restart the state
     }
@@ -201,13 +201,13 @@ public sealed class AnimatorTests
 
         a.Play("Walk", 0.5f);
         Assert.Equal(1f, a.StateTime, 4);
-        rig.Host.Run(90);
+        rig.Host.RunFrames(90);
         Assert.True(a.IsInState("Walk"));
         Assert.Equal(1.25f, a.NormalizedTime, 3); // keeps counting past 1 on a loop
         Assert.Equal(0.5f, a.StateTime, 3);
 
         a.Play("Fall");
-        rig.Host.Run(60);
+        rig.Host.RunFrames(60);
         Assert.Equal(2f, a.NormalizedTime, 3);
         Assert.Equal(0.5f, a.StateTime, 4); // a one-shot clip holds its last pose
 
@@ -227,7 +227,7 @@ public sealed class AnimatorTests
         rig.Host.Step();
 
         a.Enabled = false;
-        rig.Host.Run(10);
+        rig.Host.RunFrames(10);
         Assert.True(a.IsInState("Chop"), "a disabled animator holds where it was");
         a.Enabled = true;
 
@@ -251,7 +251,7 @@ public sealed class AnimatorTests
         rig.Animator.Owner.Add(finisher);
         rig.Animator.Play("Ride", 0.15f);
 
-        rig.Host.Run(4);
+        rig.Host.RunFrames(4);
 
         Assert.True(rig.Animator.IsInState("Done"));
         Assert.Empty(rig.Swing.Hits);

@@ -39,7 +39,7 @@ public class BroadPhaseTests
         });
         for (int round = 0; round < 4; round++)
         {
-            host.Run(3);
+            host.RunFrames(3);
             var physics = host.Engine.Physics;
             for (int a = 0; a < shapes.Count; a++)
                 for (int b = a + 1; b < shapes.Count; b++)

@@ -112,11 +112,11 @@ public class CharacterBodyTests
     {
         var (host, walker) = Walk(new Vector3(2, 0, 0), false);
         using var _ = host;
-        host.Run(3);
+        host.RunFrames(3);
 
         walker.body.Enabled = false;
         var at = walker.Transform.Position;
-        host.Run(3);
+        host.RunFrames(3);
 
         Assert.Equal(at, walker.Transform.Position);
         Assert.Equal(Vector3.Zero, walker.body.Velocity);

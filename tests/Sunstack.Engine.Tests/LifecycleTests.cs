@@ -64,7 +64,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "Spawned.OnCreate", "Spawned.OnEnable", "Spawner.returned" }, j.Entries);
 
         j.Clear();
-        host.Run(2);
+        host.RunFrames(2);
         Assert.Equal(new[] { "Spawned.OnStart", "Spawned.PhysicsStep", "Spawned.Update", "Spawned.LateUpdate" }, j.Entries.Take(4));
         Assert.Single(j.Of("OnStart"));
     }
@@ -142,11 +142,11 @@ public class LifecycleTests
             child.Record(j);
             ticker = child.AddComponent<Ticker>();
         });
-        host.Run(3);
+        host.RunFrames(3);
         int before = ticker!.Ticks;
 
         ticker.Enabled = false;
-        host.Run(3);
+        host.RunFrames(3);
         Assert.Equal(before + 3, ticker.Ticks);
         Assert.True(ticker.Handle!.IsRunning);
         ticker.Enabled = true;
@@ -156,7 +156,7 @@ public class LifecycleTests
         Assert.Equal(new[] { "Child.OnDisable" }, j.Entries);
         Assert.False(ticker.Handle.IsRunning);
         int stopped = ticker.Ticks;
-        host.Run(3);
+        host.RunFrames(3);
         Assert.Equal(stopped, ticker.Ticks);
         Assert.DoesNotContain(j.Entries, e => e.EndsWith("Update", StringComparison.Ordinal));
 
@@ -203,7 +203,7 @@ public class LifecycleTests
         Assert.Null(Scene.FindObject("Doomed"));
 
         j.Clear();
-        host.Run(3);
+        host.RunFrames(3);
         Assert.Empty(j.Entries);
     }
 
@@ -220,7 +220,7 @@ public class LifecycleTests
             sleeper.CreateChild("Kid").Record(j);
             sleeper.Record(j, "Second");
         });
-        host.Run(3);
+        host.RunFrames(3);
         Assert.Empty(j.Entries);
 
         sleeper!.SetActive(true);

@@ -177,7 +177,7 @@ public sealed class NavigationTests
             agent = g.Add(new NavAgent());
         });
         Assert.True(agent.SetDestination(North));
-        host.Run(20);
+        host.RunFrames(20);
         Assert.True(agent.Transform.Position.Z > South.Z + 0.2f, "the agent set off");
 
         door.Enabled = true;
@@ -226,7 +226,7 @@ public sealed class NavigationTests
             }
             before = agent.RemainingDistance;
             return agent.Velocity == Vector3.Zero && host.Frames > 1;
-        }, 600, "the agent stands");
+        }, 10f, "the agent stands");
 
         Assert.True(braking > 5, $"only {braking} frames of braking");
         Assert.Equal(3.5f, fastest, 3);
@@ -236,7 +236,7 @@ public sealed class NavigationTests
         Assert.Equal(stoppingDistance > 0f, agent.HasPath);
         Assert.True(Vector3.Dot(agent.Transform.Forward, Vec.Forward) > 0.999f, "the agent faces the way it walked");
         var stood = agent.Transform.Position;
-        host.Run(30);
+        host.RunFrames(30);
         Assert.Equal(stood, agent.Transform.Position);
         Assert.Equal(Vector3.Zero, agent.Velocity);
     }
@@ -254,14 +254,14 @@ public sealed class NavigationTests
             agent = g.Add(new NavAgent { Speed = 2f });
         });
         agent.SetDestination(North);
-        host.Run(60);
+        host.RunFrames(60);
         Assert.Equal(2f, agent.Velocity.Length(), 3);
 
         if (how == "disabled") agent.Enabled = false;
         else agent.IsStopped = true;
         var at = agent.Transform.Position;
         Assert.Equal(Vector3.Zero, agent.Velocity);
-        host.Run(30);
+        host.RunFrames(30);
 
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.Equal(at, agent.Transform.Position);
@@ -271,7 +271,7 @@ public sealed class NavigationTests
         // Resuming: a stopped agent carries on along its path; a re-enabled one has lost it.
         if (how == "disabled") agent.Enabled = true;
         else agent.IsStopped = false;
-        host.Run(30);
+        host.RunFrames(30);
         Assert.Equal(how == "stopped", agent.Transform.Position.Z > at.Z + 0.5f);
     }
 
@@ -341,7 +341,7 @@ public sealed class NavigationTests
         Assert.Equal(status, agent.PathStatus);
         Assert.True(NavGrid.Current.IsWalkable(agent.Destination));
         Assert.InRange(Vector3.Distance(new Vector3(0, 0, targetZ), agent.Destination), 0.3f, 1.4f + NavGrid.CellSize);
-        host.RunUntil(() => !agent.HasPath, 600, "the agent arrives");
+        host.RunUntil(() => !agent.HasPath, 10f, "the agent arrives");
         Assert.True(Vector3.Distance(agent.Destination, agent.Transform.Position) < 1e-3f);
     }
 
@@ -398,7 +398,7 @@ public sealed class NavigationTests
             agent = g.Add(new NavAgent { Speed = 0.5f });
         });
         agent.SetDestination(new Vector3(6, 0, 3));
-        host.Run(5);
+        host.RunFrames(5);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++) agent.Update();

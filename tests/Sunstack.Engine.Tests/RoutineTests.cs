@@ -36,7 +36,7 @@ public class RoutineTests
             steps.Add("started");
         });
         using var _ = host;
-        host.Run(6);
+        host.RunFrames(6);
 
         Assert.Equal(new[] { "a@3", "started", "b@4", "c@5" }, steps);
         Assert.False(handle!.IsRunning);
@@ -70,7 +70,7 @@ public class RoutineTests
             if (frame == 1000) r.StartRoutine(Body());
         });
         using var _h = host;
-        host.Run(1000 + 200);
+        host.RunFrames(1000 + 200);
 
         Assert.Equal(framesAfterYield, resumedAt - yieldedAt);
     }
@@ -92,7 +92,7 @@ public class RoutineTests
             if (frame == 4) r.StartRoutine(Body("second"));
         });
         using var _h = host;
-        host.Run(15);
+        host.RunFrames(15);
 
         Assert.Equal(new[] { "first 6", "second 6" }, waited);
     }
@@ -125,7 +125,7 @@ public class RoutineTests
             if (frame == 10) holds = true;
         });
         using var _h = host;
-        host.Run(12);
+        host.RunFrames(12);
 
         // Already true when yielded at frame 2, yet only tested at frame 3; then tested frames 4..10.
         Assert.Equal(new[] { (3, 1), (10, 8) }, resumed);
@@ -154,7 +154,7 @@ public class RoutineTests
             if (frame == 1) r.StartRoutine(Parent(r));
         });
         using var _h = host;
-        host.Run(8);
+        host.RunFrames(8);
 
         Assert.Equal(new[] { "child0 ends@1", "after child0@1", "child3 ends@4", "after child3@4", "parent next@5" }, steps);
     }
@@ -182,7 +182,7 @@ public class RoutineTests
             if (frame == 1) r.StartRoutine(Outer());
         });
         using var _h = host;
-        host.Run(12);
+        host.RunFrames(12);
 
         Assert.Equal(new[] { "outer a@1", "inner a@1", "inner b@2", "inner c@8", "outer b@8" }, steps);
     }
@@ -210,15 +210,15 @@ public class RoutineTests
         a = owner!.StartRoutine(Forever("a"));
         owner.StartRoutine(Forever("b"));
         other!.StartRoutine(Forever("other"));
-        host.Run(2);
+        host.RunFrames(2);
 
         owner.StopRoutine(a);
         Assert.False(a.IsRunning);
-        host.Run(2);
+        host.RunFrames(2);
         Assert.Equal((3, 5, 5), (ticks["a"], ticks["b"], ticks["other"]));
 
         owner.StopAllRoutines();
-        host.Run(2);
+        host.RunFrames(2);
         Assert.Equal((3, 5, 7), (ticks["a"], ticks["b"], ticks["other"]));
     }
 
@@ -251,7 +251,7 @@ public class RoutineTests
             pingPending = c.IsCallLaterPending("Ping");
             pongPending = c.IsCallLaterPending("Pong");
         };
-        host.Run(110);
+        host.RunFrames(110);
 
         Assert.True(pingPending);
         Assert.False(pongPending);
@@ -265,9 +265,9 @@ public class RoutineTests
         Caller? caller = null;
         using var host = Fixture.Host(s => caller = s.Create("Caller").AddComponent<Caller>());
         caller!.onFrame101 = c => c.CallRepeating("Ping", 0.1f, 0.05f);
-        host.Run(113);
+        host.RunFrames(113);
         caller.CancelCallLater();
-        host.Run(10);
+        host.RunFrames(10);
 
         Assert.Equal(new[] { "ping@107", "ping@110", "ping@113" }, caller.Calls);
     }
@@ -315,7 +315,7 @@ public class RoutineTests
             Assert.Throws<InvalidOperationException>(() => host.Step());
             return;
         }
-        host.Run(3);
+        host.RunFrames(3);
         Assert.False(handle.IsRunning);
         Assert.True(host.Log.Contains("boom"));
         Assert.True(owner.Updates >= 3);

@@ -53,7 +53,7 @@ public class SceneLoadTests
     {
         var (host, j) = TwoScenes();
         using var _ = host;
-        host.Run(3);
+        host.RunFrames(3);
         SceneLoadOperation? op = null;
         bool doneInCallingFrame = true;
         Scene.FindObject("OldA")!.Get<Recorder>()!.onUpdate = _ =>
@@ -112,10 +112,10 @@ public class SceneLoadTests
         var keeper = Scene.FindObject("Keeper")!;
         var early = Scene.FindObject("EarlyKeeper")!;
         var survivor = keeper.Get<Survivor>()!;
-        host.Run(2);
+        host.RunFrames(2);
 
         host.Engine.LoadSceneAsync(1);
-        host.Run(3);
+        host.RunFrames(3);
 
         Assert.Equal("Second", host.Scene!.Name);
         Assert.True(keeper.IsAlive && survivor.IsAlive);

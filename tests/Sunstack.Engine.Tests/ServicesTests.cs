@@ -20,7 +20,7 @@ public class ServicesTests
 
         host.Step();
         Assert.Equal(0, screen.ReadyCalls);
-        host.Run(10);
+        host.RunFrames(10);
         Assert.Equal(1, screen.ReadyCalls);
     }
 }

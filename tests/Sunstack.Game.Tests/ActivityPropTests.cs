@@ -10,7 +10,7 @@ public class ActivityPropTests
     public void A_started_jet_ski_runs_its_loop_out_on_the_sea_with_its_spray_and_comes_back_to_its_mooring()
     {
         using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, [.. RvParkWorld.PadsBefore("Pad_JetSkis"), "Pad_JetSkis"]));
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var area = RvParkWorld.Area<JetSkiArea>();
         var ski = area.JetSkis[1];
         var spray = ski.Get<jetskiAnimations>()!.movingJetSkiAnimation!;
@@ -21,7 +21,7 @@ public class ActivityPropTests
         area.startJetSki(1);
         float farthest = 0f;
         bool sprayed = false;
-        for (int frame = 0; frame < 4 * RvParkWorld.FramesPerSecond; frame++)
+        for (int frame = 0; frame < HeadlessHost.FramesIn(4f); frame++)
         {
             park.Host.Step();
             farthest = MathF.Max(farthest, ski.Transform.Position.Z - mooring.Z);
@@ -31,7 +31,7 @@ public class ActivityPropTests
         Assert.True(farthest > 6f, $"the jet ski went out on the sea ({farthest:0.0} out)");
         Assert.True(sprayed, "spray flies behind it while it runs");
 
-        park.RunUntil(() => !ski.Get<JetSkiRide>()!.IsOnRun, 3f, "the run ends");
+        park.Host.RunUntil(() => !ski.Get<JetSkiRide>()!.IsOnRun, 3f, "the run ends");
         Assert.True(Vector3.Distance(mooring, ski.Transform.Position) < 1e-3f, "back at its mooring");
         Assert.True(Quat.Angle(restRotation, ski.Transform.Rotation) < 0.5f, "facing as it was moored");
         Assert.False(spray.ActiveSelf);

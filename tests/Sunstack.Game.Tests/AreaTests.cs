@@ -31,7 +31,7 @@ public class AreaTests
         var (world, area) = Open(kind, places, threshold);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
             var guests = AreaWorld.Guests();
             Assert.Equal(expected, guests.Count);
 
@@ -51,7 +51,7 @@ public class AreaTests
             }
             Assert.Equal(guests.Count, guests.Select(g => g.curren_Seat_Index).Distinct().Count());
 
-            world.Step(Settle);
+            world.Host.RunFrames(Settle);
             Assert.Equal(expected, AreaWorld.Guests().Count);
         }
     }
@@ -62,7 +62,7 @@ public class AreaTests
         var (world, area) = Open(Area.BurgerArea, "EEEEEE", threshold: 1);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             var placed = AreaWorld.Guests().Select(g => (g.curren_Seat_Index, AreaWorld.HolderOf(g))).ToHashSet();
             Assert.Equal(new HashSet<(int, int)> { (0, 0), (2, 2), (4, 1), (1, 1), (3, 0) }, placed);
@@ -76,11 +76,11 @@ public class AreaTests
         var (world, area) = Open(Area.ToiletArea, "EEEE", threshold: 1);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
             Assert.Equal(AreaWorld.States("OOOE"), area.Places);
 
             area.Places[1] = seat_state.Empty;
-            world.Step();
+            world.Host.Step();
 
             Assert.Equal(AreaWorld.States("OOOO"), area.Places);
             Assert.Equal(3 + 2, AreaWorld.Guests().Count);
@@ -97,7 +97,7 @@ public class AreaTests
         var (world, area) = Open(Area.Rooms, line);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             var rooms = (RoomsArea)area.Area;
             var guests = AreaWorld.Guests();
@@ -119,7 +119,7 @@ public class AreaTests
         var (world, area) = Open(Area.SkatingArea, "EOEE");
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             Assert.Equal(AreaWorld.States("OOOO"), area.Places);
             Assert.Equal(new[] { 0, 2, 3 }, AreaWorld.Guests().Select(g => g.curren_Seat_Index).Order().ToArray());
@@ -142,7 +142,7 @@ public class AreaTests
         var (world, area) = Open(kind, seats, threshold: 1, line: line);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             var guests = AreaWorld.Guests();
             Assert.Equal(expected, guests.Count);
@@ -172,7 +172,7 @@ public class AreaTests
         var (world, _) = Open(kind, "EEEE", stored: s => s.SetInt("is_player_going_to_home", 1));
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             Assert.Equal(stops, AreaWorld.Guests().Count == 0);
         }
@@ -184,7 +184,7 @@ public class AreaTests
         var (world, _) = Open(Area.BurgerArea, "EEEE", stored: s => s.SetInt("is_player_going_to_home", 0));
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             Assert.NotEmpty(AreaWorld.Guests());
         }
@@ -201,11 +201,11 @@ public class AreaTests
         var (world, _) = Open(kind, "EEEE", tutorialFlags: false);
         using (world)
         {
-            world.Step(Settle);
+            world.Host.RunFrames(Settle);
             Assert.Empty(AreaWorld.Guests());
 
             typeof(Tutorial_Controller).GetField(flag)!.SetValue(world.Tutorial, true);
-            world.Step();
+            world.Host.Step();
 
             Assert.NotEmpty(AreaWorld.Guests());
         }
@@ -221,7 +221,7 @@ public class AreaTests
         var (world, _) = Open(kind, "EEEE", tutorialFlags: false);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
 
             Assert.NotEmpty(AreaWorld.Guests());
         }
@@ -237,11 +237,11 @@ public class AreaTests
         using (world)
         {
             area.Area.isUnlocked = false;
-            world.Step(Settle);
+            world.Host.RunFrames(Settle);
             Assert.Empty(AreaWorld.Guests());
 
             area.Area.isUnlocked = true;
-            world.Step();
+            world.Host.Step();
             Assert.NotEmpty(AreaWorld.Guests());
         }
     }
@@ -274,7 +274,7 @@ public class AreaTests
         var (world, area) = Open(kind, places, threshold: 10, tutorialFlags: false);
         using (world)
         {
-            world.Step();
+            world.Host.Step();
             Assert.Empty(AreaWorld.Guests());
 
             var returned = Ask(area.Area, asked);
@@ -300,11 +300,11 @@ public class AreaTests
         {
             var party = (PartyArea)area.Area;
             Assert.Null(party.instatiate_Cinema_Ai(3, false, 0, false));
-            world.Step(Settle);
+            world.Host.RunFrames(Settle);
             Assert.Empty(AreaWorld.Guests());
 
             area.Line![0] = seat_state.Empty;
-            world.Step();
+            world.Host.Step();
 
             var guest = Assert.Single(AreaWorld.Guests());
             Assert.Equal(0, guest.currentQueueIndex);

@@ -59,8 +59,6 @@ internal sealed class AreaWorld : IDisposable
     public SceneObject Depart { get; private set; } = null!;
     public ShipParent ShipParent { get; private set; } = null!;
 
-    public void Step(int frames = 1) => Host.Run(frames);
-
     /// <summary>Every guest that has been activated so far and is still in the scene.</summary>
     public static List<Ai_Controller> Guests() => World.FindAll<Ai_Controller>();
 

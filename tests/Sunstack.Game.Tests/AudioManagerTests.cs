@@ -10,7 +10,7 @@ public class AudioManagerTests
     {
         var f = new CoreFixture();
         beforeStart?.Invoke(f.Host);
-        f.Host.Run(30);
+        f.Host.RunFrames(30);
         return f;
     }
 
@@ -109,7 +109,7 @@ public class AudioManagerTests
     {
         using var f = Started();
         f.Audio.PlayHaptic();
-        f.Host.Run(framesApart);
+        f.Host.RunFrames(framesApart);
         f.Audio.PlayHaptic();
         Assert.Equal(pulses, f.Host.Haptics.LightImpacts);
     }
@@ -120,12 +120,12 @@ public class AudioManagerTests
         using var f = Started(host => host.Store.SetInt("Is_Haptic_ActivePlayerPreff", 0));
         var audio = f.Audio;
         audio.PlayHaptic();
-        f.Host.Run(3);
+        f.Host.RunFrames(3);
         audio.ToggleHaptic();
         audio.PlayHaptic();
         Assert.Equal(0, f.Host.Haptics.LightImpacts);
 
-        f.Host.Run(3);
+        f.Host.RunFrames(3);
         audio.PlayHaptic();
         Assert.Equal(1, f.Host.Haptics.LightImpacts);
     }
@@ -158,7 +158,7 @@ public class AudioManagerTests
     {
         using var f = Started(host => host.Store.SetInt("Is_Haptic_ActivePlayerPreff", 0));
         Audio_Manager.startHapticWaveEffect(0.1f);
-        f.Host.Run(20);
+        f.Host.RunFrames(20);
         Assert.Equal(0f, f.Audio.t);
         Assert.Equal(0, f.Host.Haptics.LightImpacts);
 
@@ -171,7 +171,7 @@ public class AudioManagerTests
     {
         using var f = Started();
         Audio_Manager.startHapticWaveEffect(0.1f);
-        f.Host.Run(3);
+        f.Host.RunFrames(3);
 
         World.LoadSceneAsync(2);
         f.Host.Step();

@@ -76,7 +76,7 @@ public class BootTests
         using var w = new GameFlowWorld(HomeScene.BuildIndex);
         var text = w.Curtain.Picture!.GetInChildren<LoadingText>(includeInactive: true)!;
         w.Curtain.Picture.SetActive(true);
-        w.RunSeconds(seconds);
+        w.Host.RunSeconds(seconds);
         Assert.Equal(label, text.loadingText!.text);
     }
 }

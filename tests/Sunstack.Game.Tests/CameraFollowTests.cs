@@ -61,7 +61,7 @@ public class CameraFollowTests
 
         // "enter the room on its left half"
         s.Player.Position = CameraScene.RoomCentre + new Vector3(-1, 0, 0);
-        s.Host.Run(3);
+        s.Host.RunFrames(3);
         Assert.True(s.Cam.is_in_room);
         s.Host.RunSeconds(12);
         AssertNear(CameraScene.RoomLeft, s.Cam.offset, 0.02f);
@@ -73,7 +73,7 @@ public class CameraFollowTests
 
         // "walk out"
         s.Player.Position = Vector3.Zero;
-        s.Host.Run(3);
+        s.Host.RunFrames(3);
         Assert.False(s.Cam.is_in_room);
         s.Host.RunSeconds(10);
         AssertNear(CameraScene.Outdoor, s.Cam.offset, 0.01f);
@@ -112,16 +112,16 @@ public class CameraFollowTests
         AssertLooksAt(s.Cam.Transform, s.PadA.Position);
 
         // "the gate opens 1.5 s into the 3 s stop, with its extra objects, and the barrier goes"
-        s.Host.RunUntil(() => gate.ActiveSelf, 120, "the gate opens");
+        s.Host.RunUntil(() => gate.ActiveSelf, 2f, "the gate opens");
         Assert.Equal(1.5f, (s.Host.Frames - frozenAt) * Frame, 1.5f * Frame);
         Assert.True(lamp.ActiveSelf && sign.ActiveSelf);
         Assert.False(barrier.ActiveSelf);
         Assert.False(s.Body.Enabled);
 
         // "moves on 1.5 s later, glides back and releases the player"
-        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 120, "the camera moves on to the player");
+        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 2f, "the camera moves on to the player");
         Assert.Equal(3f, (s.Host.Frames - frozenAt) * Frame, 1.5f * Frame);
-        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 120, "the tour ends");
+        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 2f, "the tour ends");
         Assert.False(handle.IsRunning);
         Assert.True(s.Cam.Follow_Player);
         Assert.True(s.Body.Enabled);
@@ -147,10 +147,10 @@ public class CameraFollowTests
         s.Host.Step();
         int frozenAt = s.Host.Frames;
 
-        s.Host.RunUntil(() => !closed.ActiveSelf, 300, "the stop's objects switch");
+        s.Host.RunUntil(() => !closed.ActiveSelf, 5f, "the stop's objects switch");
         Assert.Equal(switchedAfter, (s.Host.Frames - frozenAt) * Frame, 0.5f * Frame);
         if (opened != null) Assert.True(opened.ActiveSelf);
-        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 300, "the camera moves on");
+        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 5f, "the camera moves on");
         Assert.Equal(movesOnAfter, (s.Host.Frames - frozenAt) * Frame, 0.5f * Frame);
     }
 
@@ -168,7 +168,7 @@ public class CameraFollowTests
         AssertNear(s.PadA.Position + CameraScene.Outdoor, s.Cam.Transform.Position, 0.001f);
         AssertLooksAt(s.Cam.Transform, s.PadA.Position);
 
-        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 120, "the tour ends");
+        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 2f, "the tour ends");
         s.Host.Step();
         AssertNear(s.Player.Position + CameraScene.Outdoor, s.Cam.Transform.Position, 0.001f);
         Assert.True(s.Cam.Follow_Player);
@@ -193,7 +193,7 @@ public class CameraFollowTests
             new camTutorialStep(s.PadA, 0.5f, 1.5f, opened, isObjectUnlockerMat, null, true, isMetaAreaUnlocker, 20f, 1f, 1f),
             CameraScene.PlayerStop(s));
 
-        s.Host.RunUntil(() => opened.ActiveSelf, 10, "the stop opens its object");
+        s.Host.RunUntil(() => opened.ActiveSelf, 10 * HeadlessHost.FrameTime, "the stop opens its object");
 
         Assert.Equal(effectPlays, particle.isPlaying);
         Assert.Equal(lookApplied ? 1 : 0, home.looksApplied);
@@ -212,7 +212,7 @@ public class CameraFollowTests
         Assert.True(s.Cam.Follow_Player);
         Assert.True(s.Body.Enabled);
 
-        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 300, "the tour ends");
+        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 5f, "the tour ends");
         s.Host.RunSeconds(2);
         Assert.False(s.Cam.Follow_Player);
         Assert.False(s.Body.Enabled);
@@ -229,10 +229,10 @@ public class CameraFollowTests
         s.StartTour(
             new camTutorialStep(s.PadA, 0.5f, 1f, null, false, null, true, false, 20f, 1f, 1f),
             new camTutorialStep(s.Player, returnDuration, 0f, null, false, null, true, false, 20f, 1f, 1f));
-        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 300, "the return stop begins");
+        s.Host.RunUntil(() => s.Cam.target_Tutorial_Pos == s.Player, 5f, "the return stop begins");
         int returnAt = s.Host.Frames;
 
-        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 300, "the tour ends");
+        s.Host.RunUntil(() => s.Cam.lastCoroutine == null, 5f, "the tour ends");
 
         float took = (s.Host.Frames - returnAt) * Frame;
         float distance = Vector3.Distance(s.Player.Position + CameraScene.Outdoor, s.Cam.Transform.Position);
@@ -265,7 +265,7 @@ public class CameraFollowTests
             new camTutorialStep(runner, 0.5f, 20f, null, false, null, false, false, tutorialSpeed, 1f, camSpeedMultiplier),
             CameraScene.PlayerStop(s));
 
-        s.Host.Run(30);
+        s.Host.RunFrames(30);
         Assert.Equal(0.5f * tutorialSpeed * camSpeedMultiplier, Vector3.Distance(start, s.Cam.Transform.Position), 0.01f);
 
         // "the target moves on; the camera keeps after it"
@@ -311,7 +311,7 @@ public class CameraFollowTests
     {
         using var s = new CameraScene();
         s.Cam.Show_NextUnlockable(3);
-        s.Host.Run(5);
+        s.Host.RunFrames(5);
         Assert.Null(s.Cam.lastCoroutine);
         Assert.True(s.Cam.Follow_Player);
         Assert.True(s.Body.Enabled);

@@ -109,7 +109,7 @@ public class CashPileTests
     const int StartCoins = 80;
 
     static void RunUntilAllLanded(CashFixture f) =>
-        f.Host.RunUntil(() => f.Pile.money.TrueForAll(b => b.is_reachedtoposition), 120, "every bill lies on its slot");
+        f.Host.RunUntil(() => f.Pile.money.TrueForAll(b => b.is_reachedtoposition), 2f, "every bill lies on its slot");
 
     [Fact]
     public void Guest_payments_pile_up_are_laid_out_again_after_a_reload_and_the_player_collects_exactly_their_value()
@@ -143,8 +143,8 @@ public class CashPileTests
 
         // the player walks over the pile
         f.WalkPlayerTo(Vector3.Zero);
-        f.Host.RunUntil(() => f.Pile.money.Count == 0, 300, "every bill collected");
-        f.Host.Run(2);
+        f.Host.RunUntil(() => f.Pile.money.Count == 0, 5f, "every bill collected");
+        f.Host.RunFrames(2);
 
         Assert.Equal(StartCoins + 15, GameManager.Coins);
         Assert.Equal((0, 0), (f.StoredAmount, f.StoredValue));
@@ -194,7 +194,7 @@ public class CashPileTests
 
         // a fifth bill has nowhere to go
         f.Pile.collectCashFromAi(f.Guest, Area.Jacuzzi, Ai_Pay_Task.JacuzziUsed);
-        f.Host.Run(2);
+        f.Host.RunFrames(2);
 
         Assert.Equal((4, 64), (f.StoredAmount, f.StoredValue));
         Assert.Equal(4, f.Pile.money.Count);
@@ -222,8 +222,8 @@ public class CashPileTests
         Assert.Equal((storedAmount, storedValue), (f.StoredAmount, f.StoredValue));
 
         f.WalkPlayerTo(Vector3.Zero);
-        f.Host.RunUntil(() => f.Pile.money.Count == 0, 300, "every shown bill collected");
-        f.Host.Run(60);
+        f.Host.RunUntil(() => f.Pile.money.Count == 0, 5f, "every shown bill collected");
+        f.Host.RunFrames(60);
 
         Assert.Equal(StartCoins + expectedCollected, GameManager.Coins);
         Assert.Equal((amountAfter, valueAfter), (f.StoredAmount, f.StoredValue));
@@ -244,14 +244,14 @@ public class CashPileTests
             f.Host.Step();
         }
 
-        f.Host.RunUntil(() => bill.trigerred, 10, "the landed bill is touched");
+        f.Host.RunUntil(() => bill.trigerred, 10 * HeadlessHost.FrameTime, "the landed bill is touched");
         var jumpTop = bill.upPos;
         while (bill.IsAlive)
         {
             Assert.Equal(jumpTop, bill.upPos);
             f.Host.Step();
         }
-        f.Host.Run(30);
+        f.Host.RunFrames(30);
 
         Assert.Equal(StartCoins + 20, GameManager.Coins);
         Assert.Equal(1, f.Host.Audio.Played.Count(c => c == "cash"));
@@ -269,9 +269,9 @@ public class CashPileTests
 
         f.WalkPlayerTo(Vector3.Zero);
         var bill = f.Pile.money.Single();
-        f.Host.RunUntil(() => bill.trigerred, 10, "the player touches the bill");
+        f.Host.RunUntil(() => bill.trigerred, 10 * HeadlessHost.FrameTime, "the player touches the bill");
         int touchedAt = f.Host.Frames;
-        f.Host.RunUntil(() => GameManager.Coins != StartCoins, 120, "the coins arrive");
+        f.Host.RunUntil(() => GameManager.Coins != StartCoins, 2f, "the coins arrive");
 
         float seconds = (f.Host.Frames - touchedAt) * HeadlessHost.FrameTime;
         Assert.InRange(seconds, minSeconds, maxSeconds);
@@ -295,12 +295,12 @@ public class CashPileTests
         log.collectWood();
         int cutAt = f.Host.Frames;
 
-        f.Host.RunUntil(() => GameManager.Coins_Wood + GameManager.Coins_Gold != wood + goldBefore, 60, "the log counts");
+        f.Host.RunUntil(() => GameManager.Coins_Wood + GameManager.Coins_Gold != wood + goldBefore, 1f, "the log counts");
         Assert.InRange((f.Host.Frames - cutAt) * HeadlessHost.FrameTime, 0.48f, 0.52f);
         Assert.Equal(gold ? wood : wood + 1, GameManager.Coins_Wood);
         Assert.Equal(gold ? goldBefore + 1 : goldBefore, GameManager.Coins_Gold);
 
-        f.Host.RunUntil(() => !logObject.IsAlive, 120, "the log reaches the player");
+        f.Host.RunUntil(() => !logObject.IsAlive, 2f, "the log reaches the player");
         Assert.InRange((f.Host.Frames - cutAt) * HeadlessHost.FrameTime, expectedGoneSeconds - 0.05f, expectedGoneSeconds + 0.05f);
         Assert.Equal(StartCoins, GameManager.Coins);
         Assert.Equal(gold ? wood : wood + 1, GameManager.Coins_Wood);

@@ -30,7 +30,7 @@ public class CharacterShopTests
         var s = store ?? new MemoryPreferenceStore();
         s.SetInt("Coins_Gold", gold);
         var park = new RvParkWorld(s);
-        park.RunSeconds(0.2f);
+        park.Host.RunSeconds(0.2f);
         return park;
     }
 
@@ -93,7 +93,7 @@ public class CharacterShopTests
             Assert.Equal("Character_3", Wearing(park));
             var flash = RvParkWorld.Object("BoughtFlash");
             Assert.True(flash.ActiveSelf, "the purchase is cheered");
-            park.RunSeconds(2f);
+            park.Host.RunSeconds(2f);
             Assert.False(flash.ActiveSelf, "and the cheer folds away");
 
             // Back to an owned one by selecting it: free.
@@ -109,7 +109,7 @@ public class CharacterShopTests
         }
 
         using var again = new RvParkWorld(store);
-        again.RunSeconds(0.2f);
+        again.Host.RunSeconds(0.2f);
         Assert.Equal("Character_3", Wearing(again));
         Assert.True(Item(3).isUnlocked);
         Assert.Equal(100 - price, GameManager.Coins_Gold);
@@ -130,7 +130,7 @@ public class CharacterShopTests
         Assert.Equal(CharacterShopBuilder.GoldHint, Shop.unlockAtStatus!.text);
 
         var cloud = Shop.charactersRender!.cloudParticles!;
-        park.RunSeconds(2f);
+        park.Host.RunSeconds(2f);
         var anim = Item(4).Get<Animator>()!;
         Click(park, Item(4).Owner);
         Assert.Equal("Pressed", anim.CurrentStateName);

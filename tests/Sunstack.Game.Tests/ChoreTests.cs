@@ -47,7 +47,7 @@ public class ChoreTests
         if (chore == Chore.Curtain) world.Room.makeCurtainDirty();
         else if (chore == Chore.Toilet) world.Room.toilet_Controller!.MakeToiletDirty();
         else world.Stay();
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.False(IsClean(world.Room, chore));
         Assert.True(Of(world.Room, chore).mainImage!.Owner.ActiveSelf);
         return world;
@@ -76,7 +76,7 @@ public class ChoreTests
         int sounds = world.Played("Cleaning_Sound");
 
         world.PlacePlayer(PointOf(room, chore).Position);
-        int frames = world.RunUntil(() => IsClean(room, chore), seconds + 1f, "the chore is clean");
+        int frames = world.Host.RunUntil(() => IsClean(room, chore), seconds + 1f, "the chore is clean");
 
         Assert.InRange(frames * HeadlessHost.FrameTime, seconds - Tolerance, seconds + Tolerance);
         Assert.Equal(0f, spot.fillerImage!.fillAmount);
@@ -87,7 +87,7 @@ public class ChoreTests
         Assert.Equal(chore == Chore.Toilet ? count : count - 1, room.dirty_Count);
         Assert.Equal(othersTasks, world.CleaningHelper.tasks);
 
-        world.RunSeconds(seconds + 0.5f);
+        world.Host.RunSeconds(seconds + 0.5f);
         Assert.True(IsClean(room, chore));
         Assert.Equal(chore == Chore.Toilet ? count : count - 1, room.dirty_Count);
     }
@@ -113,24 +113,24 @@ public class ChoreTests
             float most = 0f;
             while (position().X < to.X - 0.3f && world.Host.Frames < 2000)
             {
-                world.Step();
+                world.Host.Step();
                 most = MathF.Max(most, meter.fillAmount);
             }
             return most;
         }
 
         world.PlacePlayer(from);
-        world.Step();
+        world.Host.Step();
         world.Host.Move = new Vector2(1, 0);
         float byPlayer = Walk(() => world.Player.Transform.Position);
         world.Host.Move = Vector2.Zero;
         world.SendPlayerAway();
-        world.Step();
+        world.Host.Step();
 
         var helper = world.Walker!;
         helper.Speed = 3.5f;
         Stand(helper, from);
-        world.Step();
+        world.Host.Step();
         helper.SetDestination(to + new Vector3(1, 0, 0));
         float byHelper = Walk(() => helper.Transform.Position);
 
@@ -151,10 +151,10 @@ public class ChoreTests
         var point = PointOf(room, chore).Position;
         Stand(world.Walker!, point + new Vector3(0.3f, 0, 0));
         world.PlacePlayer(point - new Vector3(0.3f, 0, 0));
-        world.Step(2);
+        world.Host.RunFrames(2);
         float start = meter.fillAmount;
 
-        world.RunSeconds(0.5f);
+        world.Host.RunSeconds(0.5f);
         Assert.InRange(meter.fillAmount - start, 2 * perStep * 23, 2 * perStep * 27);
 
         float before = meter.fillAmount;
@@ -163,7 +163,7 @@ public class ChoreTests
         world.SendPlayerAway();
         for (int i = 0; i < 6; i++)
         {
-            world.Step();
+            world.Host.Step();
             seen.Add((meter.fillAmount, nozzle.CurrentStateName));
         }
         if (kept)
@@ -176,7 +176,7 @@ public class ChoreTests
             Assert.Contains(seen, s => s.Nozzle == "NozzleOut");
         }
 
-        world.RunUntil(() => IsClean(room, chore), 6f, "the helper alone finishes the chore");
+        world.Host.RunUntil(() => IsClean(room, chore), 6f, "the helper alone finishes the chore");
         Assert.Equal(3, room.dirty_Count);
     }
 
@@ -197,8 +197,8 @@ public class ChoreTests
         }
 
         world.PlacePlayer(petrol.goToPos!.Position);
-        world.RunUntil(() => { Record(); return petrol.is_filling && nozzle.IsInState("Filling"); }, 1f, "the nozzle goes in");
-        world.Step(2);
+        world.Host.RunUntil(() => { Record(); return petrol.is_filling && nozzle.IsInState("Filling"); }, 1f, "the nozzle goes in");
+        world.Host.RunFrames(2);
         Assert.True(hose.Enabled);
         Assert.Equal(effect.curveResolution + 2, hose.positionCount);
         Assert.Equal(effect.point1!.Position, hose.positions[0]);
@@ -206,10 +206,10 @@ public class ChoreTests
         Assert.Equal(effect.point3!.Position, hose.positions[^1]);
         Assert.True(Vector3.Distance(effect.point3.Position, hose.positions[^2]) < 1e-4f);
 
-        world.RunUntil(() => { Record(); return petrol.is_filled_petrol; }, 6f, "the tank is full");
+        world.Host.RunUntil(() => { Record(); return petrol.is_filled_petrol; }, 6f, "the tank is full");
         for (int i = 0; i < 5; i++)
         {
-            world.Step();
+            world.Host.Step();
             Record();
         }
 

@@ -19,7 +19,7 @@ public class CurtainTests
         using var w = new GameFlowWorld(Home);
         GameManager.Selected_Scene = Park;
         w.Curtain.LoadScene();
-        w.RunSeconds(seconds);
+        w.Host.RunSeconds(seconds);
 
         Assert.Equal(scene, w.SceneIndex);
         Assert.Equal(covered, w.Curtain.Picture!.ActiveSelf);
@@ -44,10 +44,10 @@ public class CurtainTests
     {
         using var w = new GameFlowWorld(Home);
         w.Curtain.LoadScene_go_to_meta(Park);
-        w.RunSeconds(0.1f);
+        w.Host.RunSeconds(0.1f);
         w.Curtain.LoadScene_go_to_meta(Snow);
         w.UntilArrived(Park);
-        w.RunSeconds(2f);
+        w.Host.RunSeconds(2f);
 
         Assert.Equal(Park, w.SceneIndex);
         // Once the curtain has opened, the next load is taken again.
@@ -78,7 +78,7 @@ public class CurtainTests
 
         GameManager.instance!.Open_Map();
         Assert.True(w.Curtain.Picture!.ActiveSelf);
-        w.RunSeconds(2.2f);
+        w.Host.RunSeconds(2.2f);
         Assert.False(w.Curtain.Picture.ActiveSelf);
     }
 }

@@ -120,7 +120,7 @@ public class DoorTests
         Assert.Equal(door.initialLeft, world.Left.LocalPosition.X, 1e-5f);
 
         world.Player.Transform.Position = Inside;
-        world.Host.RunUntil(() => door.IsOpen, 5, "the player is in the door's trigger");
+        world.Host.RunUntil(() => door.IsOpen, 5 * HeadlessHost.FrameTime, "the player is in the door's trigger");
         // The frame of the enter, and each frame after, takes an eighth of what is left of the way.
         float first = world.Left.LocalPosition.X;
         Assert.Equal(door.initialLeft + (door.finalLeft - door.initialLeft) / 8f, first, 1e-4f);
@@ -128,11 +128,11 @@ public class DoorTests
         Assert.Equal(first + (door.finalLeft - first) / 8f, world.Left.LocalPosition.X, 1e-4f);
 
         // An eighth at a time never quite arrives: the door must still finish, and within a second.
-        world.Host.RunUntil(() => !door.IsChanging, 60, "the door is fully open");
+        world.Host.RunUntil(() => !door.IsChanging, 1f, "the door is fully open");
         Assert.Equal((door.finalLeft, door.finalRight), (world.Left.LocalPosition.X, world.Right.LocalPosition.X));
 
         world.Player.Transform.Position = Away;
-        world.Host.RunUntil(() => !door.IsChanging && !door.IsOpen, 70, "the door is fully shut");
+        world.Host.RunUntil(() => !door.IsChanging && !door.IsOpen, 70 * HeadlessHost.FrameTime, "the door is fully shut");
         Assert.Equal((door.initialLeft, door.initialRight), (world.Left.LocalPosition.X, world.Right.LocalPosition.X));
     }
 
@@ -142,7 +142,7 @@ public class DoorTests
         using var world = new DoorWorld(sliding: true);
         world.Enter(world.Guest);
         world.Enter(world.SecondGuest);
-        world.Host.RunUntil(() => !world.Door.IsChanging, 60, "the door is open");
+        world.Host.RunUntil(() => !world.Door.IsChanging, 1f, "the door is open");
 
         world.Guest.Transform.Position = Away;
         world.Host.Step();
@@ -154,7 +154,7 @@ public class DoorTests
         Assert.False(world.Door.IsOpen, "the guest still inside does not reopen it");
 
         world.Leave(world.SecondGuest);
-        world.Host.RunUntil(() => !world.Door.IsChanging, 70, "the door shuts");
+        world.Host.RunUntil(() => !world.Door.IsChanging, 70 * HeadlessHost.FrameTime, "the door shuts");
         Assert.Equal(world.Door.initialLeft, world.Left.LocalPosition.X);
     }
 
@@ -162,7 +162,7 @@ public class DoorTests
     public void In_the_rv_park_every_toilet_rv_and_restaurant_has_its_door_and_guests_and_the_player_open_them_as_they_come()
     {
         using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore("Pad_JetSkis")));
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var doors = World.FindAll<door_Opening>(includeInactive: true);
         Assert.Equal(4, doors.Count(d => d.Name.StartsWith("ToiletDoor_", StringComparison.Ordinal)));
         Assert.Equal(4, doors.Count(d => d.Name == "RvDoor"));
@@ -171,12 +171,12 @@ public class DoorTests
         // Guests come to the toilets by themselves: a cubicle door swings open for its guest.
         var toiletDoors = doors.Where(d => d.Name.StartsWith("ToiletDoor_", StringComparison.Ordinal)).ToList();
         park.PlayerAt(new Vector3(12, 0, -18));
-        park.RunUntil(() => toiletDoors.Any(d => d.IsOpen), 90f, "a guest opens a toilet door");
+        park.Host.RunUntil(() => toiletDoors.Any(d => d.IsOpen), 90f, "a guest opens a toilet door");
 
         var burgerDoor = doors.Single(d => d.Name == "BurgerArea_Door");
         var left = burgerDoor.LeftGate!;
         park.PlayerAt(burgerDoor.Transform.Position);
-        park.RunUntil(() => burgerDoor.IsOpen && !burgerDoor.IsChanging, 3f, "the restaurant's door slides open for the player");
+        park.Host.RunUntil(() => burgerDoor.IsOpen && !burgerDoor.IsChanging, 3f, "the restaurant's door slides open for the player");
         Assert.Equal(burgerDoor.finalLeft, left.LocalPosition.X);
     }
 }

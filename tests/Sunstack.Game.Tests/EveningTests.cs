@@ -25,7 +25,7 @@ public class EveningTests
     {
         using var w = new RvParkWorld();
         Home.process_to_send_player_to_home();
-        w.RunSeconds(seconds);
+        w.Host.RunSeconds(seconds);
 
         var light = Sun.Get<Light>()!;
         float expectedShadow = 1f + Math.Min(seconds / 10f, 1f) * (0.2f - 1f);
@@ -45,7 +45,7 @@ public class EveningTests
         var road = RvParkWorld.Object("Path_Main").Get<MeshShape>()!.material;
         Assert.Equal(0.9f, road.GetFloat("_PopIntensity"));
         Home.process_to_send_player_to_home();
-        w.RunUntil(() => Sun.IsNight, 12f, "night falls");
+        w.Host.RunUntil(() => Sun.IsNight, 12f, "night falls");
 
         var expected = Quat.Euler(EveningKit.EveningSun.X, EveningKit.EveningSun.Y, 0);
         Assert.True(MathF.Abs(Quaternion.Dot(expected, Sun.Transform.Rotation)) > 0.9999f);
@@ -57,12 +57,12 @@ public class EveningTests
     {
         using var w = new RvParkWorld();
         Home.process_to_send_player_to_home();
-        w.RunSeconds(3f);
+        w.Host.RunSeconds(3f);
         RvParkWorld.Object("BurgerArea").SetActive(true);   // bought during the evening, still daylight
-        w.RunSeconds(0.1f);
+        w.Host.RunSeconds(0.1f);
         Assert.False(Torch("Burger").ActiveSelf);
 
-        w.RunUntil(() => Sun.IsNight, 12f, "night falls");
+        w.Host.RunUntil(() => Sun.IsNight, 12f, "night falls");
         Assert.True(Torch("Entrance_E").ActiveSelf);
         Assert.True(Torch("Burger").ActiveSelf);
         Assert.False(Torch("Party").ActiveSelf);
@@ -76,12 +76,12 @@ public class EveningTests
     {
         using var w = new RvParkWorld();
         Home.process_to_send_player_to_home();
-        w.RunSeconds(5f);
+        w.Host.RunSeconds(5f);
         Home.process_to_send_player_to_home();
         float elapsed = Sun.elapsedTime;
-        w.RunSeconds(4.9f);
+        w.Host.RunSeconds(4.9f);
         Assert.False(Gate.ActiveSelf);
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         Assert.True(Gate.ActiveSelf);
         Assert.InRange(Sun.elapsedTime, elapsed, 10.1f);
     }
@@ -98,18 +98,18 @@ public class EveningTests
         int loads = 0;
         w.Host.Engine.SceneLoaded += _ => loads++;
         Home.process_to_send_player_to_home();
-        w.RunUntil(() => Gate.ActiveSelf, 11f, "the gates open");
+        w.Host.RunUntil(() => Gate.ActiveSelf, 11f, "the gates open");
 
         w.PlayerAt(Gate.Transform.Position);
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         Home.player_exiting_resort();                        // a second gate, or the same one again
         Assert.Equal(day + 1, GameManager.meta_money_Level);
         Assert.Equal(0, GameManager.meta_money_ui);
         Assert.Equal(0, w.Host.Store.GetInt(GoingHome, -1));
         Assert.False(Home.go_home_text!.ActiveSelf);
 
-        w.RunUntil(() => World.ActiveScene!.BuildIndex == HomeScene.BuildIndex, 2f, "home is loaded");
-        w.RunSeconds(2f);
+        w.Host.RunUntil(() => World.ActiveScene!.BuildIndex == HomeScene.BuildIndex, 2f, "home is loaded");
+        w.Host.RunSeconds(2f);
         Assert.Equal(1, loads);
         Assert.Equal(day + 1, GameManager.meta_money_Level);
     }
@@ -123,7 +123,7 @@ public class EveningTests
         button.Get<Button>()!.Click();
         Assert.False(button.ActiveSelf);
         Assert.True(Home_manager.is_player_going_to_home());
-        w.RunUntil(() => button.ActiveSelf, 11f, "the button is back");
+        w.Host.RunUntil(() => button.ActiveSelf, 11f, "the button is back");
         Assert.True(Gate.ActiveSelf);
     }
 
@@ -138,8 +138,8 @@ public class EveningTests
         Assert.False(Torch("Entrance_W").ActiveSelf);
         Assert.False(World.Find<Star_Bar_Controller>()!.go_home_button!.ActiveSelf);
         Assert.Equal("Day", World.Find<Lighting>()!.preset.name);
-        w.RunUntil(() => Gate.ActiveSelf, 11f, "the gates open");
-        w.RunSeconds(0.5f);
+        w.Host.RunUntil(() => Gate.ActiveSelf, 11f, "the gates open");
+        w.Host.RunSeconds(0.5f);
         Assert.True(Torch("Entrance_W").ActiveSelf);
     }
 
@@ -148,7 +148,7 @@ public class EveningTests
     {
         using var w = new SnowResortWorld();
         World.Find<Home_manager>()!.process_to_send_player_to_home();
-        w.RunSeconds(10.5f);
+        w.Host.RunSeconds(10.5f);
         Assert.True(SnowResortWorld.Object("Gate_Home").ActiveSelf);
         Assert.True(SnowResortWorld.Object("Torch_Rink").ActiveSelf);
         Assert.False(SnowResortWorld.Object("Torch_Slope").ActiveSelf);

@@ -8,8 +8,6 @@ namespace Sunstack.Game.Tests;
 /// </summary>
 internal sealed class GameFlowWorld : IDisposable
 {
-    public const int FramesPerSecond = 60;
-
     public GameFlowWorld(int startScene, IPreferenceStore? store = null, SceneRegistry? scenes = null)
     {
         Store = store ?? new MemoryPreferenceStore();
@@ -27,23 +25,18 @@ internal sealed class GameFlowWorld : IDisposable
 
     public static SceneObject Object(string name) => LoadedScene.Object(name, World.ActiveSceneName);
 
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
-
     /// <summary>Runs until the curtain has loaded a scene and opened again.</summary>
     public void UntilArrived(int buildIndex, float maxSeconds = 5f)
     {
-        RunUntil(() => SceneIndex == buildIndex, maxSeconds, "scene " + buildIndex + " is loaded");
-        RunUntil(() => Transition_Screen_Controller.Current is not { IsLoading: true }, maxSeconds, "the curtain has opened");
+        Host.RunUntil(() => SceneIndex == buildIndex, maxSeconds, "scene " + buildIndex + " is loaded");
+        Host.RunUntil(() => Transition_Screen_Controller.Current is not { IsLoading: true }, maxSeconds, "the curtain has opened");
     }
 
     /// <summary>The player stands in a trigger until the frame after it has noticed.</summary>
     public void Enter(SceneObject trigger)
     {
         Player.Transform.Position = trigger.Transform.Position with { Y = 0 };
-        Host.Run(3);
+        Host.RunFrames(3);
     }
 
     public void Dispose() => Host.Dispose();

@@ -15,8 +15,8 @@ public class GameLoopTests
     static GameFlowWorld Start(IPreferenceStore store)
     {
         var w = new GameFlowWorld(BootScene.BuildIndex, store);
-        w.RunUntil(() => w.SceneIndex != BootScene.BuildIndex, 3f, "the boot scene loads the stored scene");
-        w.RunSeconds(0.5f);
+        w.Host.RunUntil(() => w.SceneIndex != BootScene.BuildIndex, 3f, "the boot scene loads the stored scene");
+        w.Host.RunSeconds(0.5f);
         return w;
     }
 
@@ -50,7 +50,7 @@ public class GameLoopTests
             GameManager.Star_Level = 2;
             GameManager.Coins = 6000;
             GameManager.instance!.Open_Map();
-            w.RunSeconds(1.2f);
+            w.Host.RunSeconds(1.2f);
             var snow = World.FindAll<Map_Area_Controller>().Single(a => a.Scene_Index == Snow);
             snow.Tapped();
             snow.PurchaseWithCoin();
@@ -60,11 +60,11 @@ public class GameLoopTests
 
             // the evening, and a restart in the middle of it: it resumes and opens the gates
             World.Find<Home_manager>()!.process_to_send_player_to_home();
-            w.RunSeconds(4f);
+            w.Host.RunSeconds(4f);
             Assert.Equal(Snow, Restarted(ref w, store));
             Assert.True(Home_manager.is_player_going_to_home());
             var gate = GameFlowWorld.Object("Gate_Home");
-            w.RunUntil(() => gate.ActiveSelf, 11f, "the resumed evening opens the gates");
+            w.Host.RunUntil(() => gate.ActiveSelf, 11f, "the resumed evening opens the gates");
 
             // the gate: home, and the next day
             w.Enter(gate);

@@ -212,13 +212,13 @@ public class GameManagerTests
         GameManager.cashTargetPos = f.Pad.Transform;
 
         GameManager.isCashFlowing = true;
-        f.Host.Run(5);
+        f.Host.RunFrames(5);
         GameManager.isCashFlowing = false;
         f.Host.Step();
         Assert.Equal(0f, f.Manager.cashFlowTimer);
 
         GameManager.isCashFlowing = true;
-        f.Host.Run(5);
+        f.Host.RunFrames(5);
         Assert.Empty(f.Launches);
         f.Host.Step();
         Assert.Single(f.Launches);
@@ -231,7 +231,7 @@ public class GameManagerTests
         f.Host.Step();
         GameManager.cashTargetPos = f.Pad.Transform;
         GameManager.isCashFlowing = true;
-        f.Host.Run(5);
+        f.Host.RunFrames(5);
         GameRandom.Seed(31);
         f.Host.Step();
 
@@ -348,7 +348,7 @@ public class GameManagerTests
 
         f.Manager.Open_Map();
         Assert.True(f.Curtain.ActiveSelf);
-        f.Host.Run(59);
+        f.Host.RunFrames(59);
         Assert.False(Root("Map_View").ActiveSelf);
 
         f.Host.Step();

@@ -24,7 +24,7 @@ public class GameStaticsTests
         scenes.Register(99, "Probe", _ => seen = Statics());
         using var host = new HeadlessHost(scenes, resources: SunstackGame.CreateResources());
         host.Load(from);
-        host.Run(3);
+        host.RunFrames(3);
 
         GameManager.isCashFlowing = true;
         GameManager.isWoodFlowing = true;

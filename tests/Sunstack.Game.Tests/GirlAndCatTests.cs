@@ -15,18 +15,18 @@ public class GirlAndCatTests
         World.ActiveScene!.Add(blocker);
         foreach (var p in girl.girl_points) p.neccessary_off_gameobject = blocker;
         // The visit she set off on before the points were blocked ends first.
-        w.RunUntil(() => girl.is_sitting, 20f, "she reaches her first point");
-        w.RunUntil(() => !girl.is_sitting, 20f, "she is done there");
+        w.Host.RunUntil(() => girl.is_sitting, 20f, "she reaches her first point");
+        w.Host.RunUntil(() => !girl.is_sitting, 20f, "she is done there");
         var start = girl.Transform.Position;
         var last = girl.currentTarget;
-        w.RunSeconds(7f);
+        w.Host.RunSeconds(7f);
         Assert.Same(last, girl.currentTarget);
         Assert.True(Utils.distanceXY(start, girl.Transform.Position) < 0.01f);
         Assert.False(girl.animator!.GetBool("isWalking"));
 
         blocker.SetActive(false);
-        w.RunUntil(() => girl.animator!.GetBool("isWalking"), 4f, "she sets off for a free point");
-        w.RunUntil(() => girl.is_sitting, 20f, "she arrives and stays");
+        w.Host.RunUntil(() => girl.animator!.GetBool("isWalking"), 4f, "she sets off for a free point");
+        w.Host.RunUntil(() => girl.is_sitting, 20f, "she arrives and stays");
         Assert.True(Utils.distanceXY(girl.Transform.Position, girl.currentTarget!.Transform.Position) < 0.1f);
     }
 
@@ -39,8 +39,8 @@ public class GirlAndCatTests
         seat.neccessary_off_gameobject = null;
         foreach (var p in girl.girl_points.Where(p => p != seat)) p.Owner.SetActive(false);
         girl.girl_points = [seat];
-        w.RunUntil(() => girl.animator!.GetBool("isSitting"), 20f, "she sits");
-        int frames = w.RunUntil(() => !girl.is_sitting, 20f, "she gets up");
+        w.Host.RunUntil(() => girl.animator!.GetBool("isSitting"), 20f, "she sits");
+        int frames = w.Host.RunUntil(() => !girl.is_sitting, 20f, "she gets up");
         // Her point's time, then 1 s and 2 s more.
         Assert.InRange(frames / 60f, seat.waiting_time + 3f - 0.1f, seat.waiting_time + 3f + 0.1f);
         Assert.False(girl.animator!.GetBool("isSitting"));
@@ -69,12 +69,12 @@ public class GirlAndCatTests
         var cat = LoadedScene.Single<cat_anim_controller>();
         var picture = cat.spriteObject!;
         var heart = picture.GetInChildren<Image>(true)!;
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         w.PlayerAt(cat.Transform.Position);
         w.Host.Step();
         w.Host.Step();
         Assert.True(cat.isFading);
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         Assert.True(picture.ActiveSelf);
         Assert.InRange(heart.color.A, 0.9f, 1f);
 
@@ -82,10 +82,10 @@ public class GirlAndCatTests
         w.PlayerAt(cat.Transform.Position + new Vector3(5, 0, 5));
         w.Host.Step();
         w.PlayerAt(cat.Transform.Position);
-        w.RunSeconds(2.1f);
+        w.Host.RunSeconds(2.1f);
         Assert.Equal(0f, heart.color.A);
         Assert.True(picture.ActiveSelf);
-        w.RunSeconds(3.1f);
+        w.Host.RunSeconds(3.1f);
         Assert.False(picture.ActiveSelf);
         Assert.False(cat.isFading);
     }
@@ -96,12 +96,12 @@ public class GirlAndCatTests
         using var w = Home();
         var cat = LoadedScene.Single<cat_anim_controller>();
         var agent = cat.Get<NavAgent>()!;
-        w.RunUntil(() => cat.isWalking, 10f, "the cat sets off");
+        w.Host.RunUntil(() => cat.isWalking, 10f, "the cat sets off");
         int target = cat.currentPointIndex;
         agent.Speed = 0f;
-        w.RunUntil(() => !cat.isWalking, AgentArrival.Bound + 2f, "the walk ends within its bound");
+        w.Host.RunUntil(() => !cat.isWalking, AgentArrival.Bound + 2f, "the walk ends within its bound");
         Assert.True(Utils.distanceXY(cat.Transform.Position, cat.points[target].Position) < 0.3f);
         agent.Speed = 1.4f;
-        w.RunUntil(() => cat.isWalking && cat.currentPointIndex == (target + 1) % cat.points.Length, 30f, "the patrol goes on");
+        w.Host.RunUntil(() => cat.isWalking && cat.currentPointIndex == (target + 1) % cat.points.Length, 30f, "the patrol goes on");
     }
 }

@@ -27,7 +27,7 @@ public class GrowthMendedFaultTests
             using var host = TreeFixture(parts: false);
             var group = World.Find<Clear_tree_manager>()!;
             group.Glow_trees_in_area();
-            host.Run(10);
+            host.RunFrames(10);
             Assert.True(group.is_glow_started);
             Assert.Null(group.new_material);
         },
@@ -47,7 +47,7 @@ public class GrowthMendedFaultTests
             tree.show_UI_tree_is_above_chopper_level();
             park.Host.Step();
             var at = tree.lvl_text!.Transform.Position;
-            park.RunSeconds(2f);
+            park.Host.RunSeconds(2f);
             Assert.Equal(at, tree.lvl_text!.Transform.Position);
         },
         ["an axe list with no further price sells nothing"] = () =>
@@ -55,7 +55,7 @@ public class GrowthMendedFaultTests
             using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", 3));
             var stand = World.Find<WeaponUpgradeController>()!;
             park.PlayerAt(stand.Transform.Position);
-            park.RunSeconds(0.5f);
+            park.Host.RunSeconds(0.5f);
             Assert.False(stand.UpgradeUi!.ActiveSelf);
             stand.upgrade_weapon();
             Assert.Equal(50, GameManager.Coins_Wood);
@@ -70,10 +70,10 @@ public class GrowthMendedFaultTests
             helper.Tag = "Helper";
             helper.Add(new BoxCollider { size = Vector3.One });
             helper.Transform.Position = stand.Transform.Position;
-            park.RunSeconds(0.3f);
+            park.Host.RunSeconds(0.3f);
             Assert.True(stand.is_upgrade_started);
             park.PlayerAt(stand.Transform.Position);
-            park.RunSeconds(0.3f);
+            park.Host.RunSeconds(0.3f);
             Assert.False(stand.is_upgrade_started);
         },
         ["too little wood shows its message and then the banner it covered"] = () => ShortageOver(shownBefore: true),
@@ -91,13 +91,13 @@ public class GrowthMendedFaultTests
             using (var park = new RvParkWorld(store))
             {
                 var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
-                park.RunSeconds(0.5f);
+                park.Host.RunSeconds(0.5f);
                 park.PlayerAt(pad.Transform.Position);
-                park.RunUntil(() => GameManager.TotalStars == 1, 8f, "the upgrade is paid");
+                park.Host.RunUntil(() => GameManager.TotalStars == 1, 8f, "the upgrade is paid");
                 Assert.True(pad.showingUpgrade, "the game is quit during the upgrade's tour");
             }
             using var again = new RvParkWorld(store);
-            again.RunSeconds(0.5f);
+            again.Host.RunSeconds(0.5f);
             var restored = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
             Assert.Equal(2, restored.current_Level);
             Assert.Equal(250f, restored.Price_Prefs);
@@ -144,13 +144,13 @@ public class GrowthMendedFaultTests
         using var park = new RvParkWorld(stored: s => s.SetInt("Coins_Wood", 0));
         var banner = World.Find<tutorial_Text_Controller>()!;
         if (shownBefore) banner.Show_Text("Serve the guests");
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var stand = World.Find<WeaponUpgradeController>()!;
 
         stand.upgrade_weapon();
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         Assert.Equal("Not Enough Woods", banner.Text_Mesh!.text);
-        park.RunSeconds(2f);
+        park.Host.RunSeconds(2f);
 
         if (shownBefore)
         {
@@ -177,12 +177,12 @@ public class GrowthMendedFaultTests
     static RvParkWorld HelperPadStaysIdle(Action<Helper_Upgrade_Controller> breakPad, bool dispose = true)
     {
         var park = new RvParkWorld(HiredStore());
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
         breakPad(pad);
         pad.Price_Prefs = 0f;
         park.PlayerAt(pad.Transform.Position);
-        park.RunSeconds(3f);
+        park.Host.RunSeconds(3f);
         Assert.Equal(0, GameManager.TotalStars);
         Assert.False(pad.just_upgraded);
         Assert.Equal(1.8f, GameManager.getHelperSpeed(Helper + "_Speed"), 3);
@@ -195,7 +195,7 @@ public class GrowthMendedFaultTests
         var store = HiredStore();
         store.SetFloat(RvParkWorld.SceneName + Helper + "_Speed", speed);
         using var park = new RvParkWorld(store);
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
         Assert.Equal(expected, pad.current_Level);
         Assert.Equal(padOffered, pad.Owner.ActiveSelf);

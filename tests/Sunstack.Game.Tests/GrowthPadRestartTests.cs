@@ -21,7 +21,7 @@ public class GrowthPadRestartTests
                 RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore("Pad_SeaFood_Lobster"));
                 RvParkWorld.StoreGroveCleared(s, "Pad_SeaFood_Lobster");
             },
-            world => world.RunUntil(() => RvParkWorld.Pad("Pad_SeaFood_Lobster").is_Unlocked, PaySeconds, "the wood pad is paid"),
+            world => world.Host.RunUntil(() => RvParkWorld.Pad("Pad_SeaFood_Lobster").is_Unlocked, PaySeconds, "the wood pad is paid"),
             world =>
             {
                 Assert.True(RvParkWorld.Object("SeaFoodRestaurant_LobsterCorner").ActiveInHierarchy, "the lobster corner is open");
@@ -32,11 +32,11 @@ public class GrowthPadRestartTests
             world =>
             {
                 var screen = World.Find<UpgradeOptionUImanager>()!;
-                world.RunUntil(() => screen.number_of_card == 3, PaySeconds, "the cards open");
-                world.RunSeconds(1f);
+                world.Host.RunUntil(() => screen.number_of_card == 3, PaySeconds, "the cards open");
+                world.Host.RunSeconds(1f);
                 screen.purchase_Item_Card[1].purchase_object();
-                world.RunUntil(() => RvParkWorld.Room("RV_1").level == 2, 2f, "the room upgrades");
-                world.RunSeconds(2f);
+                world.Host.RunUntil(() => RvParkWorld.Room("RV_1").level == 2, 2f, "the room upgrades");
+                world.Host.RunSeconds(2f);
             },
             world =>
             {
@@ -50,10 +50,10 @@ public class GrowthPadRestartTests
             s => RvParkWorld.StoreOpened(s, "Pad_RV_2"),
             world =>
             {
-                world.RunUntil(() => RvParkWorld.Object("RoomsArea_RoomHelper").ActiveSelf, PaySeconds, "the helper is hired");
+                world.Host.RunUntil(() => RvParkWorld.Object("RoomsArea_RoomHelper").ActiveSelf, PaySeconds, "the helper is hired");
                 // The upgrade pad comes out under the player, who must step off before it takes anything.
                 var upgrade = RvParkWorld.Object("Upgrade_RoomsArea_RoomHelper").Get<Helper_Upgrade_Controller>()!;
-                world.RunSeconds(3f);
+                world.Host.RunSeconds(3f);
                 Assert.True(upgrade.Owner.ActiveInHierarchy);
                 Assert.Equal(130f, upgrade.Price_Prefs);
             },
@@ -72,7 +72,7 @@ public class GrowthPadRestartTests
             world =>
             {
                 var pad = RvParkWorld.Object("Upgrade_RoomsArea_RoomHelper").Get<Helper_Upgrade_Controller>()!;
-                world.RunUntil(() => pad.current_Level == 2 && !pad.showingUpgrade, PaySeconds + 6f, "the helper is upgraded");
+                world.Host.RunUntil(() => pad.current_Level == 2 && !pad.showingUpgrade, PaySeconds + 6f, "the helper is upgraded");
             },
             world =>
             {
@@ -100,12 +100,12 @@ public class GrowthPadRestartTests
             kind.Offered(s);
         }))
         {
-            first.RunSeconds(0.5f);
+            first.Host.RunSeconds(0.5f);
             var pad = RvParkWorld.Object(kind.PadObject).Get<PayPad>()!;
             Assert.True(pad.Owner.ActiveInHierarchy, "the pad is offered");
             full = pad.Price_Prefs;
             first.PlayerAt(pad.Transform.Position);
-            first.RunUntil(() => pad.Price_Prefs <= full / 2f, PaySeconds, "half the price is paid");
+            first.Host.RunUntil(() => pad.Price_Prefs <= full / 2f, PaySeconds, "half the price is paid");
             remaining = pad.Price_Prefs;
             coinsLeft = GameManager.Coins;
             fill = pad.fillerImage!.fillAmount;
@@ -114,7 +114,7 @@ public class GrowthPadRestartTests
 
         using (var second = new RvParkWorld(new SqlitePreferenceStore(path)))
         {
-            second.RunSeconds(0.5f);
+            second.Host.RunSeconds(0.5f);
             var pad = RvParkWorld.Object(kind.PadObject).Get<PayPad>()!;
             Assert.Equal(remaining, pad.Price_Prefs);
             Assert.Equal(coinsLeft, GameManager.Coins);
@@ -128,7 +128,7 @@ public class GrowthPadRestartTests
         }
 
         using var third = new RvParkWorld(new SqlitePreferenceStore(path));
-        third.RunSeconds(0.5f);
+        third.Host.RunSeconds(0.5f);
         kind.Bought(third);
         Assert.Equal(1, GameManager.TotalStars);
     }

@@ -25,9 +25,9 @@ public class GuestMendedFaultTests
         if (activity == Activity.RvTrip)
         {
             guest = rooms.Spawn(world);
-            world.RunUntil(() => GuestWorld.Icon(guest, KeyIcon).ActiveSelf, 8f, "the guest asks for a key");
+            world.Host.RunUntil(() => GuestWorld.Icon(guest, KeyIcon).ActiveSelf, 8f, "the guest asks for a key");
             world.PlayerAt(rooms.ServingSpot);
-            world.RunUntil(() => guest.Current_State == 2, 3f, "the key is handed over");
+            world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the key is handed over");
             world.PlayerAway();
             carrier = rooms.Trip.rv_body!.Transform;
         }
@@ -36,10 +36,10 @@ public class GuestMendedFaultTests
             guest = rack.Spawn(world);
             carrier = activity == Activity.Skating ? rack.Skating.skatingPoints[0].Transform : rack.JetSkis.JetSkis[0].Transform;
         }
-        world.RunUntil(() => guest.Transform.Parent == carrier, 25f, "the activity is under way");
+        world.Host.RunUntil(() => guest.Transform.Parent == carrier, 25f, "the activity is under way");
 
         world.Departure.Transform.Position = guest.Transform.Position + new Vector3(1, 0, 0);
-        world.RunSeconds(2f);
+        world.Host.RunSeconds(2f);
         Assert.True(guest.IsAlive, "the guest is not removed in the middle of its activity");
         Assert.False(guest.is_sitting);
         Assert.True(guest.Current_State > 1);
@@ -49,7 +49,7 @@ public class GuestMendedFaultTests
             case Activity.Skating: rack.Laps.clipFinished = 8; break;
             case Activity.RvTrip: rooms.Trip.IsWholeMovementProcessCompleted = true; break;
         }
-        world.RunUntil(() => !guest.IsAlive, 15f, "the guest departs and is removed");
+        world.Host.RunUntil(() => !guest.IsAlive, 15f, "the guest departs and is removed");
     }
 
     [Theory]
@@ -63,16 +63,16 @@ public class GuestMendedFaultTests
         rack.States[0] = rack.States[1] = seat_state.Occupied;
         var guest = rack.Spawn(world);
 
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.True(Utils.distanceXY(guest.Transform.Position, GuestWorld.Entrance) < 0.05f, "the guest waits at the entrance");
         Assert.Equal([seat_state.Occupied, seat_state.Occupied], rack.States);
         Assert.Equal(0, guest.Current_State);
 
         rack.States[0] = seat_state.Empty;
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.Equal(seat_state.Occupied, rack.States[0]);
         Assert.Equal(0, guest.currentQueueIndex);
-        world.RunUntil(() => guest.Current_State == 1, 5f, "the guest reaches the point that freed");
+        world.Host.RunUntil(() => guest.Current_State == 1, 5f, "the guest reaches the point that freed");
         Assert.True(GuestWorld.Near(guest, rack.Points[0]));
     }
 
@@ -96,17 +96,17 @@ public class GuestMendedFaultTests
         var guest = area == Area.Rooms ? rooms.Spawn(world) : table.Spawn(world, area);
         int icon = area == Area.Rooms ? KeyIcon : BurgerIcon;
         var servingSpot = area == Area.Rooms ? rooms.ServingSpot : table.ServingSpot;
-        world.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks");
 
         stacklessHelper.Transform.Position = servingSpot;
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.Equal(1, guest.Current_State);
         Assert.Equal(0f, GuestWorld.Meter(guest, icon).fillAmount);
         Assert.Null(guest.roomParent);
 
         stacklessHelper.Transform.Position = GuestWorld.FarAway + new Vector3(5, 0, 0);
         world.PlayerAt(servingSpot);
-        world.RunUntil(() => guest.Current_State == 2, 3f, "the player serves the guest");
+        world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the player serves the guest");
     }
 
     [Fact]
@@ -115,12 +115,12 @@ public class GuestMendedFaultTests
         GuestStations.RackArea jetSkis = null!;
         using var world = new GuestWorld((w, scene) => jetSkis = GuestStations.BuildRackArea(w, scene, Area.JetSkiArea, filled: 3));
         var guest = jetSkis.Spawn(world);
-        world.RunUntil(() => GuestWorld.Icon(guest, JetSkiIcon).ActiveSelf, 8f, "the guest asks at the rack");
-        world.RunSeconds(0.3f);
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, JetSkiIcon).ActiveSelf, 8f, "the guest asks at the rack");
+        world.Host.RunSeconds(0.3f);
 
         // The top barrel, the one the guest chose, goes off while the guest's meter fills.
         jetSkis.BarrelRack.RemoveBeerWithTime(2);
-        world.RunUntil(() => guest.Current_State == 2, 3f, "the guest takes a barrel");
+        world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the guest takes a barrel");
 
         Assert.Equal([true, false, false, false, false, false], jetSkis.Slots.Select(s => s.ActiveSelf));
         Assert.Equal(1, jetSkis.BarrelRack.actualTubesCount);

@@ -25,19 +25,19 @@ public class GuestTemplateTests
         foreach (int pose in Poses)
         {
             anim.SetInteger(AnimStateParameter, pose);
-            world.Step();
+            world.Host.Step();
             Assert.NotEqual("Idle", anim.CurrentStateName);
             Assert.True(played.Add(anim.CurrentStateName), $"pose {pose} has a state of its own");
             anim.SetInteger(AnimStateParameter, WalkingPose);
-            world.Step();
+            world.Host.Step();
             Assert.Equal("Idle", anim.CurrentStateName);
         }
 
         anim.SetFloat(SpeedParameter, 3f);
-        world.Step();
+        world.Host.Step();
         Assert.Equal("Walk", anim.CurrentStateName);
         anim.SetFloat(SpeedParameter, 0f);
-        world.Step();
+        world.Host.Step();
         Assert.Equal("Idle", anim.CurrentStateName);
     }
 

@@ -65,11 +65,11 @@ public class GuestTests
         Assert.True(keySigns.GetChild(0).Owner.ActiveSelf);
         Assert.False(keySigns.GetChild(1).Owner.ActiveSelf);
 
-        world.RunSeconds(0.9f);
+        world.Host.RunSeconds(0.9f);
         Assert.True(Utils.distanceXY(guest.Transform.Position, GuestWorld.Entrance) < 0.01f, "the guest waits a second before it moves");
 
-        world.RunUntil(() => GuestWorld.Near(guest, target), 5f, "the guest reaches its place");
-        world.RunSeconds(1f);
+        world.Host.RunUntil(() => GuestWorld.Near(guest, target), 5f, "the guest reaches its place");
+        world.Host.RunSeconds(1f);
         Assert.True(GuestWorld.Near(guest, target), "the guest stays at its place");
         Assert.Equal(1, guest.Current_State);
         if (line != null)
@@ -99,24 +99,24 @@ public class GuestTests
             return condition();
         };
 
-        world.RunUntil(Watching(() => GuestWorld.Icon(guest, TicketIcon).ActiveSelf), 8f, "the guest asks for a ticket at the head");
+        world.Host.RunUntil(Watching(() => GuestWorld.Icon(guest, TicketIcon).ActiveSelf), 8f, "the guest asks for a ticket at the head");
         Assert.Equal(1, guest.currentQueueIndex);
         Assert.Equal([seat_state.Empty, seat_state.Occupied], ride.Area.queuePointState);
 
         world.PlayerAt(ride.ServingSpot);
-        world.RunUntil(Watching(() => guest.Current_State == 2), 2f, "the ticket is sold");
+        world.Host.RunUntil(Watching(() => guest.Current_State == 2), 2f, "the ticket is sold");
         world.PlayerAway();
         Assert.Equal(10, ride.ReceptionPile.cashValue);
         Assert.Equal(seat_state.Empty, ride.Area.queuePointState[1]);
 
-        world.RunUntil(Watching(() => ride.RiderFigure(guest.Ai_number).ActiveSelf), 6f, "the guest takes its ride seat");
+        world.Host.RunUntil(Watching(() => ride.RiderFigure(guest.Ai_number).ActiveSelf), 6f, "the guest takes its ride seat");
         Assert.Equal(seat_state.Occupied, ride.Area.RidePlayerSeatState[0]);
         Assert.False(guest.Transform.GetChild(0).Owner.ActiveSelf, "the rider figure stands in for the guest's body");
-        world.RunSeconds(2f);
+        world.Host.RunSeconds(2f);
         Assert.Equal(2, guest.Current_State);
 
         ride.Area.is_ride_finished = true;
-        world.RunUntil(Watching(() => !guest.IsAlive), 10f, "the guest leaves and is removed");
+        world.Host.RunUntil(Watching(() => !guest.IsAlive), 10f, "the guest leaves and is removed");
         Assert.Equal([0, 1, 2, 3], steps);
         Assert.Equal(seat_state.Empty, ride.Area.cinema_seat_states[0]);
         Assert.Equal(seat_state.Empty, ride.Area.RidePlayerSeatState[0]);
@@ -160,12 +160,12 @@ public class GuestTests
         var guest = spawn(world);
         var trigger = guest.Get<BoxCollider>()!;
         var templateBox = (trigger.size, trigger.Center);
-        world.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the head");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the head");
         Assert.NotEqual(templateBox.size, trigger.size);
         int hapticsBefore = world.Host.Haptics.LightImpacts;
 
         world.PlayerAt(servingSpot);
-        int frames = world.RunUntil(() => guest.Current_State == 2, seconds + 1f, "the guest is served");
+        int frames = world.Host.RunUntil(() => guest.Current_State == 2, seconds + 1f, "the guest is served");
 
         Assert.InRange(GuestWorld.Seconds(frames), seconds - 0.1f, seconds + 0.1f);
         Assert.False(GuestWorld.Icon(guest, icon).ActiveSelf);
@@ -185,8 +185,8 @@ public class GuestTests
             case Area.PartyArea:
                 Assert.Empty(party.Bar.Cocktails);
                 Assert.True(guest.objectsInHand[DrinkProp].ActiveSelf);
-                world.RunUntil(() => guest.Anim!.GetInteger(AnimStateParameter) == DrinkingPose, 20f, "the guest drinks at its spot");
-                int drinking = world.RunUntil(() => !guest.objectsInHand[DrinkProp].ActiveSelf, 25f, "the guest finishes its drink");
+                world.Host.RunUntil(() => guest.Anim!.GetInteger(AnimStateParameter) == DrinkingPose, 20f, "the guest drinks at its spot");
+                int drinking = world.Host.RunUntil(() => !guest.objectsInHand[DrinkProp].ActiveSelf, 25f, "the guest finishes its drink");
                 Assert.InRange(GuestWorld.Seconds(drinking), 20f - 0.05f, 20f + 0.05f);
                 break;
         }
@@ -218,11 +218,11 @@ public class GuestTests
         var guest = area switch { Area.Rooms => rooms.Spawn(world), Area.PartyArea => party.Spawn(world), _ => ride.Spawn(world) };
         int icon = area switch { Area.Rooms => KeyIcon, Area.PartyArea => DrinkIcon, _ => TicketIcon };
         var servingSpot = area switch { Area.Rooms => rooms.ServingSpot, Area.PartyArea => party.ServingSpot, _ => ride.ServingSpot };
-        world.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the head");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the head");
         var meter = GuestWorld.Meter(guest, icon);
 
         world.PlayerAt(servingSpot);
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.Equal(0f, meter.fillAmount);
         Assert.Equal(1, guest.Current_State);
         if (area == Area.Rooms)
@@ -237,15 +237,15 @@ public class GuestTests
             case Area.PartyArea: party.Bar.Cocktails.Add(World.Spawn(Scenes.Templates.Goods(Pickable_Objects.Cocktail), new Vector3(1, 1, 0), Quaternion.Identity)); break;
             default: ride.Area.is_ride_in_working_state = true; break;
         }
-        world.RunSeconds(0.6f);
+        world.Host.RunSeconds(0.6f);
         Assert.True(meter.fillAmount > 0.2f, "the meter fills once the service can be given");
         world.PlayerAway();
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.Equal(0f, meter.fillAmount);
 
         world.PlayerAt(servingSpot);
         float full = area == Area.Rooms ? 2f : 1f;
-        int frames = world.RunUntil(() => guest.Current_State == 2, full + 1f, "the guest is served");
+        int frames = world.Host.RunUntil(() => guest.Current_State == 2, full + 1f, "the guest is served");
         Assert.True(GuestWorld.Seconds(frames) > full - 0.1f, "the meter started again from nothing");
     }
 
@@ -266,11 +266,11 @@ public class GuestTests
 
         // The player waits at the table from the start: nothing is taken before the guest orders.
         world.PlayerAt(table.ServingSpot);
-        world.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest orders");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest orders");
         Assert.Equal(items, world.Stack.Objects);
         Assert.Equal([orderedTask], helperTasks);
 
-        world.RunUntil(() => world.Stack.Objects.Count < items.Count, GuestWorld.Seconds(3), "the item leaves the stack at once");
+        world.Host.RunUntil(() => world.Stack.Objects.Count < items.Count, GuestWorld.Seconds(3), "the item leaves the stack at once");
         var item = items[taken];
         var flight = item.Get<Move_PickableObj>()!;
         Assert.Equal(items.Where((_, i) => i != taken), world.Stack.Objects);
@@ -283,14 +283,14 @@ public class GuestTests
         Assert.True(dish.ActiveSelf, "the guest eats its dish");
         int servedAt = Time.FrameCount;
 
-        world.RunUntil(() => !item.IsAlive, 2f, "the item lands at the guest and is gone");
-        world.RunSeconds(1f);
+        world.Host.RunUntil(() => !item.IsAlive, 2f, "the item lands at the guest and is gone");
+        world.Host.RunSeconds(1f);
         Assert.Equal(items.Count - 1, world.Stack.Objects.Count);
 
-        world.RunUntil(() => !dish.ActiveSelf, 25f, "the guest finishes its dish");
+        world.Host.RunUntil(() => !dish.ActiveSelf, 25f, "the guest finishes its dish");
         Assert.InRange(GuestWorld.Seconds(Time.FrameCount - servedAt), 20f - 0.05f, 20f + 0.05f);
         int finishedAt = Time.FrameCount;
-        world.RunUntil(() => guest.Current_State == 3, 5f, "the guest stands up");
+        world.Host.RunUntil(() => guest.Current_State == 3, 5f, "the guest stands up");
         Assert.InRange(GuestWorld.Seconds(Time.FrameCount - finishedAt), standUpSeconds - 0.05f, standUpSeconds + 0.05f);
     }
 
@@ -310,13 +310,13 @@ public class GuestTests
         });
         var guest = world.Spawn(Area.ToiletArea, g => { g.toiletArea = toilets; g.current_Seat_Obj = toilet; g.curren_Seat_Index = 0; });
 
-        world.RunUntil(() => guest.Current_State == 1, 5f, "the guest sits on its toilet");
+        world.Host.RunUntil(() => guest.Current_State == 1, 5f, "the guest sits on its toilet");
         Assert.Equal(0, first.cashAmount + overlapping.cashAmount);
-        int onToilet = world.RunUntil(() => guest.Current_State == 2, 8f, "the guest gets up from its toilet");
+        int onToilet = world.Host.RunUntil(() => guest.Current_State == 2, 8f, "the guest gets up from its toilet");
         Assert.InRange(GuestWorld.Seconds(onToilet), 5f - 0.05f, 5f + 0.05f);
 
         var lastPosition = guest.Transform.Position;
-        world.RunUntil(() =>
+        world.Host.RunUntil(() =>
         {
             if (!guest.IsAlive) return true;
             lastPosition = guest.Transform.Position;
@@ -346,28 +346,28 @@ public class GuestTests
         }, stored: store => GuestWorld.StoreRoomLevel(store, level));
         using var progress = new ProgressRecorder(world.Manager);
         var guest = rooms.Spawn(world);
-        world.RunUntil(() => GuestWorld.Icon(guest, KeyIcon).ActiveSelf, 8f, "the guest asks for a key");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, KeyIcon).ActiveSelf, 8f, "the guest asks for a key");
         world.PlayerAt(rooms.ServingSpot);
-        world.RunUntil(() => guest.Current_State == 2, 3f, "the key is handed over");
+        world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the key is handed over");
         world.PlayerAway();
         Assert.Same(guest, rooms.Room.current_ai);
         Assert.Equal(keyCoins, rooms.ReceptionPile.cashValue);
         Assert.Equal(seat_state.Empty, rooms.Area.queuePointState[1]);
 
         var activitySeen = level == 1 ? guest.objectsInHand[GuitarProp] : rooms.Room.outside_Rv_Activity_Controller!.bbq_fire!;
-        world.RunUntil(() => activitySeen.ActiveSelf, 8f, "the guest's activity at its RV starts");
+        world.Host.RunUntil(() => activitySeen.ActiveSelf, 8f, "the guest's activity at its RV starts");
         Assert.Equal(3, guest.Current_State);
-        int activity = world.RunUntil(() => !activitySeen.ActiveSelf, 10f, "the guest's activity ends");
+        int activity = world.Host.RunUntil(() => !activitySeen.ActiveSelf, 10f, "the guest's activity ends");
         Assert.InRange(GuestWorld.Seconds(activity), activitySeconds - 0.05f, activitySeconds + 0.05f);
-        world.RunUntil(() => guest.Transform.Parent == rooms.Trip.rv_body!.Transform, 12f, "the guest climbs aboard");
+        world.Host.RunUntil(() => guest.Transform.Parent == rooms.Trip.rv_body!.Transform, 12f, "the guest climbs aboard");
         Assert.False(activitySeen.ActiveSelf);
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.Equal(3, guest.Current_State);
         rooms.Trip.IsWholeMovementProcessCompleted = true;
 
         bool warmedUp = false;
         int warmingFrames = 0;
-        world.RunUntil(() =>
+        world.Host.RunUntil(() =>
         {
             if (!guest.IsAlive) return true;
             bool warming = guest.Anim!.GetInteger(AnimStateParameter) == WarmingPose;
@@ -400,10 +400,10 @@ public class GuestTests
         using var world = new GuestWorld((w, scene) => rooms = GuestStations.BuildRooms(w, scene), sceneIndex);
         rooms.Area.queuePointState[1] = seat_state.Occupied;
         var guest = rooms.Spawn(world);
-        world.RunSeconds(1.1f);
+        world.Host.RunSeconds(1.1f);
         Assert.Equal(GuestTemplates.WalkingSpeed * factor, guest.Agent!.Speed, 3);
 
-        world.RunUntil(() => guest.is_sitting, 5f, "the guest settles at its queue point");
+        world.Host.RunUntil(() => guest.is_sitting, 5f, "the guest settles at its queue point");
         Assert.Equal(GuestTemplates.WalkingSpeed, guest.Agent.Speed, 3);
     }
 
@@ -428,8 +428,8 @@ public class GuestTests
             later = w.Pile(scene, "PileB", new Vector3(2, 0, -12), trigger: new Vector3(8, 1, 1));
         });
         var guest = rink.Spawn(world);
-        world.RunUntil(() => GuestWorld.Icon(guest, SkatesIcon).ActiveSelf, 8f, "the skater asks at the rack");
-        int frames = world.RunUntil(() => guest.Current_State == 2, 3f, "the skater takes its skates");
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, SkatesIcon).ActiveSelf, 8f, "the skater asks at the rack");
+        int frames = world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the skater takes its skates");
 
         Assert.InRange(GuestWorld.Seconds(frames), 0.9f, 1.2f);
         Assert.Equal([true, true, false, false, false, false], rink.Slots.Select(s => s.ActiveSelf));
@@ -438,18 +438,18 @@ public class GuestTests
         Assert.Equal([seat_state.Empty, seat_state.Empty], rink.States);
 
         var point = rink.Skating.skatingPoints[0];
-        world.RunUntil(() => guest.Transform.Parent == point.Transform, 6f, "the skater steps onto its skating point");
-        world.RunSeconds(1f);
+        world.Host.RunUntil(() => guest.Transform.Parent == point.Transform, 6f, "the skater steps onto its skating point");
+        world.Host.RunSeconds(1f);
         var skates = guest.objectsInHand[SkatesProp];
         Assert.All(skates.Get<SkatesInHand>()!.skates, s => Assert.True(s.ActiveSelf));
         Assert.False(skates.Get<MeshShape>()!.Enabled);
         Assert.Equal(0.2f, guest.Anim!.GetFloat(SpeedParameter));
         rink.Laps.clipFinished = 4;
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.Equal(2, guest.Current_State);
 
         rink.Laps.clipFinished = 8;
-        world.RunUntil(() => !guest.IsAlive, 15f, "the skater leaves and is removed");
+        world.Host.RunUntil(() => !guest.IsAlive, 15f, "the skater leaves and is removed");
         Assert.Equal(seat_state.Empty, rink.Skating.skating_point_states[0]);
         Assert.Equal(3, first.cashValue + later.cashValue);
         Assert.Equal(1, first.cashAmount + later.cashAmount);
@@ -465,17 +465,17 @@ public class GuestTests
         GuestStations.RackArea rack = null!;
         using var world = new GuestWorld((w, scene) => rack = GuestStations.BuildRackArea(w, scene, area, filled: 0));
         var guest = rack.Spawn(world);
-        world.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the rack");
-        world.RunSeconds(2f);
+        world.Host.RunUntil(() => GuestWorld.Icon(guest, icon).ActiveSelf, 8f, "the guest asks at the rack");
+        world.Host.RunSeconds(2f);
         Assert.Equal([new HelperTaskStructure(fill, rack.RackObject.Transform.Position)], rack.HelperTasks());
 
         rack.Deliver(false);
-        world.RunSeconds(0.5f);
+        world.Host.RunSeconds(0.5f);
         Assert.Single(rack.HelperTasks());
         Assert.Equal(0f, GuestWorld.Meter(guest, icon).fillAmount);
 
         rack.Deliver(true);
-        world.RunUntil(() => guest.Current_State == 2, 3f, "the guest takes the delivered item");
+        world.Host.RunUntil(() => guest.Current_State == 2, 3f, "the guest takes the delivered item");
         Assert.Empty(rack.HelperTasks());
         Assert.False(rack.Slots[0].ActiveSelf);
         Assert.Equal(0, rack.Stock());
@@ -491,15 +491,15 @@ public class GuestTests
         var liftStates = slope.Skiing.Troly_queuePointState;
         liftStates[0] = liftStates[1] = seat_state.Occupied;
         var guest = slope.Spawn(world);
-        world.RunUntil(() => guest.Current_State == 2, 10f, "the skier has its skis");
+        world.Host.RunUntil(() => guest.Current_State == 2, 10f, "the skier has its skis");
         Assert.Equal(20, slope.PayPile.cashValue);
 
         // A full lift line is looked at again each frame; the skier neither blocks the frame nor jumps in.
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.Equal([seat_state.Occupied, seat_state.Occupied], liftStates);
         Assert.Equal(2, guest.Current_State);
         liftStates[0] = seat_state.Empty;
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.Equal(seat_state.Occupied, liftStates[0]);
         Assert.Equal(0, guest.currentQueueIndex);
         liftStates[1] = seat_state.Empty;
@@ -507,7 +507,7 @@ public class GuestTests
         var slide = guest.Get<Slide_Movement>()!;
         int runs = 0;
         bool wasSliding = false;
-        world.RunUntil(() =>
+        world.Host.RunUntil(() =>
         {
             if (!guest.IsAlive) return true;
             if (slide.Enabled && !wasSliding) runs++;

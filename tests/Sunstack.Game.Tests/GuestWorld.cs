@@ -51,11 +51,6 @@ internal sealed class GuestWorld : IDisposable
     public SceneObject Departure { get; private set; } = null!;
     public Tray_Controller Stack => Player.tray!;
 
-    public void Step(int frames = 1) => Host.Run(frames);
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * 60f), description);
-
     /// <summary>The stored level of room 0 of this scene, which a room unit reads when it is enabled.</summary>
     public static void StoreRoomLevel(IPreferenceStore store, int level) => store.SetInt(SceneName + "Room_0_Level", level);
 
@@ -90,7 +85,7 @@ internal sealed class GuestWorld : IDisposable
             Stack.addObjects(item);
             return item;
         }).ToList();
-        Host.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 120, "the goods land in their slots");
+        Host.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 2f, "the goods land in their slots");
         return items;
     }
 

@@ -24,7 +24,7 @@ public class HomeAreaTests
         var store = Renovating();
         using (var w = new HomeWorld(store))
         {
-            w.RunSeconds(0.5f);
+            w.Host.RunSeconds(0.5f);
             Assert.Equal("Living_Room_Level", HomeWorld.Area(Living).Key);
             Assert.Equal(["Floor", "Wallpaper", "Couch"], Offered(Living));
 
@@ -41,14 +41,14 @@ public class HomeAreaTests
             Assert.Equal("Bedroom_Level", store.GetString(meta_level_manager.ActiveAreaKey, ""));
             var camera = World.Find<Camera_Follow>()!;
             Assert.NotNull(camera.lastCoroutine);
-            w.RunSeconds(0.1f);
+            w.Host.RunSeconds(0.1f);
             Assert.Same(HomeWorld.Object(Bedroom).Transform.Find("Centre"), camera.target_Tutorial_Pos);
             Assert.False(w.Player.characterController!.Enabled);
-            w.RunUntil(() => HomeWorld.Object(Bedroom).ActiveSelf, 8f, "the tour brings out the bedroom");
+            w.Host.RunUntil(() => HomeWorld.Object(Bedroom).ActiveSelf, 8f, "the tour brings out the bedroom");
             // The bedroom's offers start as soon as it stands, not at the next visit.
-            w.RunSeconds(0.2f);
+            w.Host.RunSeconds(0.2f);
             Assert.Equal(["Bed", "Wardrobe", "Desk"], Offered(Bedroom));
-            w.RunUntil(() => camera.lastCoroutine == null, 8f, "the tour comes back to the player");
+            w.Host.RunUntil(() => camera.lastCoroutine == null, 8f, "the tour comes back to the player");
             Assert.True(w.Player.characterController!.Enabled);
             Assert.True(w.Player.joystick!.Owner.ActiveSelf);
         }
@@ -56,7 +56,7 @@ public class HomeAreaTests
         // The next visit starts the bedroom; the living room keeps every look it was given.
         using (var w = new HomeWorld(store))
         {
-            w.RunSeconds(0.5f);
+            w.Host.RunSeconds(0.5f);
             Assert.True(HomeWorld.Object(Bedroom).ActiveSelf);
             Assert.Equal(["Bed", "Wardrobe", "Desk"], Offered(Bedroom));
             Assert.Empty(Offered(Living));
@@ -77,20 +77,20 @@ public class HomeAreaTests
         Material[] materials;
         using (var w = new HomeWorld(store))
         {
-            w.RunSeconds(0.3f);
+            w.Host.RunSeconds(0.3f);
             var look = HomeWorld.Object(Bedroom).Get<unlock_meta_area>()!;
             materials = look.old_room_material;
             Assert.True(look.is_area_allowed_to_be_unlocked);
             Assert.Equal(look.old_room_texture, materials.Select(m => m.color));
 
             w.PlayerAt(new Vector3(-5, 0, 8));
-            w.RunSeconds(0.3f);
+            w.Host.RunSeconds(0.3f);
             Assert.Equal(look.new_room_texture, materials.Select(m => m.color));
             Assert.Equal(1, store.GetInt("Bedroom_Level_area_unlocked", 0));
         }
         using (var w = new HomeWorld(store))
         {
-            w.RunSeconds(0.3f);
+            w.Host.RunSeconds(0.3f);
             var look = HomeWorld.Object(Bedroom).Get<unlock_meta_area>()!;
             Assert.Equal(look.new_room_texture, look.old_room_material.Select(m => m.color));
         }
@@ -104,7 +104,7 @@ public class HomeAreaTests
         var store = Renovating();
         store.SetString(meta_level_manager.ActiveAreaKey, "Bedroom_Level");
         using var w = new HomeWorld(store, devMode);
-        w.RunSeconds(0.3f);
+        w.Host.RunSeconds(0.3f);
         var look = HomeWorld.Object(Bedroom).Get<unlock_meta_area>()!;
 
         w.Host.Tap(Key.T);
@@ -119,33 +119,33 @@ public class HomeAreaTests
     public void Standing_on_an_offered_object_opens_its_cards_only_when_still_and_again_after_walking_off()
     {
         using var w = new HomeWorld(Renovating());
-        w.RunSeconds(0.5f);
+        w.Host.RunSeconds(0.5f);
         var lamp = HomeWorld.Piece(Living, "Couch");
         w.PlayerAt(lamp.Transform.Position + new Vector3(-0.6f, 0, 0));
         w.Host.Move = new Vector2(0.5f, 0);
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         Assert.False(HomeWorld.Screen.IsOpen);
 
         w.Host.Move = Vector2.Zero;
-        w.RunUntil(() => HomeWorld.Screen.IsOpen, 1f, "standing still opens the cards");
+        w.Host.RunUntil(() => HomeWorld.Screen.IsOpen, 1f, "standing still opens the cards");
         Assert.False(w.Player.characterController!.Enabled);
-        w.RunSeconds(2.5f);
+        w.Host.RunSeconds(2.5f);
         w.CloseScreen();
-        w.RunUntil(() => w.Player.characterController!.Enabled, 2f, "closing gives the controls back");
-        w.RunSeconds(1f);
+        w.Host.RunUntil(() => w.Player.characterController!.Enabled, 2f, "closing gives the controls back");
+        w.Host.RunSeconds(1f);
         Assert.False(HomeWorld.Screen.IsOpen);
 
         w.PlayerAt(new Vector3(-3, 0, -5));
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         w.PlayerAt(lamp.Transform.Position);
-        w.RunUntil(() => HomeWorld.Screen.IsOpen, 1f, "coming back opens the cards again");
+        w.Host.RunUntil(() => HomeWorld.Screen.IsOpen, 1f, "coming back opens the cards again");
     }
 
     [Fact]
     public void A_card_picture_is_drawn_from_its_own_variant()
     {
         using var w = new HomeWorld(Renovating());
-        w.RunSeconds(0.5f);
+        w.Host.RunSeconds(0.5f);
         var couch = HomeWorld.Piece(Living, "Couch");
         w.OpenCards(couch);
         var pieces = Enumerable.Range(0, 3).Select(k => HomeWorld.Card(k).Transform.Find("Picture")!.Children

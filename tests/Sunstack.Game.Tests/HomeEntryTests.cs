@@ -53,7 +53,7 @@ public class HomeEntryTests
         int loads = 0;
         w.Host.Engine.SceneLoaded += _ => loads++;
         w.Enter(exit.Owner);
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         Assert.True(exit.isTriggered);
         w.UntilArrived(expected);
 
@@ -67,11 +67,11 @@ public class HomeEntryTests
         var store = new MemoryPreferenceStore();
         store.SetInt(Meta_Scene_Tutorial_Controller.ChapterKey, 1);
         using var w = new GameFlowWorld(Home, store);
-        w.RunSeconds(1f);
+        w.Host.RunSeconds(1f);
         Assert.Null(World.Find<SceneLoadFromHome>());
 
         w.Player.Transform.Position = HomeScene.SnowPadPosition;
-        w.RunUntil(() => GameFlowWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the coin pad opens the snow resort's stop");
+        w.Host.RunUntil(() => GameFlowWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the coin pad opens the snow resort's stop");
         w.Enter(GameFlowWorld.Object("Exit_SnowResort"));
         w.UntilArrived(Snow);
     }

@@ -28,13 +28,13 @@ public class HomePurchaseScreenTests
         var store = HomeWorld.AtChapter(4);
         store.SetInt("Coins_meta", c.Money);
         using var w = new HomeWorld(store);
-        w.RunSeconds(0.5f);
+        w.Host.RunSeconds(0.5f);
         var couch = HomeWorld.Piece("Living_Room", "Couch");
         couch.unlock_object_prices = [1, 2, 5];
         Meta_Scene_Tutorial_Controller.dontClose_purchaseUI = c.DontClose;
         Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController = c.KeepControls;
         w.OpenCards(couch);
-        w.RunSeconds(2.2f); // the close button fades in before it reacts
+        w.Host.RunSeconds(2.2f); // the close button fades in before it reacts
         Assert.Equal(!c.DontClose || c.Money == 0, HomeWorld.Screen.cross_button!.ActiveSelf);
         var screen = HomeWorld.Screen;
         foreach (var action in c.Actions.Split(", "))
@@ -50,7 +50,7 @@ public class HomePurchaseScreenTests
                 case "tap-preview": screen.only_show_object_sequence(k); break;
             }
         }
-        w.RunSeconds(1.5f);
+        w.Host.RunSeconds(1.5f);
 
         Assert.Equal(c.MoneyAfter, GameManager.Coins_meta);
         Assert.Equal(c.OpenAfter, screen.IsOpen);
@@ -70,20 +70,20 @@ public class HomePurchaseScreenTests
     public void A_fade_of_the_close_button_that_is_still_running_gives_way_to_the_next_fade_in()
     {
         using var w = new HomeWorld(HomeWorld.AtChapter(4));
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         var fader = HomeWorld.Screen._meta_Screen_Cross_Button_Controller!;
         var group = fader.buttonCanvasGroup!;
         fader.FadeIn();
-        w.RunSeconds(2.1f);
+        w.Host.RunSeconds(2.1f);
         Assert.Equal((1f, true), (group.alpha, group.interactable));
         fader.FadeOut();
-        w.RunSeconds(1f);
+        w.Host.RunSeconds(1f);
         Assert.InRange(group.alpha, 0.4f, 0.6f);
         fader.FadeIn();
         w.Host.Step();
         Assert.InRange(group.alpha, 0f, 0.05f);
         Assert.False(group.interactable);
-        w.RunSeconds(2.1f);
+        w.Host.RunSeconds(2.1f);
         Assert.Equal((1f, true), (group.alpha, group.interactable));
     }
 }

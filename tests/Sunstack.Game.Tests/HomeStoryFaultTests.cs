@@ -11,21 +11,21 @@ public class HomeStoryFaultTests
         using var w = new HomeWorld();
         var story = HomeWorld.Story;
         var tapper = story.tutorial_UI!.Get<Message_tutorial>()!;
-        w.RunUntil(() => story.tap_to_next!.ActiveSelf, 15f, "the first message asks for a tap");
+        w.Host.RunUntil(() => story.tap_to_next!.ActiveSelf, 15f, "the first message asks for a tap");
         tapper.touchCount = 2;
 
-        w.RunUntil(() => story.msg2!.ActiveSelf, 1f, "the second message shows");
+        w.Host.RunUntil(() => story.msg2!.ActiveSelf, 1f, "the second message shows");
         Assert.False(story.tap_to_next!.ActiveSelf);
-        w.RunUntil(() => story.msg3!.ActiveSelf, 2f, "the overshoot already answers the second message");
+        w.Host.RunUntil(() => story.msg3!.ActiveSelf, 2f, "the overshoot already answers the second message");
         Assert.False(story.tap_to_next.ActiveSelf);
-        w.RunUntil(() => story.tap_to_next.ActiveSelf, 2f, "the third message asks for a tap");
+        w.Host.RunUntil(() => story.tap_to_next.ActiveSelf, 2f, "the third message asks for a tap");
 
         w.Host.Tap(Key.Space);
         w.Host.Step();
         Assert.Equal(3, tapper.touchCount);
-        w.RunUntil(() => story.msg4!.ActiveSelf && story.tap_to_next.ActiveSelf, 2f, "the fourth message asks for a tap");
+        w.Host.RunUntil(() => story.msg4!.ActiveSelf && story.tap_to_next.ActiveSelf, 2f, "the fourth message asks for a tap");
         w.Click(tapper.tapReceiver!.Owner);
-        w.RunUntil(() => HomeWorld.BannerText == "UNLOCK FIRST\nRESORT", 2f, "the arrival is over");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "UNLOCK FIRST\nRESORT", 2f, "the arrival is over");
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class HomeStoryFaultTests
         var store = HomeWorld.AtChapter(2);
         store.SetInt("Coins_meta", 0);
         using var w = new HomeWorld(store);
-        w.RunUntil(() => HomeWorld.Chapter == 3, 30f, "the chapter ends");
+        w.Host.RunUntil(() => HomeWorld.Chapter == 3, 30f, "the chapter ends");
         Assert.NotEqual("UPGRADE FLOORING", HomeWorld.BannerText);
         Assert.Equal("GO TO RESORT", HomeWorld.BannerText);
         Assert.False(HomeWorld.Piece("Living_Room", "Floor").is_purchased);
@@ -49,7 +49,7 @@ public class HomeStoryFaultTests
         var story = HomeWorld.Story;
         // Inside the wall between the living room and the bedroom: no agent stands there.
         story.girlRoomPoint!.Position = new Vector3(0, 0, 5f);
-        w.RunUntil(() => HomeWorld.BannerText == "PURCHASE COUCH", 80f, "the story reaches the couch");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "PURCHASE COUCH", 80f, "the story reaches the couch");
         Assert.True(Utils.distanceXY(HomeWorld.Girl.Transform.Position, story.girlRoomPoint.Position) < 0.05f);
     }
 }

@@ -11,23 +11,23 @@ public class HomeStoryTests
     static void ArrivalAndFirstResort(HomeWorld w)
     {
         var car = HomeWorld.Object("Car");
-        w.RunUntil(() => car.ActiveSelf, 2f, "the car appears");
+        w.Host.RunUntil(() => car.ActiveSelf, 2f, "the car appears");
         Assert.False(w.Player.characterController!.Enabled);
-        w.RunUntil(() => Vector3.Distance(car.Transform.Position, HomeScene.CarStop) < 0.2f, 10f, "the car stops at the yard");
-        w.RunUntil(() => w.Player.GetInChildren<PlayerFall>(true)!.isStoodUp, 5f, "the player falls out and stands up");
+        w.Host.RunUntil(() => Vector3.Distance(car.Transform.Position, HomeScene.CarStop) < 0.2f, 10f, "the car stops at the yard");
+        w.Host.RunUntil(() => w.Player.GetInChildren<PlayerFall>(true)!.isStoodUp, 5f, "the player falls out and stands up");
 
         w.TapThroughArrival();
 
-        w.RunUntil(() => w.Player.characterController!.Enabled, 2f, "the player gets the controls");
-        w.RunUntil(() => HomeWorld.BannerShown && HomeWorld.BannerText == "UNLOCK FIRST\nRESORT", 2f, "the banner points to the coin pad");
+        w.Host.RunUntil(() => w.Player.characterController!.Enabled, 2f, "the player gets the controls");
+        w.Host.RunUntil(() => HomeWorld.BannerShown && HomeWorld.BannerText == "UNLOCK FIRST\nRESORT", 2f, "the banner points to the coin pad");
         Assert.False(car.ActiveSelf);
         Assert.True(HomeWorld.Story.line!.Owner.ActiveSelf);
         Assert.Equal(1, HomeWorld.Chapter);
         Assert.False(HomeWorld.Object("Exit_RvPark").ActiveSelf);
 
         w.PlayerAt(HomeScene.SnowPadPosition);
-        w.RunUntil(() => HomeWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the pad opens the snow resort's stop");
-        w.RunUntil(() => HomeWorld.BannerText == "ENTER\nRESORT", 2f, "the banner sends the player to the resort");
+        w.Host.RunUntil(() => HomeWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the pad opens the snow resort's stop");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "ENTER\nRESORT", 2f, "the banner sends the player to the resort");
         Assert.True(HomeWorld.Object("Exit_SnowResort").ActiveInHierarchy);
         Assert.Equal(2, HomeWorld.Chapter);
     }
@@ -35,15 +35,15 @@ public class HomeStoryTests
     static void FloorAndWalls(HomeWorld w)
     {
         var floor = HomeWorld.Piece("Living_Room", "Floor");
-        w.RunUntil(() => HomeWorld.BannerText == "UPGRADE FLOORING" && floor.is_active, 20f, "the floor is guided after the player's two lines");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "UPGRADE FLOORING" && floor.is_active, 20f, "the floor is guided after the player's two lines");
         Assert.True(Meta_Scene_Tutorial_Controller.dontClose_purchaseUI);
         w.OpenCards(floor);
         Assert.False(HomeWorld.Screen.cross_button!.ActiveSelf);
         w.BuyCard(0);
-        w.RunUntil(() => floor.is_purchased, 1f, "the floor is bought");
+        w.Host.RunUntil(() => floor.is_purchased, 1f, "the floor is bought");
 
         // One home money paid for the floor leaves none: the wallpaper is not guided, the story goes on.
-        w.RunUntil(() => HomeWorld.BannerText == "GO TO RESORT", 20f, "the story sends the player back to a resort");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "GO TO RESORT", 20f, "the story sends the player back to a resort");
         Assert.False(HomeWorld.Piece("Living_Room", "Wallpaper").is_purchased);
         Assert.False(HomeWorld.Story.gate!.Enabled);
         Assert.True(HomeWorld.Object("Exit_RvPark").ActiveSelf);
@@ -53,14 +53,14 @@ public class HomeStoryTests
     static void TheGirlArrives(HomeWorld w)
     {
         var girl = HomeWorld.Girl;
-        w.RunUntil(() => girl.Owner.ActiveSelf, 10f, "the girl gets out of the car");
+        w.Host.RunUntil(() => girl.Owner.ActiveSelf, 10f, "the girl gets out of the car");
         Assert.Equal(HomeScene.BuildIndex, GameManager.Selected_Scene);
         var couch = HomeWorld.Piece("Living_Room", "Couch");
-        w.RunUntil(() => HomeWorld.BannerText == "PURCHASE COUCH" && couch.is_active, 70f, "the couch is guided");
+        w.Host.RunUntil(() => HomeWorld.BannerText == "PURCHASE COUCH" && couch.is_active, 70f, "the couch is guided");
         w.Buy(couch, 0);
         Assert.False(w.Player.characterController!.Enabled);
 
-        w.RunUntil(() => HomeWorld.Story.homeButton!.ActiveSelf, 15f, "the pair sits on the couch and the way back shows");
+        w.Host.RunUntil(() => HomeWorld.Story.homeButton!.ActiveSelf, 15f, "the pair sits on the couch and the way back shows");
         Assert.True(girl.animator!.GetBool("IsSitting"));
         Assert.True(HomeWorld.Story.heartParticle!.isPlaying);
         Assert.Equal(4, HomeWorld.Chapter);
@@ -89,7 +89,7 @@ public class HomeStoryTests
                 TheGirlArrives(w);
             using (var w = new HomeWorld(new SqlitePreferenceStore(path)))
             {
-                w.RunSeconds(3f);
+                w.Host.RunSeconds(3f);
                 Assert.True(HomeWorld.Girl.Owner.ActiveSelf);
                 Assert.True(w.Player.characterController!.Enabled);
                 Assert.True(HomeWorld.Piece("Living_Room", "Couch").is_purchased);
@@ -118,12 +118,12 @@ public class HomeStoryTests
                 if (chapter == 1)
                 {
                     // A relaunch after the arrival: no car and no messages; the player stands where the car left it.
-                    w.RunSeconds(1f);
+                    w.Host.RunSeconds(1f);
                     Assert.False(HomeWorld.Object("Car").ActiveSelf);
                     Assert.False(HomeWorld.Story.tutorial_UI!.ActiveSelf);
                     Assert.True(HomeWorld.Story.gate!.Enabled);
                     w.PlayerAt(HomeScene.SnowPadPosition);
-                    w.RunUntil(() => HomeWorld.Chapter == 2, 10f, "the resort is opened");
+                    w.Host.RunUntil(() => HomeWorld.Chapter == 2, 10f, "the resort is opened");
                 }
                 else
                     ArrivalAndFirstResort(w);
@@ -142,13 +142,13 @@ public class HomeStoryTests
     public void A_told_story_plays_no_chapter_and_the_girl_wanders_from_her_place_in_the_house()
     {
         using var w = new HomeWorld(HomeWorld.AtChapter(4));
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         var girl = HomeWorld.Girl;
         Assert.True(girl.Owner.ActiveSelf);
         Assert.True(Utils.distanceXY(girl.Transform.Position, girl.new_initial_start_position!.Transform.Position) < 0.3f);
         Assert.True(HomeWorld.Object("Exit_RvPark").ActiveSelf);
         Assert.True(HomeWorld.Story.homeButton!.ActiveSelf);
-        w.RunSeconds(8f);
+        w.Host.RunSeconds(8f);
         Assert.False(HomeWorld.Object("Car").ActiveSelf);
         Assert.False(HomeWorld.Story.tutorial_UI!.ActiveSelf);
         Assert.NotNull(girl.currentTarget);

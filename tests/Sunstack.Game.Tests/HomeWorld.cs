@@ -10,8 +10,6 @@ namespace Sunstack.Game.Tests;
 /// </summary>
 internal sealed class HomeWorld : IDisposable
 {
-    public const int FramesPerSecond = 60;
-
     public HomeWorld(IPreferenceStore? store = null, bool devMode = false)
     {
         Store = store ?? new MemoryPreferenceStore();
@@ -49,11 +47,6 @@ internal sealed class HomeWorld : IDisposable
 
     public static bool BannerShown => Story.tutorial_Text_Controller!.Anim!.CurrentStateName is "Show" or "Change";
 
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
-
     public void PlayerAt(Vector3 position) => Player.Transform.Position = position with { Y = 0 };
 
     /// <summary>Clicks a button of the screen canvas where a player would: a press held for a few frames at its centre.</summary>
@@ -65,7 +58,7 @@ internal sealed class HomeWorld : IDisposable
         float scale = MathF.Min(screen.X / Canvas.ReferenceSize.X, screen.Y / Canvas.ReferenceSize.Y);
         var point = (min + size * 0.5f) * scale + (screen - Canvas.ReferenceSize * scale) * 0.5f;
         Host.PointerAt(point, true);
-        Host.Run(6);
+        Host.RunFrames(6);
         Host.PointerAt(point, false);
         Host.Step();
     }
@@ -82,8 +75,8 @@ internal sealed class HomeWorld : IDisposable
     public void OpenCards(unlock_meta_objects piece)
     {
         PlayerAt(piece.Transform.Position);
-        RunUntil(() => Screen.IsOpen && Card(piece.unlock_object_prices.Length - 1).ActiveSelf, 3f, "the cards of " + piece.Name + " are up");
-        RunSeconds(0.5f);
+        Host.RunUntil(() => Screen.IsOpen && Card(piece.unlock_object_prices.Length - 1).ActiveSelf, 3f, "the cards of " + piece.Name + " are up");
+        Host.RunSeconds(0.5f);
     }
 
     /// <summary>Opens an object's cards, buys a variant and waits for the screen to have closed.</summary>
@@ -91,7 +84,7 @@ internal sealed class HomeWorld : IDisposable
     {
         OpenCards(piece);
         BuyCard(variant);
-        RunUntil(() => !Screen.de_initiate_in_process && !Card(0).ActiveSelf, 3f, "the cards are gone");
+        Host.RunUntil(() => !Screen.de_initiate_in_process && !Card(0).ActiveSelf, 3f, "the cards are gone");
     }
 
     /// <summary>Taps through the four arrival messages as each asks for its tap.</summary>
@@ -101,7 +94,7 @@ internal sealed class HomeWorld : IDisposable
         for (int n = 1; n <= 4; n++)
         {
             int count = n;
-            RunUntil(() => Story.tap_to_next!.ActiveSelf && tapper.tapReceiver!.Enabled, 15f, "message " + count + " asks for a tap");
+            Host.RunUntil(() => Story.tap_to_next!.ActiveSelf && tapper.tapReceiver!.Enabled, 15f, "message " + count + " asks for a tap");
             Click(tapper.tapReceiver!.Owner);
             Assert.Equal(count, tapper.touchCount);
         }

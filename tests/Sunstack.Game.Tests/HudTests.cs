@@ -30,7 +30,7 @@ public class HudTests
         int balance = GameManager.Coins;
         Assert.Equal(Math.Clamp(written, 0, StoredRange.MaxBalance), balance);
         host.RunUntil(() => hud.current_Cash == balance && hud.meta_current_cash == balance
-            && hud.current_Cash_Wood == balance && hud.current_Cash_Gold == balance, OneSecondAndAFrame, "counters on the balance");
+            && hud.current_Cash_Wood == balance && hud.current_Cash_Gold == balance, OneSecondAndAFrame * HeadlessHost.FrameTime, "counters on the balance");
         host.Step();
 
         var text = Utils.GetDenomination(balance);
@@ -74,7 +74,7 @@ public class HudTests
         var hud = Hud;
 
         GameManager.Coins = 1_080;
-        host.Run(10);
+        host.RunFrames(10);
         Assert.True(hud.is_Money_Changed);
         float elapsedBefore = hud.elapsedTime;
 
@@ -82,7 +82,7 @@ public class HudTests
         host.Step();
         Assert.True(hud.elapsedTime > elapsedBefore);
 
-        host.RunUntil(() => hud.current_Cash == 50_080, OneSecondAndAFrame - 11, "the new balance");
+        host.RunUntil(() => hud.current_Cash == 50_080, (OneSecondAndAFrame - 11) * HeadlessHost.FrameTime, "the new balance");
     }
 
     [Fact]

@@ -13,13 +13,13 @@ public class JetSkiAreaTests
         var guest = rack.Spawn(world);
         int Pose() => guest.Anim!.GetInteger(AnimStateParameter);
 
-        world.RunUntil(() => Pose() == JetSkiMountPose, 30f, "the guest mounts its jet ski");
+        world.Host.RunUntil(() => Pose() == JetSkiMountPose, 30f, "the guest mounts its jet ski");
         var berth = guest.Transform.Position;
-        int mounting = world.RunUntil(() => guest.Transform.Parent == rack.JetSkis.JetSkis[0].Transform, 2f, "the guest sits on the jet ski");
+        int mounting = world.Host.RunUntil(() => guest.Transform.Parent == rack.JetSkis.JetSkis[0].Transform, 2f, "the guest sits on the jet ski");
         Assert.InRange(GuestWorld.Seconds(mounting), 0.7f - 0.05f, 0.7f + 0.05f);
 
-        world.RunUntil(() => Pose() == JetSkiRidePose, 2f, "the ride starts");
-        int riding = world.RunUntil(() => Pose() != JetSkiRidePose, 15f, "the ride ends");
+        world.Host.RunUntil(() => Pose() == JetSkiRidePose, 2f, "the ride starts");
+        int riding = world.Host.RunUntil(() => Pose() != JetSkiRidePose, 15f, "the ride ends");
         Assert.InRange(GuestWorld.Seconds(riding), 10f - 0.05f, 10f + 0.05f);
         Assert.True(Vector3.Distance(berth, guest.Transform.Position) < 0.01f, "back where it mounted");
         Assert.NotEqual(rack.JetSkis.JetSkis[0].Transform, guest.Transform.Parent);

@@ -55,21 +55,21 @@ public class MissionChainTests
             next = f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective { Max = 5 })).Get<StubObjective>()!;
         });
 
-        world.RunSeconds(StartSeconds);
+        world.Host.RunSeconds(StartSeconds);
         Assert.True(world.Manager.is_mission_started, "the mission runs");
         Assert.Equal($"0/{objective.Max}", world.Label);
 
         objective.Noise?.Invoke();
         for (int i = 0; i < objective.Max - 1; i++) objective.Advance();
-        world.RunSeconds(0.1f);
+        world.Host.RunSeconds(0.1f);
         Assert.Equal($"{objective.Max - 1}/{objective.Max}", world.Label);
         Assert.Equal(0, world.Manager.Pref_Mission_Level);
 
         objective.Advance();
-        world.RunSeconds(0.1f);
+        world.Host.RunSeconds(0.1f);
         Assert.Equal(1, world.Manager.Pref_Mission_Level);
         Assert.False(world.GameManager.SendingPlayerProgressEvent, "no objective asks for guest reports any more");
-        world.RunUntil(() => next.Starts == 1, 4f, "the next mission starts");
+        world.Host.RunUntil(() => next.Starts == 1, 4f, "the next mission starts");
         Assert.Equal([1], world.Completions);
         Assert.Equal("0/5", world.Label);
     }
@@ -82,7 +82,7 @@ public class MissionChainTests
         StubObjective stub = null!;
         using var world = new MissionFixture((scene, f) =>
             stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective())).Get<StubObjective>()!, devMode: devMode);
-        world.RunSeconds(StartSeconds);
+        world.Host.RunSeconds(StartSeconds);
         Assert.Equal(1, stub.Starts);
 
         world.Host.Tap(Key.Q);
@@ -99,12 +99,12 @@ public class MissionChainTests
             f.Mission(MissionFixture.Objective(scene, "Tickets", new TicketCollectingChecker { required_tickets = 1 }));
             f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective()));
         });
-        world.RunSeconds(StartSeconds);
+        world.Host.RunSeconds(StartSeconds);
         Assert.True(world.GameManager.SendingPlayerProgressEvent);
 
         world.GameManager.RagisterProgress(2, Area.Rooms);
         world.GameManager.RagisterProgress(2, Area.Rooms);
-        world.RunSeconds(0.1f);
+        world.Host.RunSeconds(0.1f);
 
         Assert.False(world.GameManager.SendingPlayerProgressEvent);
         Assert.Equal(1, world.Manager.Pref_Mission_Level);
@@ -123,17 +123,17 @@ public class MissionChainTests
         using (var first = new MissionFixture(Chain, new SqlitePreferenceStore(db)))
         {
             Assert.Equal((0, 2), (first.Manager.MissionProgressionData, first.Manager.MissionMaxProgressionData));
-            first.RunSeconds(StartSeconds);
+            first.Host.RunSeconds(StartSeconds);
             GameManager.RagisterUpgrade();
-            first.RunSeconds(0.1f);
+            first.Host.RunSeconds(0.1f);
             Assert.Equal("1/2", first.Label);
         }
 
         using var second = new MissionFixture(Chain, new SqlitePreferenceStore(db));
-        second.RunSeconds(StartSeconds);
+        second.Host.RunSeconds(StartSeconds);
         Assert.Equal("1/2", second.Label);
         GameManager.RagisterUpgrade();
-        second.RunSeconds(0.1f);
+        second.Host.RunSeconds(0.1f);
         Assert.Equal(1, second.Manager.Pref_Mission_Level);
     }
 
@@ -153,7 +153,7 @@ public class MissionChainTests
             f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective()));
         });
 
-        world.RunSeconds(5f);
+        world.Host.RunSeconds(5f);
 
         Assert.False(world.Manager.is_mission_started);
         Assert.Equal(0, world.Manager.Pref_Mission_Level);
@@ -174,13 +174,13 @@ public class MissionChainTests
         StubObjective stub = null!;
         using var world = new MissionFixture((scene, f) =>
             stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective { Max = 3 })).Get<StubObjective>()!);
-        world.RunSeconds(1.2f);
+        world.Host.RunSeconds(1.2f);
         Assert.True(world.Manager.is_mission_pending, "the first run scheduled it");
 
         // A tutorial step ending, then a mission event, inside the mission's start delay.
         world.Gate.Update_tutorial_state(1);
         world.Gate.update_mission_manager_state(0);
-        world.RunSeconds(2f);
+        world.Host.RunSeconds(2f);
 
         Assert.Equal(1, stub.Starts);
         Assert.True(world.Manager.is_mission_started);
@@ -197,13 +197,13 @@ public class MissionChainTests
             pad.SetActive(false);
             stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective()), padToAppear: pad).Get<StubObjective>()!;
         });
-        world.RunSeconds(4f);
+        world.Host.RunSeconds(4f);
         Assert.Equal(0, stub.Starts);
 
         pad.SetActive(true);
-        world.RunSeconds(0.9f);
+        world.Host.RunSeconds(0.9f);
         Assert.Equal(0, stub.Starts);
-        world.RunSeconds(0.2f);
+        world.Host.RunSeconds(0.2f);
         Assert.Equal(1, stub.Starts);
     }
 
@@ -213,7 +213,7 @@ public class MissionChainTests
         StubObjective stub = null!;
         using var world = new MissionFixture((scene, f) =>
             stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective { Progress = 1 }), text: "Last").Get<StubObjective>()!);
-        world.RunSeconds(StartSeconds + 4f);
+        world.Host.RunSeconds(StartSeconds + 4f);
 
         Assert.Equal([1], world.Completions);
         Assert.Equal(1, world.Manager.Pref_Mission_Level);
@@ -228,12 +228,12 @@ public class MissionChainTests
         StubObjective stub = null!;
         using var world = new MissionFixture((scene, f) =>
             stub = f.Mission(MissionFixture.Objective(scene, "Stub", new StubObjective { Max = 6 })).Get<StubObjective>()!);
-        world.RunSeconds(StartSeconds + 0.5f);
+        world.Host.RunSeconds(StartSeconds + 0.5f);
         var slider = world.Card._slider!;
         Assert.Equal((0f, 6f), (slider.value, slider.maxValue));
 
         stub.Progress = 3;
-        world.RunSeconds(0.15f);
+        world.Host.RunSeconds(0.15f);
         Assert.Equal("3/6", world.Label);
         Assert.InRange(slider.value, 0.5f, 2.5f);
         // A second change before the first has landed starts from where the slider got to and ends exactly on it.
@@ -242,7 +242,7 @@ public class MissionChainTests
         float from = slider.value;
         world.Host.Step();
         Assert.InRange(slider.value, from, 4f);
-        world.RunSeconds(0.35f);
+        world.Host.RunSeconds(0.35f);
         Assert.Equal(4f, slider.value);
         Assert.Equal("4/6", world.Label);
     }
@@ -259,14 +259,14 @@ public class MissionChainTests
             f.Mission(MissionFixture.Objective(scene, "Tickets", new TicketCollectingChecker { required_tickets = required }));
             f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective()));
         });
-        world.RunSeconds(StartSeconds);
+        world.Host.RunSeconds(StartSeconds);
         world.GameManager.RagisterProgress(2, Area.Rooms);
-        world.RunSeconds(0.1f);
+        world.Host.RunSeconds(0.1f);
         world.GameManager.RagisterProgress(2, Area.Rooms);
-        world.RunSeconds(24.5f);
+        world.Host.RunSeconds(24.5f);
         Assert.Equal("", banner.Text_Mesh!.text);
 
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.Equal(reminds ? "CLEAN RVS" : "", banner.Text_Mesh.text);
     }
 }

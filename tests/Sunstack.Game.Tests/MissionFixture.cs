@@ -79,11 +79,6 @@ sealed class MissionFixture : IDisposable
 
     public string Label => Card.MissionProgressionText!.text;
 
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public void RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * 60), description);
-
     public void Dispose() => Host.Dispose();
 
     sealed class CompletionRecorder : Component

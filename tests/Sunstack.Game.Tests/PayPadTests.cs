@@ -7,7 +7,7 @@ namespace Sunstack.Game.Tests;
 public class PayPadTests
 {
     const int HoldSteps = 55; // 1.1 s of 0.02 s physics steps
-    const int TenSeconds = 600;
+    const float TenSeconds = 10f;
 
     static float Remaining => Prefs.GetFloat(PadFixture.PriceKey, float.NaN);
 
@@ -30,7 +30,7 @@ public class PayPadTests
         Assert.Equal(1500, GameManager.Coins);
         Assert.Equal("1000", f.Pad.price_Text!.text);
         f.Helper.Transform.Position = new Vector3(-12, 0, 0);
-        f.Host.Run(2);
+        f.Host.RunFrames(2);
 
         // "walk onto the pad", "until a quarter is paid"
         f.Recorder.Steps.Clear();
@@ -106,7 +106,7 @@ public class PayPadTests
             // "start again on the same file"
             using (var f = new PadFixture(PadKind.Area, price: 1000, store: new SqlitePreferenceStore(path)))
             {
-                f.Host.Run(2);
+                f.Host.RunFrames(2);
                 Assert.Equal(partial, Remaining);
                 Assert.Equal(2000 - (1000 - (int)partial), GameManager.Coins);
                 Assert.Equal(1f - partial / 1000f, f.Pad.fillerImage!.fillAmount, 4);
@@ -125,7 +125,7 @@ public class PayPadTests
                 f.Host.Step();
                 Assert.True(f.Pad.is_Unlocked);
                 Assert.False(f.Area.ActiveSelf);
-                f.Host.Run(3);
+                f.Host.RunFrames(3);
                 Assert.True(f.Area.ActiveSelf);
                 Assert.True(f.NextPad.ActiveSelf);
                 Assert.False(f.Barrier.ActiveSelf);
@@ -237,7 +237,7 @@ public class PayPadTests
         // "load again"
         using (var f = new PadFixture(PadKind.Pool, price: 240, store: store))
         {
-            f.Host.Run(4);
+            f.Host.RunFrames(4);
             Assert.True(f.Area.ActiveSelf);
             Assert.True(f.NextPad.ActiveSelf);
             Assert.False(f.Lock.ActiveSelf);
@@ -258,7 +258,7 @@ public class PayPadTests
         f.NextPad.Add(new Unlock_Area { price = 50, name_obj = f.NextPad });
 
         f.StepOnPad();
-        f.Host.RunUntil(() => f.Pad.is_Unlocked, 600, "the pad is paid");
+        f.Host.RunUntil(() => f.Pad.is_Unlocked, 10f, "the pad is paid");
         f.Host.RunSeconds(3f);
         Assert.False(f.NextPad.ActiveSelf, "the next pad waits while the player stands where it would be");
         Assert.Equal(400, GameManager.Coins);

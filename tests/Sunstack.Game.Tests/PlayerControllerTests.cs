@@ -18,11 +18,11 @@ public class PlayerControllerTests
         float cameraYaw, float cameraPitch, float h, float v, float expectedX, float expectedZ)
     {
         using var world = new PlayerWorld(cameraYaw: cameraYaw, cameraPitch: cameraPitch);
-        world.Step(2);
+        world.Host.RunFrames(2);
         var start = world.Player.Transform.Position;
 
         world.Host.Move = new Vector2(h, v);
-        world.Step(30);
+        world.Host.RunFrames(30);
 
         var walked = (world.Player.Transform.Position - start).Normalized();
         var expected = new Vector3(expectedX, 0, expectedZ);
@@ -38,10 +38,10 @@ public class PlayerControllerTests
     {
         using var world = new PlayerWorld();
         world.Host.Move = new Vector2(tilt, 0);
-        world.Step(5);
+        world.Host.RunFrames(5);
         var start = world.Player.Transform.Position;
 
-        world.Step(60);
+        world.Host.RunFrames(60);
 
         float walked = Vector3.Distance(start, world.Player.Transform.Position);
         Assert.Equal(tilt * WalkingSpeed, walked, 0.01f);
@@ -55,7 +55,7 @@ public class PlayerControllerTests
 
         for (int i = 0; i < 120; i++)
         {
-            world.Step();
+            world.Host.Step();
             float y = world.Player.Transform.Position.Y;
             Assert.True(y < last && y >= 0f, $"frame {i}: height {y} after {last}");
             last = y;
@@ -71,7 +71,7 @@ public class PlayerControllerTests
 
         for (int i = 0; i < 60; i++)
         {
-            world.Step();
+            world.Host.Step();
             Assert.Equal(0f, world.Player.Transform.Position.Y);
         }
     }
@@ -81,7 +81,7 @@ public class PlayerControllerTests
     {
         using var world = new PlayerWorld();
         var carryPose = world.Stack.Transform.GetChild(0).Owner;
-        world.Step();
+        world.Host.Step();
         Assert.False(world.Player.Max_text!.ActiveSelf);
         Assert.False(carryPose.ActiveSelf);
 
@@ -94,13 +94,13 @@ public class PlayerControllerTests
         Assert.True(world.Player.Max_text.ActiveSelf);
 
         world.Stack.RemoveObjects(2, items[2]);
-        world.Step();
+        world.Host.Step();
         Assert.False(world.Player.Max_text.ActiveSelf);
         Assert.True(carryPose.ActiveSelf);
 
         world.Stack.RemoveObjects(1, items[1]);
         world.Stack.RemoveObjects(0, items[0]);
-        world.Step();
+        world.Host.Step();
         Assert.False(carryPose.ActiveSelf);
         Assert.False(world.Player.Anim.GetBool("HasBoxes"));
     }
@@ -117,7 +117,7 @@ public class PlayerControllerTests
             behind = PlayerWorld.Tree(scene, "BehindTree", new Vector3(0, 0, -1.5f), level: 1);
         }, axeLevel: 1, stored: s => s.SetInt("Is_Sound_ActivePlayerPreff", soundSwitch));
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts beside the trees");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts beside the trees");
         Assert.True(world.Player.Anim!.IsTriggerSet("StartChop"));
         world.Impact();
 
@@ -132,13 +132,13 @@ public class PlayerControllerTests
         Tree_Controller tree = null!;
         using var world = new PlayerWorld(scene => tree = PlayerWorld.Tree(scene, "SilentClipTree", new Vector3(0, 0, 1.5f), level: 1), axeLevel: 1);
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts");
-        world.RunSeconds(1.4f);
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts");
+        world.Host.RunSeconds(1.4f);
         Assert.Equal(5, tree.State);
-        world.RunSeconds(0.2f);
+        world.Host.RunSeconds(0.2f);
         Assert.Equal(4, tree.State);
 
-        world.RunUntil(() => tree.State == 3, 200, "the next swing lands too");
+        world.Host.RunUntil(() => tree.State == 3, 200 * HeadlessHost.FrameTime, "the next swing lands too");
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class PlayerControllerTests
             farBehind = PlayerWorld.Tree(scene, "OppositeTree", new Vector3(1.8f, 0, -0.1f), level: 1);
         }, axeLevel: 1);
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts beside the trees");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts beside the trees");
         Assert.True(Vector3.Distance(new Vector3(-1, 0, 0), world.Player.Transform.Forward) < 0.001f);
         world.Impact();
 
@@ -167,12 +167,12 @@ public class PlayerControllerTests
         Tree_Controller last = null!;
         using var world = new PlayerWorld(scene => last = PlayerWorld.Tree(scene, "LastChopTree", new Vector3(0, 0, 1.5f), level: 1, state: 1), axeLevel: 1);
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts");
         world.Impact();
         Assert.Equal(0, last.State);
         Assert.Empty(world.Player.trees);
 
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.False(world.Player.is_cutting_tree);
     }
 
@@ -184,7 +184,7 @@ public class PlayerControllerTests
 
         for (int i = 0; i < 20; i++)
         {
-            world.Step();
+            world.Host.Step();
             Assert.False(world.Player.is_cutting_tree);
         }
     }
@@ -199,7 +199,7 @@ public class PlayerControllerTests
             strong = PlayerWorld.Tree(scene, "StrongTree", new Vector3(0.6f, 0, 1.5f), level: 1);
         });
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts");
         world.Impact();
 
         Assert.Equal(0, world.Player.chopper_level);
@@ -214,11 +214,11 @@ public class PlayerControllerTests
         Tree_Controller strong = null!;
         using var world = new PlayerWorld(scene => strong = PlayerWorld.Tree(scene, "StrongTree", new Vector3(0, 0, 1.5f), level: 2), axeLevel: 1);
 
-        world.RunUntil(() => strong.is_upper_chopper_require_enabled, 10, "the level label shows");
-        world.RunSeconds(4.8f);
+        world.Host.RunUntil(() => strong.is_upper_chopper_require_enabled, 10 * HeadlessHost.FrameTime, "the level label shows");
+        world.Host.RunSeconds(4.8f);
         Assert.True(strong.is_upper_chopper_require_enabled);
-        world.RunUntil(() => !strong.is_upper_chopper_require_enabled, 30, "the label's 5 s end");
-        world.Step();
+        world.Host.RunUntil(() => !strong.is_upper_chopper_require_enabled, 0.5f, "the label's 5 s end");
+        world.Host.Step();
 
         Assert.True(strong.is_upper_chopper_require_enabled);
         Assert.False(world.Player.is_cutting_tree);
@@ -230,11 +230,11 @@ public class PlayerControllerTests
     {
         Tree_Controller tree = null!;
         using var world = new PlayerWorld(scene => tree = PlayerWorld.Tree(scene, "SwapTree", new Vector3(0, 0, 1.5f), level: 1), axeLevel: 1);
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts");
         var oldSwing = world.Player.choppingTreeAnim!;
 
         CharacterShop.selectedCharacter = 1;
-        world.Step();
+        world.Host.Step();
 
         var model = Assert.Single(world.Player.characterParent!.Transform.Children).Owner;
         Assert.Equal("Character_1", model.Name);
@@ -244,10 +244,10 @@ public class PlayerControllerTests
 
         // The old model's impact can no longer land: its swing is gone.
         oldSwing.HandInMiddle();
-        world.Step();
+        world.Host.Step();
         Assert.Equal(5, tree.State);
 
-        world.RunUntil(() => world.Player.is_cutting_tree, 10, "a swing starts on the new model");
+        world.Host.RunUntil(() => world.Player.is_cutting_tree, 10 * HeadlessHost.FrameTime, "a swing starts on the new model");
         Assert.NotSame(oldSwing, world.Player.choppingTreeAnim);
         world.Impact();
         Assert.Equal(4, tree.State);
@@ -257,10 +257,10 @@ public class PlayerControllerTests
     public void A_selection_without_a_model_falls_back_to_the_first_character()
     {
         using var world = new PlayerWorld();
-        world.Step();
+        world.Host.Step();
 
         CharacterShop.selectedCharacter = 42;
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         var model = Assert.Single(world.Player.characterParent!.Transform.Children).Owner;
         Assert.Equal("Character_0", model.Name);
@@ -308,10 +308,10 @@ public class PlayerControllerTests
             rink = o.Add(new skating_player_controller { skats_heights = new Vector3(0, 0.25f, 0) });
         });
         var visual = world.Player.Transform.GetChild(0);
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         world.Player.Transform.Position = new Vector3(20, 0, 0);
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.Equal(WalkingSpeed + 5f, world.Player.speed, 0.0001f);
         Assert.Equal(0.25f, visual.LocalPosition.Y);
         Assert.True(world.Player.skates_1!.ActiveSelf);
@@ -320,13 +320,13 @@ public class PlayerControllerTests
 
         // Switching the rink's trigger off and on sends a second enter without a leave.
         ice.Enabled = false;
-        world.Step(2);
+        world.Host.RunFrames(2);
         ice.Enabled = true;
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.Equal(WalkingSpeed + 5f, world.Player.speed, 0.0001f);
 
         world.Player.Transform.Position = Vector3.Zero;
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.Equal(WalkingSpeed, world.Player.speed, 0.0001f);
         Assert.Equal(0f, visual.LocalPosition.Y);
         Assert.False(world.Player.skates_1.ActiveSelf);
@@ -338,7 +338,7 @@ public class PlayerControllerTests
     public void The_hover_board_runs_at_8_and_stepping_off_restores_the_stored_player_speed()
     {
         using var world = new PlayerWorld(stored: s => s.SetFloat("Player_speed", 6.5f));
-        world.Step();
+        world.Host.Step();
 
         world.Player.StartHoverBoard();
         Assert.Equal(8f, world.Player.speed);
@@ -347,7 +347,7 @@ public class PlayerControllerTests
         Assert.Equal(world.Player.HoverBoardPosition, world.Player.Player_child_Obj!.LocalPosition);
 
         world.Host.Move = new Vector2(0, 1);
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.True(Quat.Angle(Quaternion.Identity, world.Player.Player_child_Obj.LocalRotation) > 19f);
 
         world.Player.StopHoverBoard();
@@ -365,7 +365,7 @@ public class PlayerControllerTests
         world.Player.isNavmeshAgentOn = true;
         world.Host.Move = new Vector2(1, 0);
 
-        world.Step(20);
+        world.Host.RunFrames(20);
 
         Assert.Equal(Vector3.Zero, world.Player.Transform.Position);
         Assert.False(world.Player.is_cutting_tree);

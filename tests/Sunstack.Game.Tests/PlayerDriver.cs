@@ -28,7 +28,7 @@ internal static class PlayerDriver
             }
             host.Move = StickToward(NextCorner(at, goal, path) - at);
             return false;
-        }, (int)(maxSeconds * 60), "the player walks to " + target);
+        }, maxSeconds, "the player walks to " + target);
         host.Move = Vector2.Zero;
         // One frame for the body to come to rest.
         host.Step();
@@ -38,7 +38,7 @@ internal static class PlayerDriver
     public static void StandAt(HeadlessHost host, Vector3 target, Func<bool> until, float maxSeconds, string description)
     {
         WalkTo(host, target);
-        host.RunUntil(until, (int)(maxSeconds * 60), description);
+        host.RunUntil(until, maxSeconds, description);
     }
 
     static Vector3 NextCorner(Vector3 at, Vector3 goal, NavPath path)

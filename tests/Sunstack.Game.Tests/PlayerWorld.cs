@@ -49,10 +49,6 @@ internal sealed class PlayerWorld : IDisposable
     public PlayerController Player { get; private set; } = null!;
     public Tray_Controller Stack => Player.tray!;
 
-    public void Step(int frames = 1) => Host.Run(frames);
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-    public int RunUntil(Func<bool> condition, int maxFrames, string description) => Host.RunUntil(condition, maxFrames, description);
-
     public int Played(string clip) => Host.Audio.Played.Count(c => c == clip);
 
     /// <summary>A good of <paramref name="kind"/> created at a point, as a giver creates it.</summary>
@@ -69,7 +65,7 @@ internal sealed class PlayerWorld : IDisposable
             Stack.addObjects(item);
             items.Add(item);
         }
-        RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 120, "the goods land in their slots");
+        Host.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 2f, "the goods land in their slots");
         return items;
     }
 
@@ -77,7 +73,7 @@ internal sealed class PlayerWorld : IDisposable
     public void Impact()
     {
         Player.choppingTreeAnim!.HandInMiddle();
-        Step();
+        Host.Step();
     }
 
     public static Tree_Controller Tree(EngineScene scene, string name, Vector3 position, int level, int state = 5)

@@ -33,7 +33,7 @@ public class PurchaseCardTests
         public void Open()
         {
             Screen.initiate_card_sequence(["rv_level_2_look_0", "rv_level_2_look_1", "rv_level_2_look_2"], null);
-            Host.Run(60);
+            Host.RunFrames(60);
         }
 
         /// <summary>Presses and releases the pointer on the middle of an element, in window pixels of a 1280x720 window.</summary>
@@ -44,7 +44,7 @@ public class PurchaseCardTests
             Host.PointerAt(at, true);
             Host.Step();
             Host.PointerAt(at, false);
-            Host.Run(3);
+            Host.RunFrames(3);
         }
 
         public Button Picture(int i) => Card(i).object_image!.Owner.Get<Button>()!;
@@ -94,7 +94,7 @@ public class PurchaseCardTests
 
         s.Click(s.Buy(2));
         Assert.True(s.Screen.is_clicked);
-        s.Host.Run(60);
+        s.Host.RunFrames(60);
 
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(s.Card(i).Owner.ActiveSelf));
         Assert.False(s.Card(2).is_card_stretched);
@@ -111,7 +111,7 @@ public class PurchaseCardTests
         s.Card(0).card_animator!.controller = new AnimatorController().State("Stuck");
 
         s.Screen.deInitiate_card_sequence(false);
-        s.Host.Run(60);
+        s.Host.RunFrames(60);
 
         Assert.True(s.Card(0).Owner.ActiveSelf);
         Assert.False(s.Card(1).Owner.ActiveSelf);

@@ -82,11 +82,11 @@ public class RackTests
         var items = kinds.Select(k => world.Spawn(k, stack.Transform.Position + new Vector3(0.5f, 0, 0))).ToList();
         foreach (var item in items)
             stack.addObjects(item);
-        world.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 120, "the goods settle in the stack");
+        world.Host.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 2f, "the goods settle in the stack");
     }
 
     static void Settle(PlayerWorld world, Rack rack) =>
-        world.RunUntil(() => rack.Moving() == 0, 240, "everything in flight lands and settles");
+        world.Host.RunUntil(() => rack.Moving() == 0, 4f, "everything in flight lands and settles");
 
     [Theory]
     [InlineData("beer")]
@@ -101,11 +101,11 @@ public class RackTests
         var burger = world.Stack.Objects[1];
 
         world.Player.Transform.Position = RackAt;
-        int first = world.RunUntil(() => world.Stack.Objects.Count == 2, 5, "the top item leaves");
+        int first = world.Host.RunUntil(() => world.Stack.Objects.Count == 2, 5 * HeadlessHost.FrameTime, "the top item leaves");
         Assert.Equal(rack.PerItem, rack.Stock());
         Assert.Equal(rack.PerItem, rack.Moving());
         Assert.Equal(0, rack.Shown());
-        int second = world.RunUntil(() => world.Stack.Objects.Count == 1, 40, "the bottom item leaves");
+        int second = world.Host.RunUntil(() => world.Stack.Objects.Count == 1, 40 * HeadlessHost.FrameTime, "the bottom item leaves");
         Settle(world, rack);
 
         Assert.InRange(second, FramesPerDeposit - 1, FramesPerDeposit + 1);
@@ -127,14 +127,14 @@ public class RackTests
         Carry(world, world.Stack, Pickable_Objects.BeerBarrel, Pickable_Objects.BeerBarrel);
 
         world.Host.Move = new Vector2(1, 0);
-        world.RunUntil(() => world.Player.Transform.Position.X > RackAt.X + 4, 200, "the player walks past the rack");
+        world.Host.RunUntil(() => world.Player.Transform.Position.X > RackAt.X + 4, 200 * HeadlessHost.FrameTime, "the player walks past the rack");
         Assert.Equal(2, world.Stack.Objects.Count);
         Assert.Equal(0, rack.Stock());
 
         world.Host.Move = new Vector2(-1, 0);
-        world.RunUntil(() => world.Player.Transform.Position.X < RackAt.X + 0.5f, 200, "the player walks back in");
+        world.Host.RunUntil(() => world.Player.Transform.Position.X < RackAt.X + 0.5f, 200 * HeadlessHost.FrameTime, "the player walks back in");
         world.Host.Move = Vector2.Zero;
-        world.RunUntil(() => world.Stack.Objects.Count == 1, 4, "the first barrel leaves once the player stands");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 1, 4 * HeadlessHost.FrameTime, "the first barrel leaves once the player stands");
         Assert.Equal(1, rack.Stock());
     }
 
@@ -148,7 +148,7 @@ public class RackTests
         Carry(world, world.Stack, rack.Kind, rack.Kind, rack.Kind);
 
         world.Player.Transform.Position = RackAt;
-        world.RunSeconds(1.5f);
+        world.Host.RunSeconds(1.5f);
 
         Assert.Equal(2, world.Stack.Objects.Count);
         Assert.Equal(slots, rack.Stock());
@@ -172,7 +172,7 @@ public class RackTests
             rack = Rack.Build(scene, which, RackAt, slots: 6, filled);
             guest = Guest(scene, RackAt + new Vector3(0, 0, -2));
         }, playerAt: Far);
-        world.Step();
+        world.Host.Step();
 
         rack.Take(guest, filled - 1);
         var flying = World.FindAll<Move_PickableObj>().Single(m => m.isMoving);
@@ -183,8 +183,8 @@ public class RackTests
         Assert.Equal(filled - 1, rack.Stock());
         Assert.Equal(filled - 1, rack.Shown());
         Assert.False(guest.objectsInHand[rack.Prop].ActiveSelf);
-        world.RunUntil(() => guest.objectsInHand[rack.Prop].ActiveSelf, 120, "the item reaches the hand");
-        world.Step();
+        world.Host.RunUntil(() => guest.objectsInHand[rack.Prop].ActiveSelf, 2f, "the item reaches the hand");
+        world.Host.Step();
         Assert.False(flying.Owner.IsAlive);
         Assert.Equal($"{filled - 1}/6", rack.Label.text);
     }
@@ -197,15 +197,15 @@ public class RackTests
         Carry(world, world.Stack, Pickable_Objects.BeerBarrel);
 
         world.Player.Transform.Position = RackAt;
-        world.RunUntil(() => rack.Stock() == 3, 5, "the barrel is sent");
+        world.Host.RunUntil(() => rack.Stock() == 3, 5 * HeadlessHost.FrameTime, "the barrel is sent");
         Assert.Equal(2, rack.Shown());
         Assert.Equal("2/8", rack.Label.text);
-        int flight = world.RunUntil(() => rack.Slots[2].ActiveSelf, 120, "the barrel lands in slot 2");
-        world.Step();
+        int flight = world.Host.RunUntil(() => rack.Slots[2].ActiveSelf, 2f, "the barrel lands in slot 2");
+        world.Host.Step();
         Assert.Equal(3, rack.Shown());
         Assert.Equal("3/8", rack.Label.text);
         Assert.Equal(1, rack.Moving());
-        int settle = world.RunUntil(() => rack.Moving() == 0, 60, "the landing settles");
+        int settle = world.Host.RunUntil(() => rack.Moving() == 0, 1f, "the landing settles");
 
         Assert.True(flight > 1);
         Assert.InRange(settle + 1, SettleFrames - 1, SettleFrames + 1);
@@ -223,23 +223,23 @@ public class RackTests
         Carry(world, world.Stack, Pickable_Objects.BeerBarrel);
         var rack = Rack.Of(beer);
 
-        world.RunUntil(() => rack.Stock() == 2, 90, "a barrel goes off");
+        world.Host.RunUntil(() => rack.Stock() == 2, 1.5f, "a barrel goes off");
         int wentOff = world.Host.Frames;
         Assert.False(rack.Slots[2].ActiveSelf);
         var gone = World.FindAll<Move_PickableObj>().Single(m => m.isMoving);
         Assert.Equal(Vector3.Zero, gone.newScale);
         Assert.Same(beer.beer_destination!.Transform, gone.targetPos);
 
-        world.Step(50);
+        world.Host.RunFrames(50);
         world.Player.Transform.Position = RackAt;
-        world.RunUntil(() => rack.Stock() == 3, 5, "a barrel is sent just before the next period ends");
-        world.RunUntil(() => rack.Moving() == 0, 60, "it lands and settles");
+        world.Host.RunUntil(() => rack.Stock() == 3, 5 * HeadlessHost.FrameTime, "a barrel is sent just before the next period ends");
+        world.Host.RunUntil(() => rack.Moving() == 0, 1f, "it lands and settles");
         Assert.True(world.Host.Frames > wentOff + 60);
         Assert.Equal(3, rack.Stock());
         Assert.Equal(3, rack.Filled);
 
         world.Player.Transform.Position = Far;
-        world.RunUntil(() => rack.Stock() == 2, 70, "the period after goes off again");
+        world.Host.RunUntil(() => rack.Stock() == 2, 70 * HeadlessHost.FrameTime, "the period after goes off again");
         Assert.InRange(world.Host.Frames - wentOff, 119, 123);
     }
 
@@ -262,18 +262,18 @@ public class RackTests
         var expected = new HelperTaskStructure(HelperTasks.VendingMachineRefill, RackAt);
 
         beer.RemoveSwimTube(guest, 0);
-        world.RunSeconds(1.9f);
+        world.Host.RunSeconds(1.9f);
         Assert.Empty(barrelHelper.tasks);
-        world.RunSeconds(0.2f);
+        world.Host.RunSeconds(0.2f);
         Assert.Equal(new[] { expected }, barrelHelper.tasks);
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.Equal(new[] { expected }, barrelHelper.tasks);
 
         helperStack.Transform.Parent!.Position = RackAt;
-        world.RunUntil(() => beer.actualTubesCount == 1, 5, "the helper's barrel is sent");
-        world.RunUntil(() => beer.swimTubes[0].ActiveSelf, 120, "the barrel lands");
+        world.Host.RunUntil(() => beer.actualTubesCount == 1, 5 * HeadlessHost.FrameTime, "the helper's barrel is sent");
+        world.Host.RunUntil(() => beer.swimTubes[0].ActiveSelf, 2f, "the barrel lands");
         Assert.Single(barrelHelper.tasks);
-        world.RunUntil(() => barrelHelper.tasks.Count == 0, 20, "the task is withdrawn");
+        world.Host.RunUntil(() => barrelHelper.tasks.Count == 0, 20 * HeadlessHost.FrameTime, "the task is withdrawn");
         Assert.Equal(0, beer.tubesMoving);
     }
 
@@ -289,7 +289,7 @@ public class RackTests
         Carry(world, world.Stack, carried);
 
         world.Player.Transform.Position = RackAt;
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
 
         Assert.Equal(taken ? 0 : 1, world.Stack.Objects.Count);
         Assert.Equal(taken ? 1 : 0, rack.actualTubesCount);
@@ -312,14 +312,14 @@ public class RackTests
         Assert.Equal(Pickable_Objects.SwimTube, new SwimTubeRackController().acceptedType);
 
         world.Player.Transform.Position = dispenserAt;
-        world.RunUntil(() => world.Stack.Objects.Count == 3, 200, "the player fills up at the dispenser");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 3, 200 * HeadlessHost.FrameTime, "the player fills up at the dispenser");
         world.Player.Transform.Position = RackAt;
-        world.RunUntil(() => world.Stack.Objects.Count == 0, 100, "the player unloads the tubes");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 0, 100 * HeadlessHost.FrameTime, "the player unloads the tubes");
 
         helperStack.Transform.Parent!.Position = dispenserAt;
-        world.RunUntil(() => helperStack.Objects.Count == 1, 10, "the helper takes a tube at once");
+        world.Host.RunUntil(() => helperStack.Objects.Count == 1, 10 * HeadlessHost.FrameTime, "the helper takes a tube at once");
         helperStack.Transform.Parent!.Position = RackAt;
-        world.RunUntil(() => helperStack.Objects.Count == 0, 60, "the helper unloads its tube");
+        world.Host.RunUntil(() => helperStack.Objects.Count == 0, 1f, "the helper unloads its tube");
         Settle(world, Rack.Of(rack));
 
         Assert.Equal(4, rack.actualTubesCount);
@@ -339,7 +339,7 @@ public class RackTests
             beer = StationBuilder.SwimTubeRack(scene, "BeerRack", RackAt, Pickable_Objects.BeerBarrel, slots: 8, filled);
             guest = Guest(scene, RackAt + new Vector3(0, 0, -2));
         }, playerAt: Far);
-        world.Step();
+        world.Host.Step();
 
         beer.RemoveBeerWithTime(chosenSlot);
         beer.RemoveSwimTube(guest, chosenSlot);
@@ -347,11 +347,11 @@ public class RackTests
         Assert.Equal(0, beer.actualTubesCount);
         Assert.Equal(0, beer.swimTubesCount);
         Assert.All(beer.swimTubes, s => Assert.False(s.ActiveSelf));
-        world.RunUntil(() => guest.objectsInHand[2].ActiveSelf, 120, "the guest gets its barrel");
+        world.Host.RunUntil(() => guest.objectsInHand[2].ActiveSelf, 2f, "the guest gets its barrel");
 
         Carry(world, world.Stack, Pickable_Objects.BeerBarrel);
         world.Player.Transform.Position = RackAt;
-        world.RunUntil(() => beer.tubesMoving == 0 && beer.actualTubesCount == 1, 120, "a new barrel is stocked");
+        world.Host.RunUntil(() => beer.tubesMoving == 0 && beer.actualTubesCount == 1, 2f, "a new barrel is stocked");
         Assert.True(beer.swimTubes[0].ActiveSelf);
         Assert.Equal(1, beer.swimTubesCount);
     }
@@ -373,7 +373,7 @@ public class RackTests
 
         world.Player.Transform.Position = RackAt + new Vector3(-0.5f, 0, 0);
         helperStack.Transform.Parent!.Position = RackAt + new Vector3(0.5f, 0, 0);
-        world.RunUntil(() => world.Stack.Objects.Count == 0 && helperStack.Objects.Count == 0, 5, "both send their item in the same step");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 0 && helperStack.Objects.Count == 0, 5 * HeadlessHost.FrameTime, "both send their item in the same step");
         Settle(world, rack);
 
         Assert.Equal(filledAfter, rack.Stock());
@@ -396,11 +396,11 @@ public class RackTests
         Carry(world, world.Stack, Pickable_Objects.Skates, Pickable_Objects.Skates);
 
         world.Player.Transform.Position = RackAt;
-        world.RunUntil(() => world.Stack.Objects.Count == 1, 5, "one pair is sent");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 1, 5 * HeadlessHost.FrameTime, "one pair is sent");
         Assert.Equal(6, skates.actualSkatesCount);
         Assert.Equal(1, skates.skatesMoving);
         Settle(world, rack);
-        world.RunSeconds(0.7f);
+        world.Host.RunSeconds(0.7f);
 
         Assert.Single(world.Stack.Objects);
         Assert.Equal(6, skates.actualSkatesCount);
@@ -410,7 +410,7 @@ public class RackTests
 
         for (int i = 5; i >= 3; i--)
             skates.Removeskate(guest, i);
-        world.RunUntil(() => world.Stack.Objects.Count == 0, 30, "the second pair is sent");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 0, 0.5f, "the second pair is sent");
         Settle(world, rack);
         Assert.Equal(6, skates.actualSkatesCount);
         Assert.Equal(6, rack.Filled);
@@ -432,7 +432,7 @@ public class RackTests
         int logsSeen = 2, burnt = 0, previousStock = fire.actualLogWoodCount, previousMoving = 0;
         for (int frame = 0; frame < 240; frame++)
         {
-            world.Step();
+            world.Host.Step();
             if (fire.actualLogWoodCount < previousStock)
             {
                 burnt += previousStock - fire.actualLogWoodCount;
@@ -464,19 +464,19 @@ public class RackTests
             fire.interval = 1f;
         }, playerAt: Far);
 
-        world.RunUntil(() => fire.actualLogWoodCount == 3, 70, "the first log burns");
-        world.RunSeconds(0.55f);
+        world.Host.RunUntil(() => fire.actualLogWoodCount == 3, 70 * HeadlessHost.FrameTime, "the first log burns");
+        world.Host.RunSeconds(0.55f);
         Assert.Equal(0.6f, fire.first_fire_effect!.startLifetime, 0.001f);
         Assert.Equal("3/4", fire.logWoodText!.text);
-        world.RunUntil(() => fire.actualLogWoodCount == 2, 70, "the second log burns");
-        world.RunSeconds(0.55f);
+        world.Host.RunUntil(() => fire.actualLogWoodCount == 2, 70 * HeadlessHost.FrameTime, "the second log burns");
+        world.Host.RunSeconds(0.55f);
         Assert.Equal(0.06f, fire.first_fire_effect.startLifetime, 0.001f);
         Assert.Equal(0.08f, fire.second_fire_effect!.startLifetime, 0.001f);
         Assert.True(fire.isfireActive);
 
-        world.RunUntil(() => fire.actualLogWoodCount == 0, 130, "the last log burns");
+        world.Host.RunUntil(() => fire.actualLogWoodCount == 0, 130 * HeadlessHost.FrameTime, "the last log burns");
         Assert.True(fire.isfireActive);
-        world.RunUntil(() => !fire.isfireActive, 40, "the fire goes out");
+        world.Host.RunUntil(() => !fire.isfireActive, 40 * HeadlessHost.FrameTime, "the fire goes out");
         Assert.False(fire.second_fire_effect.Owner.ActiveSelf);
         Assert.False(fire.wood!.ActiveSelf);
         Assert.Equal(0.6f, fire.first_fire_effect.startLifetime, 0.001f);

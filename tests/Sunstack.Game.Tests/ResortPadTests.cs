@@ -22,7 +22,7 @@ public class ResortPadTests
         store.SetInt("Coins", 10000);
         using (var host = Resorts.Open(resort, store))
         {
-            host.RunUntil(() => LoadedScene.Object(padName, resort).ActiveInHierarchy, 180, "the pad is offered");
+            host.RunUntil(() => LoadedScene.Object(padName, resort).ActiveInHierarchy, 3f, "the pad is offered");
             var pad = LoadedScene.Object(padName, resort).Get<Unlock_Pool>()!;
             var barrier = pad.lockable_obj[0];
             var padLock = pad.lockable_obj[1];
@@ -30,12 +30,12 @@ public class ResortPadTests
             Assert.False(LoadedScene.Object(area, resort).ActiveSelf);
 
             World.Find<PlayerController>()!.Transform.Position = pad.Transform.Position;
-            host.RunUntil(() => pad.is_Unlocked, 600, "the pad is paid");
+            host.RunUntil(() => pad.is_Unlocked, 10f, "the pad is paid");
             Assert.True(LoadedScene.Object(area, resort).ActiveInHierarchy);
             Assert.False(barrier.ActiveSelf);
             Assert.True(padLock.ActiveSelf, "the lock is seen opening");
             Assert.True(pad.lock_Anim!.Enabled && pad.lock_Anim.GetBool("Open"));
-            host.RunUntil(() => !padLock.ActiveSelf, 90, "the opened lock is put away");
+            host.RunUntil(() => !padLock.ActiveSelf, 1.5f, "the opened lock is put away");
         }
         using (var again = Resorts.Open(resort, store))
         {

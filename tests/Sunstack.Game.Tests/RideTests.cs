@@ -26,7 +26,7 @@ public class RideTests
     /// <summary>The riders get off when they are let off, as the guests do.</summary>
     static void RidersLeave(RvParkWorld park, RideArea ride)
     {
-        park.RunUntil(() => ride.is_ride_finished, 10f, "the riders are let off");
+        park.Host.RunUntil(() => ride.is_ride_finished, 10f, "the riders are let off");
         for (int i = 0; i < ride.RidePlayerSeatState.Count; i++) ride.RidePlayerSeatState[i] = seat_state.Empty;
     }
 
@@ -50,11 +50,11 @@ public class RideTests
         Assert.Equal("Ride", ride.rotating_Ride_Controller!.rideAnimator!.CurrentStateName);
         // The riders stay marked until they have got off: they get off as soon as they are let off.
         const float LetOff = Run + 0.55f;
-        park.RunSeconds(Math.Min(seconds, LetOff));
+        park.Host.RunSeconds(Math.Min(seconds, LetOff));
         if (seconds > LetOff)
         {
             for (int i = 0; i < ride.RidePlayerSeatState.Count; i++) ride.RidePlayerSeatState[i] = seat_state.Empty;
-            park.RunSeconds(seconds - LetOff);
+            park.Host.RunSeconds(seconds - LetOff);
         }
 
         Assert.Equal(started, ride.is_ride_started);
@@ -69,13 +69,13 @@ public class RideTests
         for (int run = 1; run <= 3; run++)
         {
             SeatRiders(ride);
-            park.RunUntil(() => ride.is_ride_started, 1f, "run " + run + " starts");
+            park.Host.RunUntil(() => ride.is_ride_started, 1f, "run " + run + " starts");
             RidersLeave(park, ride);
-            park.RunSeconds(0.9f);
+            park.Host.RunSeconds(0.9f);
             Assert.True(Repair.Fixed, "still in order just under a second after run " + run);
-            park.RunSeconds(0.2f);
+            park.Host.RunSeconds(0.2f);
             Assert.Equal(run < 3, Repair.Fixed);
-            park.RunUntil(() => !ride.is_ride_started, 1f, "run " + run + " ends");
+            park.Host.RunUntil(() => !ride.is_ride_started, 1f, "run " + run + " ends");
         }
 
         Assert.False(ride.is_ride_in_working_state);
@@ -85,7 +85,7 @@ public class RideTests
 
         // Broken, a full ride does not run.
         SeatRiders(ride);
-        park.RunSeconds(2f);
+        park.Host.RunSeconds(2f);
         Assert.False(ride.is_ride_started);
     }
 
@@ -94,7 +94,7 @@ public class RideTests
         Ride.ride_count = Ride.ride_limit - 1;
         SeatRiders(Ride);
         RidersLeave(park, Ride);
-        park.RunUntil(() => !Repair.Fixed, 2f, "the ride breaks");
+        park.Host.RunUntil(() => !Repair.Fixed, 2f, "the ride breaks");
     }
 
     [Fact]
@@ -102,21 +102,21 @@ public class RideTests
     {
         using var park = OpenRide();
         BreakRide(park);
-        park.RunSeconds(1.2f);
+        park.Host.RunSeconds(1.2f);
         SeatRiders(Ride);                         // riders waiting when the repair is done
 
         int pulses = park.Host.Haptics.LightImpacts;
         park.PlayerAt(Repair.Transform.Position + new Vector3(3.5f, 0, 0));
-        park.RunSeconds(1.8f);
+        park.Host.RunSeconds(1.8f);
         Assert.False(Repair.Fixed);
-        park.RunUntil(() => Repair.Fixed, 0.5f, "the meter fills in about two seconds");
+        park.Host.RunUntil(() => Repair.Fixed, 0.5f, "the meter fills in about two seconds");
         Assert.False(Repair.mainImage!.Owner.ActiveSelf);
         Assert.Equal(pulses + 1, park.Host.Haptics.LightImpacts);
 
-        park.RunUntil(() => Ride.is_ride_started, 0.2f, "the next run starts about 0.1 s after the repair");
+        park.Host.RunUntil(() => Ride.is_ride_started, 0.2f, "the next run starts about 0.1 s after the repair");
         Assert.True(Repair.destroyed_ride!.ActiveSelf, "the wreck stays a while");
         Assert.Equal(0, Ride.ride_count);
-        park.RunSeconds(3f);
+        park.Host.RunSeconds(3f);
         Assert.True(Repair.Original_ride!.ActiveSelf);
         Assert.False(Repair.destroyed_ride.ActiveSelf);
     }
@@ -126,12 +126,12 @@ public class RideTests
     {
         using var park = OpenRide();
         BreakRide(park);
-        park.RunSeconds(1.2f);
+        park.Host.RunSeconds(1.2f);
         park.PlayerAt(Repair.Transform.Position + new Vector3(3.5f, 0, 0));
-        park.RunSeconds(1f);
+        park.Host.RunSeconds(1f);
         Assert.InRange(Repair.fillerImage!.fillAmount, 0.4f, 0.6f);
         park.PlayerAt(new Vector3(0, 0, -14));
-        park.RunSeconds(0.1f);
+        park.Host.RunSeconds(0.1f);
         Assert.Equal(0f, Repair.fillerImage.fillAmount);
         Assert.False(Repair.Fixed);
     }
@@ -151,11 +151,11 @@ public class RideTests
     {
         using var park = OpenRide();
         BreakRide(park);
-        park.RunSeconds(1.2f);
+        park.Host.RunSeconds(1.2f);
         var start = Repair.Transform.Position + new Vector3(-3.8f, 0, 0);
         var helper = World.Spawn(Helper, start, Quaternion.Identity);
         if (walking) helper.Get<NavAgent>()!.SetDestination(start + new Vector3(7.6f, 0, 0));
-        park.RunSeconds(3f);
+        park.Host.RunSeconds(3f);
 
         Assert.Equal(repaired, Repair.Fixed);
     }
@@ -179,7 +179,7 @@ public class RideTests
         park.Host.Step();
         Assert.True(ride.is_ride_started);
         RidersLeave(park, ride);
-        park.RunUntil(() => !ride.is_ride_started, 2f, "the ride is free for its next riders");
+        park.Host.RunUntil(() => !ride.is_ride_started, 2f, "the ride is free for its next riders");
         Assert.Equal(0, ride.ride_count);
         Assert.True(Repair.Fixed);
     }
@@ -229,13 +229,13 @@ public class RideGuestTests
         ride.Owner.SetActive(true);
         park.PlayerAt(ride.reception!.Transform.Position);
 
-        park.RunUntil(() => ride.is_ride_started, 120f, "ticketed guests fill every rider place");
+        park.Host.RunUntil(() => ride.is_ride_started, 120f, "ticketed guests fill every rider place");
         Assert.All(ride.RidePlayerSeatState, s => Assert.Equal(seat_state.Occupied, s));
         var riders = RvParkWorld.Guests().Where(g => g.shipArea == Area.RideArea && g.is_sitting).ToList();
         Assert.Equal(ride.RidePlayerSeatState.Count, riders.Count);
 
-        park.RunUntil(() => ride.is_ride_finished, AreaBuilders.RideRunTime + 2f, "the run ends");
-        park.RunSeconds(2f);
+        park.Host.RunUntil(() => ride.is_ride_finished, AreaBuilders.RideRunTime + 2f, "the run ends");
+        park.Host.RunSeconds(2f);
         Assert.All(riders, g => Assert.False(g.IsAlive && g.is_sitting, "a rider is still seated"));
         Assert.Equal(1, ride.ride_count);
     }

@@ -64,12 +64,12 @@ public class RoomTests
         if (level > 1) room.makeGroundDirty();
         room.make_petrol_empty();
         room.make_outside_activity_area_dirty();
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.Empty(tasks);
         Assert.True(room.bed_Controller!.cleaned);
 
         room.MakeRoomDirty();
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         Assert.Equal(chores, room.dirty_Count);
         Assert.All(tasks, t => Assert.Equal(HelperTasks.RoomClean, t.task));
@@ -86,7 +86,7 @@ public class RoomTests
         Assert.Equal("open", room.bed_Controller.Bed_Animation!.CurrentStateName);
 
         // The sign asking for cleaning shows a second after the mess is made.
-        world.Host.RunUntil(() => room.CleanSign!.ActiveSelf, 120, "the clean sign shows");
+        world.Host.RunUntil(() => room.CleanSign!.ActiveSelf, 2f, "the clean sign shows");
         Assert.InRange((Time.FrameCount - dirtiedAt) * HeadlessHost.FrameTime, 1f - 0.05f, 1f + 0.05f);
     }
 
@@ -98,7 +98,7 @@ public class RoomTests
         var window = room.Rv_top_lvl2[2];
         room.rv_dirt_controller[1]!.turn_on_Dirt();
         world.Stay();
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.Equal("open", window.CurrentStateName);
         Assert.NotEqual("open", room.Rv_top_lvl2[0].CurrentStateName);
 
@@ -112,10 +112,10 @@ public class RoomTests
             Assert.Equal(room_state.Dirty, world.State);
             world.PlacePlayer(point.Position);
             int before = room.dirty_Count;
-            world.RunUntil(() => room.dirty_Count < before, 6f, "the player cleans the chore at " + point.Name);
+            world.Host.RunUntil(() => room.dirty_Count < before, 6f, "the player cleans the chore at " + point.Name);
         }
         world.SendPlayerAway();
-        world.Step();
+        world.Host.Step();
 
         Assert.Equal(room_state.Empty, world.State);
         Assert.False(room.is_dirty);
@@ -124,7 +124,7 @@ public class RoomTests
         Assert.Equal("close", window.CurrentStateName);
         Assert.Empty(world.CleaningHelper.tasks);
         var mud = room.rv_dirt_controller[1]!.dirts;
-        world.RunSeconds(2.1f);
+        world.Host.RunSeconds(2.1f);
         Assert.All(mud, d => Assert.False(d.ActiveSelf));
     }
 
@@ -134,19 +134,19 @@ public class RoomTests
         using var world = new RoomWorld(level: 1);
         var room = world.Room;
         world.Stay();
-        world.Step(2);
+        world.Host.RunFrames(2);
         room.isUpgradeSequenceActive = true;
         room.bed_Controller!.cleanBed(false);
         room.petrol_controller!.make_rv_petrol_full(false);
         room.outside_Rv_Activity_Controller!.make_outside_point_clean(false);
         Assert.Equal(0, room.dirty_Count);
 
-        world.Step(10);
+        world.Host.RunFrames(10);
         Assert.Equal(room_state.Dirty, world.State);
         Assert.True(room.is_dirty);
 
         room.isUpgradeSequenceActive = false;
-        world.Step();
+        world.Host.Step();
         Assert.Equal(room_state.Empty, world.State);
         Assert.False(room.is_dirty);
     }
@@ -165,12 +165,12 @@ public class RoomTests
         world.Area.room_states[0] = room_state.Occupied;
         world.Stay();
         world.Area.room_states[0] = room_state.Occupied;
-        world.Step(2);
+        world.Host.RunFrames(2);
         var bed = room.bed_Controller!;
         Assert.False(bed.cleaned);
 
         room.PreviewRvBeforeUpgrade();
-        world.Step();
+        world.Host.Step();
 
         Assert.False(guest.IsAlive);
         Assert.Equal(room_state.Occupied, world.State);
@@ -187,7 +187,7 @@ public class RoomTests
         Assert.False(bed.cleaned);
         Assert.False(bed.mainImage!.Owner.ActiveSelf);
         world.PlacePlayer(bed.cleanPoint[1]!.Position);
-        world.RunSeconds(2.5f);
+        world.Host.RunSeconds(2.5f);
         Assert.False(bed.cleaned);
         Assert.Equal(0, room.dirty_Count);
     }
@@ -226,10 +226,10 @@ public class RoomTests
         using var world = new RoomWorld(level: 2);
         var room = world.Room;
         world.Stay();
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         room.Upgrade();
-        world.Step();
+        world.Host.Step();
 
         Assert.Equal(3, room.level);
         Assert.Equal(3, world.Host.Store.GetInt(RoomWorld.LevelKey, 0));
@@ -253,7 +253,7 @@ public class RoomTests
         room.open_rv_top_window(3);
         Assert.True(room.isRvTopWindowOpen);
         Assert.Equal(new[] { "close", "open", "close" }, room.Rv_top_lvl3.Select(a => a.CurrentStateName));
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         float held = room.Rv_top_lvl3[1].NormalizedTime;
         room.open_rv_top_window(3);
         Assert.Equal(held, room.Rv_top_lvl3[1].NormalizedTime);
@@ -307,7 +307,7 @@ public class RoomTests
         Assert.Equal(levelOne, effect.tentMaterial);
 
         world.Room.Upgrade(2);
-        world.Step();
+        world.Host.Step();
         var chosen = Shell(world.Room.rvLevels[1].Transform.GetChild(2).Owner);
         Assert.All(chosen, m => Assert.Contains(m, effect.tentMaterial));
         Assert.Equal(effect.tentMaterial.Count, effect.tentMaterial.Distinct().Count());
@@ -319,19 +319,19 @@ public class RoomTests
         using var world = new RoomWorld();
         var mud = world.Room.rv_dirt_controller[0]!;
         mud.turn_on_Dirt();
-        world.Step();
+        world.Host.Step();
         var splash = mud.dirts[0];
         splash.Transform.LocalScale = new Vector3(2f);
 
         mud.turn_off_Dirt();
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.InRange(splash.Transform.LocalScale.X, 0.9f, 1.1f);
-        world.RunSeconds(1.05f);
+        world.Host.RunSeconds(1.05f);
         Assert.False(splash.ActiveSelf);
 
         mud.turn_on_Dirt();
         Assert.Equal(Vector3.One, splash.Transform.LocalScale);
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.True(splash.ActiveSelf);
     }
 
@@ -353,18 +353,18 @@ public class RoomTests
 
         var early = Shifter("Early");
         early.Shifter.Owner.SetActive(true);
-        world.RunSeconds(2.0f);
+        world.Host.RunSeconds(2.0f);
         Assert.NotEqual(early.Place.Position, early.Moved.Transform.Position);
-        world.RunSeconds(0.15f);
+        world.Host.RunSeconds(0.15f);
         Assert.Equal(early.Place.Position, early.Moved.Transform.Position);
         Assert.False(early.Shifter.Owner.ActiveSelf);
 
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         var late = Shifter("Late");
         late.Shifter.Owner.SetActive(true);
-        world.RunSeconds(0.1f);
+        world.Host.RunSeconds(0.1f);
         Assert.NotEqual(late.Place.Position, late.Moved.Transform.Position);
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.Equal(late.Place.Position, late.Moved.Transform.Position);
     }
 }

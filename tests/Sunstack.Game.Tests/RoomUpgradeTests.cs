@@ -24,7 +24,7 @@ public class RoomUpgradeTests
             Monitor = Park.Host.Scene!.Create("UpgradeRvMonitor").Add(new UpgradeRvMonitor());
             UpgradeRoom.ungrade_start_event += OnStart;
             UpgradeRoom.ungrade_end_event += OnEnd;
-            Park.RunSeconds(0.2f);
+            Park.Host.RunSeconds(0.2f);
         }
 
         static MemoryPreferenceStore StoreWithCoins()
@@ -43,8 +43,8 @@ public class RoomUpgradeTests
         public void StepOnUntilCards()
         {
             Park.PlayerAt(Pad.Transform.Position);
-            Park.RunUntil(() => Screen.number_of_card == 3 && Screen.purchase_Item_Card.All(c => c.Owner.ActiveSelf), PaySeconds, "the cards are up");
-            Park.RunSeconds(0.5f);
+            Park.Host.RunUntil(() => Screen.number_of_card == 3 && Screen.purchase_Item_Card.All(c => c.Owner.ActiveSelf), PaySeconds, "the cards are up");
+            Park.Host.RunSeconds(0.5f);
         }
 
         /// <summary>The close button; the player walks off the pad once the stick is back.</summary>
@@ -52,10 +52,10 @@ public class RoomUpgradeTests
         {
             Screen.cross_button_press_sequence();
             var camera = World.Find<Camera_Follow>()!;
-            Park.RunUntil(() => Screen.joystick!.Owner.ActiveSelf && camera.lastCoroutine == null, 3f, "the cards are gone and the camera is back");
-            Park.RunSeconds(0.1f);
+            Park.Host.RunUntil(() => Screen.joystick!.Owner.ActiveSelf && camera.lastCoroutine == null, 3f, "the cards are gone and the camera is back");
+            Park.Host.RunSeconds(0.1f);
             Park.PlayerAt(Pad.Transform.Position + new Vector3(-4, 0, 0));
-            Park.RunSeconds(0.3f);
+            Park.Host.RunSeconds(0.3f);
         }
 
         public void Dispose()
@@ -85,7 +85,7 @@ public class RoomUpgradeTests
 
         u.StepOnUntilCards();
         u.Screen.purchase_Item_Card[2].purchase_object();
-        u.Park.RunUntil(() => u.Ends == 4, 4f, "the upgrade's tour ends");
+        u.Park.Host.RunUntil(() => u.Ends == 4, 4f, "the upgrade's tour ends");
 
         Assert.Equal((2, 2), (room.level, room.upgrade_option_index));
         Assert.Equal(1, u.Monitor.current_Rv_Upgraded);
@@ -104,11 +104,11 @@ public class RoomUpgradeTests
         var card = u.Screen.purchase_Item_Card[2];
 
         card.purchase_object();
-        u.Park.RunUntil(() => u.Screen.purchase_Item_Card[0].Owner.ActiveSelf == false, 2f, "the first card has hidden");
+        u.Park.Host.RunUntil(() => u.Screen.purchase_Item_Card[0].Owner.ActiveSelf == false, 2f, "the first card has hidden");
         Assert.True(card.Owner.ActiveSelf, "the third card is still hiding");
         card.purchase_object();
-        u.Park.RunUntil(() => u.Ends == 1, 4f, "the upgrade's tour ends");
-        u.Park.RunSeconds(1f);
+        u.Park.Host.RunUntil(() => u.Ends == 1, 4f, "the upgrade's tour ends");
+        u.Park.Host.RunSeconds(1f);
 
         Assert.Equal(2, room.level);
         Assert.Equal(1, GameManager.TotalStars);
@@ -124,7 +124,7 @@ public class RoomUpgradeTests
         int starts = u.Starts;
 
         u.Screen.purchase_Item_Card[1].show_item();
-        u.Park.RunSeconds(0.2f);
+        u.Park.Host.RunSeconds(0.2f);
         Assert.Equal(starts + 1, u.Starts);
         Assert.True(room.rvLevels[1].ActiveSelf && room.rvLevels[1].Transform.GetChild(1).Owner.ActiveSelf, "the preview shows level 2, look 1");
         Assert.False(room.rvLevels[0].ActiveSelf);
@@ -148,7 +148,7 @@ public class RoomUpgradeTests
         }
 
         using var again = new Upgrade(store);
-        again.Park.RunSeconds(0.5f);
+        again.Park.Host.RunSeconds(0.5f);
         Assert.Equal(0f, again.Pad.Price_Prefs);
         Assert.Equal(1f, again.Pad.fillerImage!.fillAmount);
         again.StepOnUntilCards();

@@ -71,11 +71,6 @@ internal sealed class RoomWorld : IDisposable
         Walker = withHelper ? HelperFixture.Create(scene, "HelperSpot", new Vector3(-20, 0, 20)).GetInParent<NavAgent>() : null;
     }
 
-    public void Step(int frames = 1) => Host.Run(frames);
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds / HeadlessHost.FrameTime), description);
-
     public int Played(string clip) => Host.Audio.Played.Count(c => c == clip);
 
     public void PlacePlayer(Vector3 at) => Player.Transform.Position = at;

@@ -12,7 +12,7 @@ public class RvParkAreaChainTests
     {
         var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, [.. RvParkWorld.PadsBefore(pad), pad]));
         // Each opened pad restores its area and offers the next, a moment apart.
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         return park;
     }
 
@@ -27,7 +27,7 @@ public class RvParkAreaChainTests
     static void Fetch(RvParkWorld park, string dispenser, int count)
     {
         park.PlayerAt(RvParkWorld.Object(dispenser).Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Count >= count, 10f, "the stack is loaded at " + dispenser);
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Count >= count, 10f, "the stack is loaded at " + dispenser);
     }
 
     [Fact]
@@ -38,25 +38,25 @@ public class RvParkAreaChainTests
         var bar = party.cocktail_Controller!;
         var rack = bar.swimTubeRackController!;
         var barPile = party.reception!.GetInChildren<CashPile>()!;
-        park.RunUntil(() => HeadOf(party.linePoints, Area.PartyArea) is { } g && IconShown(g, Ai_Controller.DrinkIcon), 40f, "a party guest asks for a drink");
+        park.Host.RunUntil(() => HeadOf(party.linePoints, Area.PartyArea) is { } g && IconShown(g, Ai_Controller.DrinkIcon), 40f, "a party guest asks for a drink");
         var guest = HeadOf(party.linePoints, Area.PartyArea)!;
         int seat = guest.curren_Seat_Index;
         Assert.Empty(bar.Cocktails);
 
         Fetch(park, "PartyArea_BarrelDispenser", 3);
         park.PlayerAt(rack.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Count == 0 && rack.tubesMoving == 0, 6f, "the barrels go onto the rack");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Count == 0 && rack.tubesMoving == 0, 6f, "the barrels go onto the rack");
         Assert.Equal(3, rack.actualTubesCount);
-        park.RunUntil(() => bar.Cocktails.Count > 0, 6f, "the bar pours a drink");
+        park.Host.RunUntil(() => bar.Cocktails.Count > 0, 6f, "the bar pours a drink");
 
         park.PlayerAt(party.reception.Transform.Position);
-        park.RunUntil(() => guest.Current_State >= 2, 3f, "the guest is served its drink");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 3f, "the guest is served its drink");
         Assert.Equal(10, barPile.cashValue);
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => guest.is_sitting && Horizontal(guest.Transform.Position, party.cinemaSeats[seat].Transform.Position) < 0.2f, 20f, "the guest takes its seat");
+        park.Host.RunUntil(() => guest.is_sitting && Horizontal(guest.Transform.Position, party.cinemaSeats[seat].Transform.Position) < 0.2f, 20f, "the guest takes its seat");
         Assert.Equal(seat_state.Occupied, party.cinema_seat_states[seat]);
         int piles = ExitPiles();
-        park.RunUntil(() => !guest.IsAlive, 60f, "the guest drinks and leaves");
+        park.Host.RunUntil(() => !guest.IsAlive, 60f, "the guest drinks and leaves");
 
         Assert.Equal(15, ExitPiles() - piles);
         Assert.NotEqual(seat_state.Locked, party.cinema_seat_states[seat]);
@@ -68,18 +68,18 @@ public class RvParkAreaChainTests
     {
         using var park = ParkOpenedTo("Pad_BurgerArea");
         var burger = RvParkWorld.Area<BurgerArea>();
-        park.RunUntil(() => Seated(Area.BurgerArea, Ai_Controller.BurgerIcon) != null, 60f, "a burger guest orders");
+        park.Host.RunUntil(() => Seated(Area.BurgerArea, Ai_Controller.BurgerIcon) != null, 60f, "a burger guest orders");
         var guest = Seated(Area.BurgerArea, Ai_Controller.BurgerIcon)!;
         int seat = guest.curren_Seat_Index;
 
         Fetch(park, "BurgerArea_BurgerDispenser", 1);
         Assert.Single(park.Player.tray!.Objects);
         park.PlayerAt(guest.Transform.Position + guest.Transform.Right * 0.9f);
-        park.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its burger");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its burger");
         Assert.True(guest.objectsInHand[Ai_Controller.BurgerProp].ActiveSelf, "the guest eats the burger");
         park.PlayerAt(new Vector3(-5, 0, -4));
         int piles = ExitPiles();
-        park.RunUntil(() => !guest.IsAlive, 70f, "the guest eats and leaves");
+        park.Host.RunUntil(() => !guest.IsAlive, 70f, "the guest eats and leaves");
 
         Assert.Equal(20, ExitPiles() - piles);
         // The freed seat is free or already taken by a new guest, who has yet to order.
@@ -95,23 +95,23 @@ public class RvParkAreaChainTests
         var seafood = RvParkWorld.Area<SeaFoodRestaurantArea>();
         var drop = World.Find<Seafood_collect>()!;
         var cooker = World.Find<Seafood_controller>()!;
-        park.RunUntil(() => Seated(Area.SeaFoodRestaurantArea, Ai_Controller.FishIcon) != null, 60f, "a seafood guest orders fish");
+        park.Host.RunUntil(() => Seated(Area.SeaFoodRestaurantArea, Ai_Controller.FishIcon) != null, 60f, "a seafood guest orders fish");
         var guest = Seated(Area.SeaFoodRestaurantArea, Ai_Controller.FishIcon)!;
         int seat = guest.curren_Seat_Index;
 
         Fetch(park, "SeaFoodRestaurant_FishCatcher", 1);
         park.PlayerAt(drop.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the fish goes onto the drop point");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the fish goes onto the drop point");
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => cooker.Seafoods.Count > 0, 15f, "the cooker cooks the fish");
+        park.Host.RunUntil(() => cooker.Seafoods.Count > 0, 15f, "the cooker cooks the fish");
         park.PlayerAt(cooker.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Exists(o => KindOf(o) == Pickable_Objects.CookedFish), 8f, "the player takes the dish");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Exists(o => KindOf(o) == Pickable_Objects.CookedFish), 8f, "the player takes the dish");
 
         park.PlayerAt(guest.Transform.Position + guest.Transform.Right * 0.9f);
-        park.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its dish");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its dish");
         park.PlayerAt(new Vector3(-5, 0, -4));
         int piles = ExitPiles();
-        park.RunUntil(() => !guest.IsAlive, 80f, "the guest eats and leaves");
+        park.Host.RunUntil(() => !guest.IsAlive, 80f, "the guest eats and leaves");
 
         Assert.Equal(15, ExitPiles() - piles);
         Assert.DoesNotContain(RvParkWorld.Guests(), g => g.shipArea == Area.SeaFoodRestaurantArea && g.curren_Seat_Index == seat && g.Current_State >= 2);
@@ -131,21 +131,21 @@ public class RvParkAreaChainTests
         var cooker = corner.GetInChildren<Seafood_controller>()!;
         Assert.Equal(Pickable_Objects.Lobster, drop.seafood_type);
 
-        park.RunUntil(() => Seated(Area.SeaFoodRestaurantArea, Ai_Controller.LobsterIcon) != null
+        park.Host.RunUntil(() => Seated(Area.SeaFoodRestaurantArea, Ai_Controller.LobsterIcon) != null
             && Seated(Area.SeaFoodRestaurantArea, Ai_Controller.FishIcon) != null, 120f, "guests order both dishes");
         var guest = Seated(Area.SeaFoodRestaurantArea, Ai_Controller.LobsterIcon)!;
 
         Fetch(park, "SeaFoodRestaurant_LobsterCatcher", 1);
         Assert.All(park.Player.tray!.Objects, o => Assert.Equal(Pickable_Objects.Lobster, KindOf(o)));
         park.PlayerAt(drop.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the lobster goes onto the drop point");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the lobster goes onto the drop point");
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => cooker.Seafoods.Count > 0, 15f, "the lobster is cooked");
+        park.Host.RunUntil(() => cooker.Seafoods.Count > 0, 15f, "the lobster is cooked");
         park.PlayerAt(cooker.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Exists(o => KindOf(o) == Pickable_Objects.CookedLobster), 8f, "the player takes the dish");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Exists(o => KindOf(o) == Pickable_Objects.CookedLobster), 8f, "the player takes the dish");
 
         park.PlayerAt(guest.Transform.Position + guest.Transform.Right * 0.9f);
-        park.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its lobster");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 3f, "the guest takes its lobster");
         Assert.True(guest.objectsInHand[Ai_Controller.LobsterProp].ActiveSelf);
     }
 
@@ -158,18 +158,18 @@ public class RvParkAreaChainTests
         Seafood_controller FishCooker() => World.FindAll<Seafood_controller>().Single(c => c.seafood_type == Pickable_Objects.Fish);
         using (var park = new RvParkWorld(store))
         {
-            park.RunSeconds(0.5f);
+            park.Host.RunSeconds(0.5f);
             var pad = RvParkWorld.Pad("Pad_SeaFood_BigTable");
             var small = FishCooker().Seafood_Position;
             park.PlayerAt(pad.Transform.Position);
-            park.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
-            park.RunSeconds(0.2f);
+            park.Host.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
+            park.Host.RunSeconds(0.2f);
             Assert.NotSame(small, FishCooker().Seafood_Position);
             Assert.True(FishCooker().Seafood_Position!.ActiveInHierarchy, "the cook works at the bigger table");
         }
         using (var again = new RvParkWorld(store))
         {
-            again.RunSeconds(1f);
+            again.Host.RunSeconds(1f);
             var cooker = FishCooker();
             Assert.True(cooker.Seafood_Position!.ActiveInHierarchy);
             Assert.Equal("Level2Table", cooker.Seafood_Position.Transform.Parent!.Name);
@@ -182,20 +182,20 @@ public class RvParkAreaChainTests
         using var park = ParkOpenedTo("Pad_JetSkis");
         var jetSkis = RvParkWorld.Area<JetSkiArea>();
         var rack = jetSkis.SwimTubeRack!.Get<SwimTubeRackController>()!;
-        park.RunUntil(() => HeadOf(jetSkis.linePoints, Area.JetSkiArea) is { } g && IconShown(g, Ai_Controller.JetSkiIcon), 60f, "a guest waits at the empty tube rack");
+        park.Host.RunUntil(() => HeadOf(jetSkis.linePoints, Area.JetSkiArea) is { } g && IconShown(g, Ai_Controller.JetSkiIcon), 60f, "a guest waits at the empty tube rack");
         var guest = HeadOf(jetSkis.linePoints, Area.JetSkiArea)!;
         int berth = guest.curren_Seat_Index;
 
         Fetch(park, "JetSkiArea_TubeDispenser", 3);
         park.PlayerAt(rack.Transform.Position);
-        park.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the tubes go onto the rack");
+        park.Host.RunUntil(() => park.Player.tray!.Objects.Count == 0, 6f, "the tubes go onto the rack");
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => guest.Current_State >= 2, 10f, "the guest takes a tube");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 10f, "the guest takes a tube");
         Assert.Equal(15, jetSkis.cashPile!.cashValue);
-        park.RunUntil(() => guest.Transform.Parent?.Owner == jetSkis.JetSkis[berth], 20f, "the guest mounts its jet ski");
+        park.Host.RunUntil(() => guest.Transform.Parent?.Owner == jetSkis.JetSkis[berth], 20f, "the guest mounts its jet ski");
         Assert.Equal(seat_state.Occupied, jetSkis.Seat_state_jetski[berth]);
         int piles = ExitPiles() - jetSkis.cashPile.cashValue;
-        park.RunUntil(() => !guest.IsAlive, 60f, "the guest rides and leaves");
+        park.Host.RunUntil(() => !guest.IsAlive, 60f, "the guest rides and leaves");
 
         Assert.Equal(piles, ExitPiles() - jetSkis.cashPile.cashValue);
         Assert.DoesNotContain(RvParkWorld.Guests(), g => g.shipArea == Area.JetSkiArea && g.curren_Seat_Index == berth && g.Current_State >= 2);

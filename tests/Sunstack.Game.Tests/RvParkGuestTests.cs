@@ -16,8 +16,8 @@ public class RvParkGuestTests
         var rooms = park.Rooms;
         var toilets = park.Toilets;
 
-        park.RunUntil(() => rooms.queuePointState.All(s => s == seat_state.Occupied), 40f, "the reception line fills");
-        park.RunSeconds(Minute);
+        park.Host.RunUntil(() => rooms.queuePointState.All(s => s == seat_state.Occupied), 40f, "the reception line fills");
+        park.Host.RunSeconds(Minute);
 
         Assert.All(rooms.linePoints, (point, i) =>
             Assert.Contains(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms && g.currentQueueIndex == i
@@ -37,20 +37,20 @@ public class RvParkGuestTests
         using var park = new RvParkWorld();
         var rooms = park.Rooms;
         var rv1 = RvParkWorld.Room("RV_1");
-        park.RunUntil(() => rooms.queuePointState[^1] == seat_state.Occupied && HeadGuest(rooms) is { Current_State: 1 } g
+        park.Host.RunUntil(() => rooms.queuePointState[^1] == seat_state.Occupied && HeadGuest(rooms) is { Current_State: 1 } g
             && g.canvas!.Transform.GetChild(Ai_Controller.KeyIcon).Owner.ActiveSelf, 40f, "the head guest asks for its key");
         var guest = HeadGuest(rooms)!;
 
         park.PlayerAt(rooms.reception!.Transform.Position);
-        park.RunUntil(() => guest.Current_State >= 2, 4f, "the key is handed over in about two seconds");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 4f, "the key is handed over in about two seconds");
 
         Assert.Same(rv1, guest.roomParent);
         Assert.Equal(room_state.Occupied, rooms.room_states[0]);
         Assert.Equal(10, RvParkWorld.Pile("RoomsArea_CashPile").cashValue);
         var activitySpot = rv1.outside_Rv_Activity_Controller!.goToPos[0]!;
-        park.RunUntil(() => Horizontal(guest.Transform.Position, activitySpot.Position) < 0.3f, 20f, "the guest walks to its RV's activity spot");
+        park.Host.RunUntil(() => Horizontal(guest.Transform.Position, activitySpot.Position) < 0.3f, 20f, "the guest walks to its RV's activity spot");
         // The next guest moves up to the head and waits, with no room free for it.
-        park.RunUntil(() => HeadGuest(rooms) is { } next && next != guest, 10f, "the line moves up");
+        park.Host.RunUntil(() => HeadGuest(rooms) is { } next && next != guest, 10f, "the line moves up");
         Assert.Equal(-1, rooms.isRoomAvailable());
     }
 
@@ -60,10 +60,10 @@ public class RvParkGuestTests
         using var park = new RvParkWorld();
         var rooms = park.Rooms;
         var toilets = park.Toilets;
-        park.RunUntil(() => HeadGuest(rooms) is { Current_State: 1 }, 40f, "a guest waits at the head of the line");
+        park.Host.RunUntil(() => HeadGuest(rooms) is { Current_State: 1 }, 40f, "a guest waits at the head of the line");
 
         park.PlayerAt(rooms.reception!.Transform.Position);
-        park.RunSeconds(Minute);
+        park.Host.RunSeconds(Minute);
 
         var rv1 = RvParkWorld.Room("RV_1");
         bool keyGiven = rooms.room_states[0] != room_state.Empty;
@@ -94,16 +94,16 @@ public class RvParkGuestTests
         using var park = new RvParkWorld();
         var rooms = park.Rooms;
         var rv1 = RvParkWorld.Room("RV_1");
-        park.RunUntil(() => HeadGuest(rooms) is { Current_State: 1 }, 40f, "a guest waits at the head of the line");
+        park.Host.RunUntil(() => HeadGuest(rooms) is { Current_State: 1 }, 40f, "a guest waits at the head of the line");
         var guest = HeadGuest(rooms)!;
 
         park.PlayerAt(rooms.reception!.Transform.Position);
-        park.RunUntil(() => guest.Current_State >= 2, 4f, "the key is handed over");
+        park.Host.RunUntil(() => guest.Current_State >= 2, 4f, "the key is handed over");
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => rv1.rv_Movement_Manager!.IsOutwardMovementStarted, 40f, "the RV drives out with its guest");
-        park.RunUntil(() => guest.Current_State >= 4, 40f, "the RV is back and the guest gets out");
+        park.Host.RunUntil(() => rv1.rv_Movement_Manager!.IsOutwardMovementStarted, 40f, "the RV drives out with its guest");
+        park.Host.RunUntil(() => guest.Current_State >= 4, 40f, "the RV is back and the guest gets out");
         int exitPilesBefore = PileValue("Gate_CashPile", "RoomsArea_CashPile", "ToiletArea_CashPile");
-        park.RunUntil(() => !guest.IsAlive, 40f, "the guest walks out and is gone");
+        park.Host.RunUntil(() => !guest.IsAlive, 40f, "the guest walks out and is gone");
 
         Assert.Equal(room_state.Dirty, rooms.room_states[0]);
         Assert.False(rv1.bed_Controller!.cleaned);
@@ -113,12 +113,12 @@ public class RvParkGuestTests
         foreach (var chore in rv1.Owner.GetAllInChildren<CleanableChore>())
             if (chore.mainImage is { } icon && icon.Owner.ActiveSelf)
                 park.Clean(chore, () => !icon.Owner.ActiveSelf);
-        park.RunUntil(() => rooms.room_states[0] == room_state.Empty, 4f, "the clean RV is free again");
+        park.Host.RunUntil(() => rooms.room_states[0] == room_state.Empty, 4f, "the clean RV is free again");
         Assert.True(rv1.rv_Movement_Manager!.rv_body!.Transform.Position.X < rv1.Transform.Position.X, "the RV is parked");
 
         var next = HeadGuest(rooms)!;
         park.PlayerAt(rooms.reception.Transform.Position);
-        park.RunUntil(() => next.roomParent == rv1 && next.Current_State >= 2, 6f, "the next guest gets the clean RV");
+        park.Host.RunUntil(() => next.roomParent == rv1 && next.Current_State >= 2, 6f, "the next guest gets the clean RV");
         RvParkWorld.AssertNoPlaceHeldByAGoneGuest();
     }
 
@@ -128,13 +128,13 @@ public class RvParkGuestTests
         using var park = new RvParkWorld();
         var toilets = park.Toilets;
         var pile = RvParkWorld.Pile("ToiletArea_CashPile");
-        park.RunUntil(() => toilets.Seat_state_toilet.Contains(seat_state.Dirty), 2 * Minute, "a toilet has served its three guests");
+        park.Host.RunUntil(() => toilets.Seat_state_toilet.Contains(seat_state.Dirty), 2 * Minute, "a toilet has served its three guests");
         int dirty = toilets.Seat_state_toilet.IndexOf(seat_state.Dirty);
         var chore = toilets.toilet_Controllers[dirty];
 
         Assert.Equal(0, toilets.toiletUsed[dirty]);
         Assert.False(chore.cleaned);
-        park.RunSeconds(10f);
+        park.Host.RunSeconds(10f);
         Assert.True(chore.mainImage!.Owner.ActiveSelf, "the cleaning icon shows");
         Assert.Equal(seat_state.Dirty, toilets.Seat_state_toilet[dirty]);
         Assert.DoesNotContain(RvParkWorld.Guests(), g => g.shipArea == Area.ToiletArea && g.curren_Seat_Index == dirty);
@@ -144,7 +144,7 @@ public class RvParkGuestTests
         park.Clean(chore, () => chore.cleaned);
         Assert.Equal(toilets.toiletUsedTimes, toilets.toiletUsed[dirty]);
         park.PlayerAt(new Vector3(-5, 0, -4));
-        park.RunUntil(() => RvParkWorld.Guests().Exists(g => g.shipArea == Area.ToiletArea && g.curren_Seat_Index == dirty && g.Current_State >= 1),
+        park.Host.RunUntil(() => RvParkWorld.Guests().Exists(g => g.shipArea == Area.ToiletArea && g.curren_Seat_Index == dirty && g.Current_State >= 1),
             40f, "a new guest sits on the cleaned toilet");
         RvParkWorld.AssertNoPlaceHeldByAGoneGuest();
     }

@@ -23,7 +23,7 @@ public class RvParkGuidanceTests
         using var park = new RvParkWorld(guided: true);
         var rooms = park.Rooms;
         for (int i = 0; i < rooms.queuePointState.Count; i++) rooms.queuePointState[i] = seat_state.Occupied;
-        park.RunSeconds(3f);
+        park.Host.RunSeconds(3f);
         var tutorial = World.Find<Tutorial_Controller>()!;
         Assert.True(tutorial.is_Tutorial_Started, "the key step runs");
         Assert.DoesNotContain(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
@@ -32,7 +32,7 @@ public class RvParkGuidanceTests
         park.Host.Step();
         park.Host.Step();
         Assert.Single(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
-        park.RunUntil(() => tutorial.tutorial_Text_Controller!.Text_Mesh!.text == "GIVE\nKEYS", 30f, "the step goes on with its guest");
+        park.Host.RunUntil(() => tutorial.tutorial_Text_Controller!.Text_Mesh!.text == "GIVE\nKEYS", 30f, "the step goes on with its guest");
     }
 
     [Fact]
@@ -42,21 +42,21 @@ public class RvParkGuidanceTests
         var pad = RvParkWorld.Pad("Pad_RV_2");
         var next = RvParkWorld.Pad("Pad_PartyArea");
         var player = park.Player;
-        park.RunUntil(() => Missions.is_mission_started && CameraFollow.lastCoroutine == null, 10f, "the first pad's mission and tour are over");
+        park.Host.RunUntil(() => Missions.is_mission_started && CameraFollow.lastCoroutine == null, 10f, "the first pad's mission and tour are over");
 
         park.PlayerAt(pad.Transform.Position);
-        park.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
+        park.Host.RunUntil(() => pad.is_Unlocked, 6f, "the pad is paid");
         park.PlayerAt(new Vector3(0, 0, -14));
-        park.RunUntil(() => Missions.MissionLevel == 2 && Missions.is_mission_started, 5f, "the next mission starts");
+        park.Host.RunUntil(() => Missions.MissionLevel == 2 && Missions.is_mission_started, 5f, "the next mission starts");
 
         var arrow = World.Find<Mission_Arrow_Manager>()!;
         Assert.True(arrow.arrow!.ActiveSelf);
         Assert.Same(next.Owner, arrow.current_hower_object);
         Assert.NotNull(CameraFollow.lastCoroutine);
-        park.RunSeconds(0.2f);
+        park.Host.RunSeconds(0.2f);
         Assert.False(player.characterController!.Enabled, "the player is held during the tour");
-        park.RunUntil(() => Utils.distanceXY(CameraFollow.Transform.Position, next.Transform.Position) < 12f, 3f, "the camera reaches the new pad");
-        park.RunUntil(() => CameraFollow.lastCoroutine == null, 6f, "the tour ends");
+        park.Host.RunUntil(() => Utils.distanceXY(CameraFollow.Transform.Position, next.Transform.Position) < 12f, 3f, "the camera reaches the new pad");
+        park.Host.RunUntil(() => CameraFollow.lastCoroutine == null, 6f, "the tour ends");
         Assert.True(player.characterController.Enabled, "control is back");
         Assert.True(CameraFollow.Follow_Player);
     }
@@ -66,7 +66,7 @@ public class RvParkGuidanceTests
     {
         // The third RV's mission comes after the barrels and the check-ins; a player may pay its pad first.
         using var park = AtMission(4, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
-        park.RunUntil(() => Missions.MissionLevel == 5 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
+        park.Host.RunUntil(() => Missions.MissionLevel == 5 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
         Assert.Equal("Check in 3 guests", World.Find<MissionUiManager>()!.MissionText!.text);
     }
 
@@ -81,11 +81,11 @@ public class RvParkGuidanceTests
                }, guided: true))
         {
             var card = World.Find<MissionUiManager>()!;
-            park.RunUntil(() => Missions.is_mission_started, 20f, "a mission starts");
+            park.Host.RunUntil(() => Missions.is_mission_started, 20f, "a mission starts");
             Assert.False(card.hand!.ActiveSelf);
-            park.RunSeconds(2.1f);
+            park.Host.RunSeconds(2.1f);
             Assert.True(card.hand.ActiveSelf, "the hand shows two seconds after the card");
-            park.RunUntil(() => CameraFollow.lastCoroutine == null, 10f, "no tour is playing");
+            park.Host.RunUntil(() => CameraFollow.lastCoroutine == null, 10f, "no tour is playing");
 
             card.UiMissionActiveCard!.Get<Button>()!.Click();
 
@@ -96,8 +96,8 @@ public class RvParkGuidanceTests
         }
 
         using var again = new RvParkWorld(new SqlitePreferenceStore(db), guided: true);
-        again.RunUntil(() => Missions.is_mission_started, 20f, "the mission starts again");
-        again.RunSeconds(3f);
+        again.Host.RunUntil(() => Missions.is_mission_started, 20f, "the mission starts again");
+        again.Host.RunSeconds(3f);
         Assert.False(World.Find<MissionUiManager>()!.hand!.ActiveSelf, "the hand never shows again");
     }
 
@@ -108,7 +108,7 @@ public class RvParkGuidanceTests
         store.SetInt(MissionManager.DefaultLevelKey, 7);
         store.SetInt(SnowResortWorld.MissionLevelKey, 0);
         using var snow = new SnowResortWorld(store);
-        snow.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
+        snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
 
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
         Assert.Equal(SnowResortScene.PadOrder.Count + 1, Missions.missionProgressionHolders.Count);
@@ -120,7 +120,7 @@ public class RvParkGuidanceTests
     public void A_save_from_before_the_tutorial_keeps_its_opened_areas_and_the_pads_they_offer()
     {
         using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"), guided: true);
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
 
         Assert.Equal(0, Tutorial_Controller.currentState);
         Assert.True(RvParkWorld.Room("RV_2").Owner.ActiveInHierarchy, "the second RV is restored");

@@ -27,7 +27,7 @@ public class RvParkPadTests
             s.SetInt("Coins", (int)price + 50);
             if (RvParkScene.WoodPads.ContainsKey(padName)) RvParkWorld.StoreGroveCleared(s, padName);
         });
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var pad = RvParkWorld.Pad(padName);
         var area = RvParkWorld.Object(opens);
         var before = Resorts.ActiveColliders();
@@ -37,7 +37,7 @@ public class RvParkPadTests
         Assert.All(pad.Next_UnlockableObj, next => Assert.False(next.ActiveSelf));
 
         park.PlayerAt(pad.Transform.Position);
-        park.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid");
+        park.Host.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid");
 
         Assert.True(area.ActiveInHierarchy, "the area is open");
         Assert.Equal(50, GameManager.Coins);
@@ -47,7 +47,7 @@ public class RvParkPadTests
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveSelf, next.Name + " is offered"));
         Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
         // Nothing the purchase brings appears on top of the player standing on the paid pad.
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         Assert.Empty(Resorts.AppearedOnPlayer(pad, before));
     }
 
@@ -60,21 +60,21 @@ public class RvParkPadTests
         var rv2 = RvParkWorld.Room("RV_2");
 
         park.PlayerAt(rooms.reception!.Transform.Position);
-        park.RunSeconds(60f);
+        park.Host.RunSeconds(60f);
         foreach (var pile in new[] { "RoomsArea_CashPile", "ToiletArea_CashPile", "Gate_CashPile" })
             park.CollectBills(RvParkWorld.Pile(pile));
         Assert.True(GameManager.Coins >= pad.price, $"{GameManager.Coins} coins after a minute");
 
         int coins = GameManager.Coins;
         park.PlayerAt(pad.Transform.Position);
-        park.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid");
+        park.Host.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid");
         Assert.True(rv2.Owner.ActiveInHierarchy);
         Assert.Equal(room_state.Empty, rooms.room_states[1]);
         Assert.Equal(1, GameManager.TotalStars);
         Assert.Equal(100, coins - GameManager.Coins);
 
         park.PlayerAt(rooms.reception.Transform.Position);
-        park.RunUntil(() => RvParkWorld.Guests().Exists(g => g.roomParent == rv2), 20f, "a guest gets the second RV");
+        park.Host.RunUntil(() => RvParkWorld.Guests().Exists(g => g.roomParent == rv2), 20f, "a guest gets the second RV");
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class RvParkPadTests
         {
             var pad = RvParkWorld.Pad("Pad_RV_2");
             first.PlayerAt(pad.Transform.Position);
-            first.RunUntil(() => pad.Price_Prefs <= 50f, PaySeconds, "half the price is paid");
+            first.Host.RunUntil(() => pad.Price_Prefs <= 50f, PaySeconds, "half the price is paid");
             remaining = pad.Price_Prefs;
             Assert.Equal(300 - (100 - (int)remaining), GameManager.Coins);
         }
@@ -100,12 +100,12 @@ public class RvParkPadTests
             Assert.False(RvParkWorld.Room("RV_2").Owner.ActiveSelf);
 
             second.PlayerAt(pad.Transform.Position);
-            second.RunUntil(() => pad.is_Unlocked, PaySeconds, "the rest is paid");
+            second.Host.RunUntil(() => pad.is_Unlocked, PaySeconds, "the rest is paid");
             Assert.Equal(200, GameManager.Coins);
         }
 
         using var third = new RvParkWorld(new SqlitePreferenceStore(path));
-        third.RunSeconds(0.5f);
+        third.Host.RunSeconds(0.5f);
         Assert.True(RvParkWorld.Room("RV_2").Owner.ActiveInHierarchy, "the opened RV is back");
         Assert.False(RvParkWorld.Pad("Pad_RV_2").Owner.ActiveSelf);
         Assert.True(RvParkWorld.Pad("Pad_PartyArea").Owner.ActiveSelf, "the next pad is offered again");
@@ -122,8 +122,8 @@ public class RvParkPadTests
         var popup = World.Find<Audio_Manager>()!.insuffiecientCash!;
 
         park.PlayerAt(pad.Transform.Position);
-        park.RunUntil(() => GameManager.Coins == 0 && popup.ActiveSelf, PaySeconds, "the money runs out");
-        park.RunSeconds(1f);
+        park.Host.RunUntil(() => GameManager.Coins == 0 && popup.ActiveSelf, PaySeconds, "the money runs out");
+        park.Host.RunSeconds(1f);
         Assert.Equal(40f, pad.Price_Prefs);
         Assert.False(pad.is_Unlocked);
         Assert.False(RvParkWorld.Room("RV_2").Owner.ActiveSelf);
@@ -131,12 +131,12 @@ public class RvParkPadTests
 
         // The player's bills from a pile arrive while still on the pad.
         GameManager.Coins += 50;
-        park.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid with the new money");
+        park.Host.RunUntil(() => pad.is_Unlocked, PaySeconds, "the pad is paid with the new money");
         Assert.Equal(10, GameManager.Coins);
         Assert.True(RvParkWorld.Room("RV_2").Owner.ActiveInHierarchy);
 
         park.PlayerAt(park.Rooms.reception!.Transform.Position);
-        park.RunSeconds(0.2f);
+        park.Host.RunSeconds(0.2f);
         Assert.False(popup.ActiveSelf, "leaving the pad hides the shortage");
     }
 }

@@ -13,8 +13,8 @@ public class RvParkSceneRulesTests
     static RvParkWorld OpenPark()
     {
         var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).ToArray()));
-        park.RunUntil(() => RvParkWorld.Object("RideArea").ActiveSelf, 3f, "every paid area is restored");
-        park.RunSeconds(1f);
+        park.Host.RunUntil(() => RvParkWorld.Object("RideArea").ActiveSelf, 3f, "every paid area is restored");
+        park.Host.RunSeconds(1f);
         return park;
     }
 

@@ -45,19 +45,19 @@ public class RvParkSceneTests
     public void In_the_rv_park_a_still_player_fills_the_stack_at_the_barrel_dispenser_and_empties_it_at_the_trash_can()
     {
         using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"));
-        park.RunSeconds(0.5f);
+        park.Host.RunSeconds(0.5f);
         var player = park.Player;
         var dispenser = RvParkWorld.Object("PartyArea_BarrelDispenser");
         var can = World.Find<Trash_Can>()!;
 
         park.PlayerAt(dispenser.Transform.Position);
-        park.RunUntil(() => player.tray!.Objects.Count == PlayerRig.StackSlots, 8f, "the dispenser fills the stack");
+        park.Host.RunUntil(() => player.tray!.Objects.Count == PlayerRig.StackSlots, 8f, "the dispenser fills the stack");
         park.Host.Step();
         Assert.True(player.Max_text!.ActiveSelf);
         Assert.All(player.tray!.Objects, o => Assert.Equal(Pickable_Objects.BeerBarrel, o.Get<Move_PickableObj>()!.objectType));
 
         park.PlayerAt(can.Transform.Position + new Vector3(1.3f, 0, 0));
-        park.RunUntil(() => player.tray.Objects.Count == 0, 2f, "the trash can empties the stack");
+        park.Host.RunUntil(() => player.tray.Objects.Count == 0, 2f, "the trash can empties the stack");
         park.Host.Step();
         Assert.False(player.Max_text.ActiveSelf);
     }

@@ -12,7 +12,6 @@ namespace Sunstack.Game.Tests;
 internal sealed class RvParkWorld : IDisposable
 {
     public const string SceneName = "RV_Park";
-    public const int FramesPerSecond = 60;
 
     public const int PastTheChain = 1000;
 
@@ -72,26 +71,21 @@ internal sealed class RvParkWorld : IDisposable
 
     public void PlayerAt(Vector3 position) => Player.Transform.Position = position;
 
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
-
     /// <summary>The player walks over every bill of the pile until none is left on it.</summary>
     public void CollectBills(CashPile pile, float maxSeconds = 10f)
     {
         foreach (var slot in pile.stackPos.Take(1))
             PlayerAt(slot.Position with { Y = 0 });
-        RunUntil(() => pile.cashAmount == 0 && pile.money.Count == 0, maxSeconds, "the pile's bills are collected");
+        Host.RunUntil(() => pile.cashAmount == 0 && pile.money.Count == 0, maxSeconds, "the pile's bills are collected");
         // The last bills fly to the player and are counted when they arrive.
-        RunSeconds(1.5f);
+        Host.RunSeconds(1.5f);
     }
 
     /// <summary>The player stands at a chore until it is clean again.</summary>
     public void Clean(Component chore, Func<bool> isClean, float maxSeconds = 10f)
     {
         PlayerAt(chore.Transform.Position with { Y = 0 });
-        RunUntil(isClean, maxSeconds, "the " + chore.Name + " is clean");
+        Host.RunUntil(isClean, maxSeconds, "the " + chore.Name + " is clean");
     }
 
     /// <summary>

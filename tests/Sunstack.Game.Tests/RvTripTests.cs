@@ -19,7 +19,7 @@ public class RvTripTests
     static void DriveOut(RoomWorld world)
     {
         world.Trip.Prepare_Rv_to_leave();
-        world.RunUntil(() => world.Trip.IsBackMovementStarted, 6f, "the RV is out and starts backing");
+        world.Host.RunUntil(() => world.Trip.IsBackMovementStarted, 6f, "the RV is out and starts backing");
     }
 
     [Fact]
@@ -32,17 +32,17 @@ public class RvTripTests
         var mud = world.Room.rv_dirt_controller.Select(d => d!.dirts[0]).ToArray();
 
         world.PlacePlayer(InParkingPlace);
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.True(world.Camera.is_in_rv);
         trip.Prepare_Rv_to_leave();
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.False(trip.IsOutwardMovementStarted);
         AssertAt(Rest, world.Body.Position, 0f);
 
         world.SendPlayerAway();
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.False(world.Camera.is_in_rv);
-        int frames = world.RunUntil(() => trip.IsOutwardMovementFinished, 5f, "the RV is out");
+        int frames = world.Host.RunUntil(() => trip.IsOutwardMovementFinished, 5f, "the RV is out");
         // 13 units at 5 a second, the last 3 faster: about 3 s.
         Assert.InRange(frames * HeadlessHost.FrameTime, 2.9f, 3.15f);
         AssertAt(Out, world.Body.Position);
@@ -50,15 +50,15 @@ public class RvTripTests
         Assert.Equal(rotation, world.Body.Rotation);
         Assert.All(mud, m => Assert.False(m.ActiveSelf));
 
-        world.RunSeconds(0.9f);
+        world.Host.RunSeconds(0.9f);
         Assert.False(trip.IsBackMovementStarted);
-        world.RunUntil(() => trip.IsBackMovementStarted, 0.3f, "the pause at the far end ends");
+        world.Host.RunUntil(() => trip.IsBackMovementStarted, 0.3f, "the pause at the far end ends");
         Assert.Equal(new[] { true, false, false }, mud.Select(m => m.ActiveSelf));
 
-        world.RunUntil(() => trip.IsBackMovementFinished, 5f, "the RV is back");
+        world.Host.RunUntil(() => trip.IsBackMovementFinished, 5f, "the RV is back");
         AssertAt(Rest, world.Body.Position);
         Assert.False(trip.IsWholeMovementProcessCompleted);
-        world.RunUntil(() => trip.IsWholeMovementProcessCompleted, 1.2f, "the trip is over after a second");
+        world.Host.RunUntil(() => trip.IsWholeMovementProcessCompleted, 1.2f, "the trip is over after a second");
         Assert.False(trip.IsOutwardMovementStarted || trip.IsOutwardMovementFinished || trip.IsBackMovementStarted || trip.IsBackMovementFinished);
         Assert.Equal(rotation, world.Body.Rotation);
     }
@@ -71,10 +71,10 @@ public class RvTripTests
         DriveOut(world);
 
         world.PlacePlayer(InParkingPlace);
-        world.RunUntil(() => trip.player_is_inside_the_trigger_when_backing, 4f, "the RV holds for the player");
-        world.RunSeconds(0.5f);
+        world.Host.RunUntil(() => trip.player_is_inside_the_trigger_when_backing, 4f, "the RV holds for the player");
+        world.Host.RunSeconds(0.5f);
         var held = world.Body.Position;
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
 
         AssertAt(held, world.Body.Position, 0f);
         // Along the world x axis to 2 units on the player's +x side, keeping its height and z.
@@ -83,10 +83,10 @@ public class RvTripTests
         Assert.True(world.Camera.is_in_rv);
 
         world.SendPlayerAway();
-        world.Step(2);
+        world.Host.RunFrames(2);
         Assert.False(trip.player_is_inside_the_trigger_when_backing);
         Assert.False(world.Camera.is_in_rv);
-        world.RunUntil(() => trip.IsWholeMovementProcessCompleted, 4f, "the RV parks once the player is out");
+        world.Host.RunUntil(() => trip.IsWholeMovementProcessCompleted, 4f, "the RV parks once the player is out");
         AssertAt(Rest, world.Body.Position);
     }
 
@@ -99,14 +99,14 @@ public class RvTripTests
 
         var onTheRoad = new Vector3(7, 0, 0);
         world.PlacePlayer(onTheRoad);
-        world.RunUntil(() => Vector3.Distance(world.Body.Position, new Vector3(9, 0.9f, 0)) < 0.01f, 4f, "the RV stops short of the player");
-        world.RunSeconds(2f);
+        world.Host.RunUntil(() => Vector3.Distance(world.Body.Position, new Vector3(9, 0.9f, 0)) < 0.01f, 4f, "the RV stops short of the player");
+        world.Host.RunSeconds(2f);
         AssertAt(new Vector3(9, 0.9f, 0), world.Body.Position, 0.01f);
         Assert.False(trip.player_is_inside_the_trigger_when_backing);
 
         // Stepping out of the way without ever entering the parking place.
         world.PlacePlayer(onTheRoad + new Vector3(0, 0, 5));
-        world.RunUntil(() => trip.IsWholeMovementProcessCompleted, 4f, "the RV parks once the road is clear");
+        world.Host.RunUntil(() => trip.IsWholeMovementProcessCompleted, 4f, "the RV parks once the road is clear");
         AssertAt(Rest, world.Body.Position);
     }
 
@@ -117,7 +117,7 @@ public class RvTripTests
         var trip = world.Trip;
         DriveOut(world);
         world.PlacePlayer(InParkingPlace);
-        world.RunUntil(() => trip.player_is_inside_the_trigger_when_backing, 4f, "the RV holds for the player");
+        world.Host.RunUntil(() => trip.player_is_inside_the_trigger_when_backing, 4f, "the RV holds for the player");
 
         world.Room.PreviewRvBeforeUpgrade();
 
@@ -125,12 +125,12 @@ public class RvTripTests
         Assert.False(trip.player_is_inside_the_trigger_when_backing);
         Assert.False(trip.isplayerColliding);
         Assert.False(trip.IsOutwardMovementStarted || trip.IsOutwardMovementFinished || trip.IsBackMovementStarted || trip.IsBackMovementFinished);
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.False(trip.IsWholeMovementProcessCompleted);
         AssertAt(Rest, world.Body.Position, 0f);
 
         world.SendPlayerAway();
         trip.Prepare_Rv_to_leave();
-        world.RunUntil(() => trip.IsWholeMovementProcessCompleted, 10f, "the next trip runs in full");
+        world.Host.RunUntil(() => trip.IsWholeMovementProcessCompleted, 10f, "the next trip runs in full");
     }
 }

@@ -161,7 +161,7 @@ public class SceneUtilityTests
         {
             var sea = RvParkWorld.Object("Sea").Get<MeshShape>()!;
             var before = sea.material.textureOffset;
-            park.RunSeconds(1f);
+            park.Host.RunSeconds(1f);
             Assert.NotEqual(before, sea.material.textureOffset);
             Assert.All(RvParkWorld.AllObjects().Where(o => o.Name == "Bulb"), b => Assert.False(b.ActiveSelf, "a lamp is dark by day"));
             var open = RvParkWorld.AllObjects().Where(o => o.Name == "Canopy_Open").Select(o => o.ActiveSelf).ToList();
@@ -173,12 +173,12 @@ public class SceneUtilityTests
         using var resort = new SnowResortWorld();
         var drift = SnowResortWorld.Object("Drift_1");
         var puff = drift.GetInChildren<ParticleEffect>()!;
-        resort.RunSeconds(0.5f);
+        resort.Host.RunSeconds(0.5f);
         // Only somebody walking in puffs a drift: nothing built into the resort touches one.
         Assert.All(SnowResortWorld.AllObjects().Where(o => o.Name.StartsWith("Drift_", StringComparison.Ordinal)),
             d => Assert.False(d.GetInChildren<ParticleEffect>()!.isPlaying, d.Name + " is quiet"));
         resort.PlayerAt(drift.Transform.Position);
-        resort.RunSeconds(0.1f);
+        resort.Host.RunSeconds(0.1f);
         Assert.True(puff.isPlaying, "the player kicks up the drift's snow");
     }
 }

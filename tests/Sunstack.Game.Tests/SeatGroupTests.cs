@@ -58,7 +58,7 @@ public class SeatGroupTests
         Assert.False(own.Enabled);
         Assert.False(child.Enabled);
 
-        int grownAt = world.Host.RunUntil(() => !seatGroup.change_size, 120, "the group has grown");
+        int grownAt = world.Host.RunUntil(() => !seatGroup.change_size, 2f, "the group has grown");
         Assert.True(Vector3.Distance(GroupScale, group.Transform.LocalScale) < 0.01f);
         Assert.False(own.Enabled);
 
@@ -80,11 +80,11 @@ public class SeatGroupTests
             group.Transform.LocalScale = GroupScale;
             group.Add(new Seat_Parent { area = Area.PartyArea });
         });
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         group.SetActive(false);
         group.SetActive(true);
-        world.Step(60);
+        world.Host.RunFrames(60);
 
         Assert.True(Vector3.Distance(GroupScale, group.Transform.LocalScale) < 0.01f);
     }
@@ -127,11 +127,11 @@ public class SeatGroupTests
             player.Tag = "Player";
             player.Add(new BoxCollider { size = new Vector3(0.5f, 2, 0.5f) });
         });
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.False(table.Enabled);
 
         player.Transform.Position = new Vector3(20, 0, 0);
-        world.Step(3);
+        world.Host.RunFrames(3);
 
         Assert.True(table.Enabled);
         Assert.Equal(ownEnabled, own.Enabled);
@@ -167,7 +167,7 @@ public class SeatGroupTests
         if (restaurant.isMeatUnlocked) on.Add("meat");
         Assert.Equal(unlocked, string.Join(",", on));
 
-        world.Step(60);
+        world.Host.RunFrames(60);
         Assert.True(Vector3.Distance(GroupScale, table.Transform.LocalScale) < 0.01f);
     }
 }

@@ -14,7 +14,7 @@ public class SettingsPanelTests
     {
         var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(buildIndex);
-        host.Run(2);
+        host.RunFrames(2);
         return host;
     }
 

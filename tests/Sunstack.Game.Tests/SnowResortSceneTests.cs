@@ -27,7 +27,7 @@ public class SnowResortSceneTests
 
         // "until a skater is on the ice"
         Ai_Controller? skater = null;
-        resort.RunUntil(() => (skater = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.SkatingArea && g.Current_State == 2
+        resort.Host.RunUntil(() => (skater = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.SkatingArea && g.Current_State == 2
             && OnAPoint(g))) != null, Minute, "a skater skates");
         var point = skater!.Transform.Parent!.Owner;
         var laps = point.Get<SkatingAnimEnd>()!;
@@ -43,7 +43,7 @@ public class SnowResortSceneTests
         var start = skater.Transform.Position;
         float farthest = 0f;
         int lapsSeen = 0;
-        resort.RunUntil(() =>
+        resort.Host.RunUntil(() =>
         {
             var local = ice.InverseTransformPoint(skater.Transform.Position);
             Assert.InRange(local.X, -SnowBuilders.RinkLength / 2f, SnowBuilders.RinkLength / 2f);
@@ -61,7 +61,7 @@ public class SnowResortSceneTests
         // "it walks off the ice and out of the resort"
         Assert.False(OnAPoint(skater));
         Assert.True(SnowResortWorld.Horizontal(start, skater.Transform.Position) < 0.5f, "steps off where it started");
-        resort.RunUntil(() => !skater.IsAlive, Minute, "the skater is gone");
+        resort.Host.RunUntil(() => !skater.IsAlive, Minute, "the skater is gone");
         Assert.Equal(skater.Depart_Point, SnowResortWorld.Object("Depart_East"));
     }
 
@@ -75,16 +75,16 @@ public class SnowResortSceneTests
         float walking = player.speed;
         var gate = Rink.Transform.TransformPoint(new Vector3(0, 0, -SnowBuilders.RinkWidth / 2f));
         resort.PlayerAt(gate - new Vector3(0, 0, 2.5f));
-        resort.RunSeconds(0.2f);
+        resort.Host.RunSeconds(0.2f);
         Assert.False(player.skates_1!.ActiveSelf);
 
         resort.Host.Move = new Vector2(0, 1);
-        resort.RunUntil(() => player.skates_1.ActiveSelf, 3f, "the player steps onto the ice");
+        resort.Host.RunUntil(() => player.skates_1.ActiveSelf, 3f, "the player steps onto the ice");
         Assert.Equal(walking + 5f, player.speed, 0.001f);
         Assert.True(player.Transform.GetChild(0).LocalPosition.Y > 0.1f, "stands on skates");
 
         resort.Host.Move = new Vector2(0, -1);
-        resort.RunUntil(() => !player.skates_1.ActiveSelf, 3f, "the player steps off the ice");
+        resort.Host.RunUntil(() => !player.skates_1.ActiveSelf, 3f, "the player steps off the ice");
         Assert.Equal(walking, player.speed, 0.001f);
     }
 
@@ -97,7 +97,7 @@ public class SnowResortSceneTests
 
         var can = World.Find<Trash_Can>()!;
         resort.PlayerAt(can.Transform.Position with { Y = 0 } + new Vector3(1.3f, 0, 0));
-        resort.RunUntil(() => resort.Player.tray!.Objects.Count == 0, 3f, "the trash can empties the stack");
+        resort.Host.RunUntil(() => resort.Player.tray!.Objects.Count == 0, 3f, "the trash can empties the stack");
     }
 
     [Fact]
@@ -105,8 +105,8 @@ public class SnowResortSceneTests
     {
         using var resort = new SnowResortWorld();
         var helper = Rink.skatingHelper!;
-        resort.RunUntil(() => SkatesRack.actualSkatesCount == 0 && helper.tasks.Count > 0, Minute, "the rack runs out and a skater asks for skates");
-        resort.RunSeconds(2f);
+        resort.Host.RunUntil(() => SkatesRack.actualSkatesCount == 0 && helper.tasks.Count > 0, Minute, "the rack runs out and a skater asks for skates");
+        resort.Host.RunSeconds(2f);
         var waiting = SnowResortWorld.Guests().Single(g => g.shipArea == Area.SkatingArea && g.currentQueueIndex == Rink.linePoints.Count - 1
             && g.Current_State == 1);
         Assert.Equal([new HelperTaskStructure(HelperTasks.SkatesFill, SkatesRack.Transform.Position)], helper.tasks);
@@ -115,12 +115,12 @@ public class SnowResortSceneTests
         var dispenser = SnowResortWorld.Object("Skating_Rink_SkatesDispenser").Get<Cola_Machine>()!;
         resort.Fetch(dispenser, Pickable_Objects.Skates, 2);
         resort.PlayerAt(SkatesRack);
-        resort.RunUntil(() => resort.Carried(Pickable_Objects.Skates) == 0, 5f, "both pairs go into the rack");
+        resort.Host.RunUntil(() => resort.Carried(Pickable_Objects.Skates) == 0, 5f, "both pairs go into the rack");
         Assert.Equal(6, SkatesRack.actualSkatesCount);
 
-        resort.RunUntil(() => waiting.Current_State >= 2, 8f, "the waiting skater takes its skates");
+        resort.Host.RunUntil(() => waiting.Current_State >= 2, 8f, "the waiting skater takes its skates");
         Assert.Empty(helper.tasks);
-        resort.RunUntil(() => SnowResortWorld.Guests().Count(g => g.shipArea == Area.SkatingArea && g.Current_State >= 2) >= skating + 2,
+        resort.Host.RunUntil(() => SnowResortWorld.Guests().Count(g => g.shipArea == Area.SkatingArea && g.Current_State >= 2) >= skating + 2,
             20f, "the next skaters take theirs too");
     }
 
@@ -133,7 +133,7 @@ public class SnowResortSceneTests
         var liftTop = SnowResortWorld.Object("LiftTop").Transform.Position;
 
         Ai_Controller? skier = null;
-        resort.RunUntil(() => (skier = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.skiingArea && g.Current_State >= 2)) != null,
+        resort.Host.RunUntil(() => (skier = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.skiingArea && g.Current_State >= 2)) != null,
             Minute, "a skier has its skis");
         Assert.True(pile.cashValue >= SkisPrice);
         Assert.Equal(SkisPrice * pile.cashAmount, pile.cashValue);
@@ -144,7 +144,7 @@ public class SnowResortSceneTests
         float onLift = 0f, sliding = 0f;
         BezierPath? piste = null;
         int lastState = skier.Current_State;
-        resort.RunUntil(() =>
+        resort.Host.RunUntil(() =>
         {
             if (skier.Transform.Parent?.Owner.Name == "LiftChair") onLift = MathF.Max(onLift, skier.Transform.Position.Y);
             if (slide.Enabled)
@@ -171,7 +171,7 @@ public class SnowResortSceneTests
         Assert.False(slide.Enabled);
         Assert.Equal(new Vector3(Ai_Controller.ModelScale), skier.Transform.LocalScale);
         Assert.True(NavGrid.Current.IsWalkable(skier.Transform.Position), "back on the walkable ground");
-        resort.RunUntil(() => !skier.IsAlive, Minute, "the skier walks out and is gone");
+        resort.Host.RunUntil(() => !skier.IsAlive, Minute, "the skier walks out and is gone");
         Assert.All(Slope.Troly_queuePointState.Zip(Slope.Troly_linePoints), p =>
             Assert.True(p.First == seat_state.Empty || SnowResortWorld.Guests().Exists(g => g.shipArea == Area.skiingArea), "a lift-line point is held by no one"));
     }
@@ -182,22 +182,22 @@ public class SnowResortSceneTests
         using var resort = new SnowResortWorld(opened: "Fireside");
         var fire = SnowResortWorld.Area<firePlaceController>();
         var shed = SnowResortWorld.Object("Fireside_LogShed").Get<Cola_Machine>()!;
-        resort.RunSeconds(1f);
+        resort.Host.RunSeconds(1f);
         Assert.False(fire.isfireActive);
 
         resort.Fetch(shed, Pickable_Objects.LogWood, 3);
         resort.PlayerAt(fire);
-        resort.RunUntil(() => resort.Carried(Pickable_Objects.LogWood) == 0, 4f, "the logs go into the fireplace");
-        resort.RunSeconds(0.5f);
+        resort.Host.RunUntil(() => resort.Carried(Pickable_Objects.LogWood) == 0, 4f, "the logs go into the fireplace");
+        resort.Host.RunSeconds(0.5f);
         Assert.Equal(3, fire.actualLogWoodCount);
         Assert.True(fire.isfireActive);
         Assert.True(fire.first_fire_effect!.Owner.ActiveSelf && fire.wood!.ActiveSelf, "the flames and the burning wood show");
         resort.PlayerAt(new Vector3(-12, 0, -9));
 
         // "one log burns every interval"
-        resort.RunUntil(() => fire.actualLogWoodCount == 2, fire.interval + 1f, "a log burns");
-        resort.RunUntil(() => fire.actualLogWoodCount == 0, 2 * fire.interval + 1f, "the last log burns");
-        resort.RunUntil(() => !fire.isfireActive, 1f, "the fire goes out");
+        resort.Host.RunUntil(() => fire.actualLogWoodCount == 2, fire.interval + 1f, "a log burns");
+        resort.Host.RunUntil(() => fire.actualLogWoodCount == 0, 2 * fire.interval + 1f, "the last log burns");
+        resort.Host.RunUntil(() => !fire.isfireActive, 1f, "the fire goes out");
         Assert.False(fire.first_fire_effect.Owner.ActiveSelf || fire.second_fire_effect!.Owner.ActiveSelf || fire.wood.ActiveSelf);
         Assert.All(fire.logWoods, log => Assert.False(log.ActiveSelf));
     }
@@ -213,21 +213,21 @@ public class SnowResortSceneTests
         resort.Fetch(SnowResortWorld.Object("Fireside_LogShed").Get<Cola_Machine>()!, Pickable_Objects.LogWood, 3);
 
         Ai_Controller? guest = null;
-        resort.RunUntil(() => (guest = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.Rooms && g.Current_State == 1
+        resort.Host.RunUntil(() => (guest = SnowResortWorld.Guests().FirstOrDefault(g => g.shipArea == Area.Rooms && g.Current_State == 1
             && g.currentQueueIndex == rooms.linePoints.Count - 1 && g.canvas!.Transform.GetChild(Ai_Controller.KeyIcon).Owner.ActiveSelf)) != null,
             Minute, "a guest asks for its key");
         resort.PlayerAt(rooms.reception!.Transform.Position);
-        resort.RunUntil(() => guest!.Current_State >= 2, 4f, "the key is handed over");
+        resort.Host.RunUntil(() => guest!.Current_State >= 2, 4f, "the key is handed over");
         Assert.Same(chalet, guest!.roomParent);
 
-        resort.RunUntil(() => chalet.rv_Movement_Manager!.IsOutwardMovementStarted, Minute, "the chalet's RV drives out with its guest");
+        resort.Host.RunUntil(() => chalet.rv_Movement_Manager!.IsOutwardMovementStarted, Minute, "the chalet's RV drives out with its guest");
         resort.PlayerAt(fire);
-        resort.RunUntil(() => fire.isfireActive && resort.Carried(Pickable_Objects.LogWood) == 0, 4f, "the fire is lit");
+        resort.Host.RunUntil(() => fire.isfireActive && resort.Carried(Pickable_Objects.LogWood) == 0, 4f, "the fire is lit");
         resort.PlayerAt(new Vector3(-12, 0, -9));
 
         var spot = chalet.firePointDestination!;
         bool warmedUp = false;
-        resort.RunUntil(() =>
+        resort.Host.RunUntil(() =>
         {
             warmedUp |= SnowResortWorld.Horizontal(guest.Transform.Position, spot.Transform.Position) < 0.3f;
             return pile.cashAmount > 0;
@@ -243,11 +243,11 @@ public class SnowResortSceneTests
             if (chore.mainImage is { } icon && icon.Owner.ActiveSelf)
             {
                 resort.PlayerAt(chore.Transform.Position with { Y = 0 });
-                resort.RunUntil(() => !icon.Owner.ActiveSelf, 10f, "the " + chore.Name + " is clean");
+                resort.Host.RunUntil(() => !icon.Owner.ActiveSelf, 10f, "the " + chore.Name + " is clean");
                 cleaned++;
             }
         Assert.Equal(chalet.number_of_dirtyCount, cleaned);
-        resort.RunUntil(() => rooms.room_states[0] == room_state.Empty, 4f, "the clean chalet takes guests again");
+        resort.Host.RunUntil(() => rooms.room_states[0] == room_state.Empty, 4f, "the clean chalet takes guests again");
     }
 
     [Fact]
@@ -263,14 +263,14 @@ public class SnowResortSceneTests
         for (int round = 0; round < 4; round++)
         {
             resort.PlayerAt(rooms.reception.Transform.Position);
-            resort.RunSeconds(15f);
+            resort.Host.RunSeconds(15f);
             // What a full rack does not take stays in the stack and leaves less room for the next goods.
             resort.Fetch(skatesDispenser, Pickable_Objects.Skates, resort.Carried(Pickable_Objects.Skates) + resort.Room);
             resort.PlayerAt(SkatesRack);
-            resort.RunSeconds(2f);
+            resort.Host.RunSeconds(2f);
             resort.Fetch(skisDispenser, Pickable_Objects.Skiis, resort.Carried(Pickable_Objects.Skiis) + resort.Room);
             resort.PlayerAt(SkisRack);
-            resort.RunSeconds(2f);
+            resort.Host.RunSeconds(2f);
         }
 
         var guests = SnowResortWorld.Guests();
@@ -304,7 +304,7 @@ public class SnowResortSceneTests
         store.SetInt("Coins", price + 5);
         if (SnowResortScene.WoodPads.ContainsKey(area)) SnowResortWorld.StoreGroveCleared(store, area);
         using var resort = new SnowResortWorld(store, before);
-        resort.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
+        resort.Host.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);
         var opens = Resorts.Opens(pad)!;
         var collidersBefore = Resorts.ActiveColliders();
@@ -314,7 +314,7 @@ public class SnowResortSceneTests
         int stars = GameManager.Star;
 
         resort.PlayerAt(pad.Transform.Position);
-        resort.RunUntil(() => pad.is_Unlocked, 8f, "the pad is paid");
+        resort.Host.RunUntil(() => pad.is_Unlocked, 8f, "the pad is paid");
 
         Assert.True(opens.ActiveInHierarchy, area + " is open");
         Assert.Equal(5, GameManager.Coins);
@@ -324,7 +324,7 @@ public class SnowResortSceneTests
         Assert.All(pad.Next_UnlockableObj, next => Assert.True(next.ActiveInHierarchy, next.Name + " is offered next"));
         Assert.All(Resorts.PutAway(pad), o => Assert.False(o.ActiveSelf, o.Name + " is gone"));
         // Nothing the purchase brings appears on top of the player standing on the paid pad.
-        resort.RunSeconds(0.5f);
+        resort.Host.RunSeconds(0.5f);
         Assert.Empty(Resorts.AppearedOnPlayer(pad, collidersBefore));
     }
 
@@ -344,12 +344,12 @@ public class SnowResortSceneTests
         {
             var fireside = SnowResortWorld.Pad("Fireside");
             resort.PlayerAt(fireside.Transform.Position);
-            resort.RunUntil(() => fireside.is_Unlocked, 8f, "the fireside's pad is paid");
+            resort.Host.RunUntil(() => fireside.is_Unlocked, 8f, "the fireside's pad is paid");
             var chalet = SnowResortWorld.Pad("Chalet_2");
             resort.PlayerAt(chalet.Transform.Position);
-            resort.RunUntil(() => chalet.Price_Prefs < chalet.price / 2f, 8f, "the second chalet's pad is half paid");
+            resort.Host.RunUntil(() => chalet.Price_Prefs < chalet.price / 2f, 8f, "the second chalet's pad is half paid");
             resort.PlayerAt(new Vector3(-12, 0, -12));
-            resort.RunSeconds(0.1f);
+            resort.Host.RunSeconds(0.1f);
         }
         float remaining = store.GetFloat("Chalet_2" + SnowResortWorld.SceneName + "_Price", 0f);
         Assert.InRange(remaining, 1f, 99f);

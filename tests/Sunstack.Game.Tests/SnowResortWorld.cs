@@ -11,7 +11,6 @@ namespace Sunstack.Game.Tests;
 internal sealed class SnowResortWorld : IDisposable
 {
     public const string SceneName = SnowResortScene.SceneName;
-    public const int FramesPerSecond = 60;
 
     public SnowResortWorld(IPreferenceStore? store = null, params string[] opened)
     {
@@ -24,7 +23,7 @@ internal sealed class SnowResortWorld : IDisposable
         Host.Step();
         // Each restored pad offers the next, which restores in its turn a few frames later.
         if (opened.Length > 0)
-            RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
+            Host.RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
     }
 
     public const string MissionLevelKey = MissionManager.DefaultLevelKey + SceneName;
@@ -80,16 +79,11 @@ internal sealed class SnowResortWorld : IDisposable
     /// <summary>The player stands still at a station's carrier spot.</summary>
     public void PlayerAt(Component station) => PlayerAt(station.Transform.Position with { Y = 0 });
 
-    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
-
-    public int RunUntil(Func<bool> condition, float maxSeconds, string description) =>
-        Host.RunUntil(condition, (int)MathF.Ceiling(maxSeconds * FramesPerSecond), description);
-
     /// <summary>The player fills its stack at a dispenser until it holds <paramref name="count"/> of its goods.</summary>
     public void Fetch(Cola_Machine dispenser, Pickable_Objects kind, int count, float maxSeconds = 12f)
     {
         PlayerAt(dispenser);
-        RunUntil(() => Carried(kind) >= count, maxSeconds, $"the player carries {count} {kind}");
+        Host.RunUntil(() => Carried(kind) >= count, maxSeconds, $"the player carries {count} {kind}");
     }
 
     /// <summary>How many more goods the player's stack takes.</summary>

@@ -8,11 +8,11 @@ public class SpeechBubbleTests
     static (HomeWorld World, Dialogue_Box Bubble) Open(IPreferenceStore? store = null)
     {
         var w = new HomeWorld(store ?? HomeWorld.AtChapter(4));
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         var bubble = HomeWorld.Story.dialogue_Box_player!;
         bubble.charWaitTime = CharWait;
         bubble.Owner.SetActive(true);
-        w.RunSeconds(0.1f);
+        w.Host.RunSeconds(0.1f);
         return (w, bubble);
     }
 
@@ -29,12 +29,12 @@ public class SpeechBubbleTests
         var typing = bubble.StartRoutine(bubble.startDialogue(1));
         Assert.True(bubble.skipDialogueController!.Owner.ActiveSelf);
 
-        w.RunSeconds(CharWait * 10);
+        w.Host.RunSeconds(CharWait * 10);
         Assert.InRange(Shown(bubble).Length, 9, 12);
         Assert.StartsWith(Shown(bubble), line);
         Assert.Equal(1, bubble.NextIndex);
 
-        int frames = w.RunUntil(() => !typing.IsRunning, 5f, "the line is typed");
+        int frames = w.Host.RunUntil(() => !typing.IsRunning, 5f, "the line is typed");
         Assert.InRange(frames / 60f + CharWait * 10, line.Length * CharWait - 0.1f, line.Length * CharWait + 0.1f);
         Assert.Equal(line, Shown(bubble));
         Assert.Equal(2, bubble.NextIndex);
@@ -47,7 +47,7 @@ public class SpeechBubbleTests
         var (w, bubble) = Open();
         using var _ = w;
         var typing = bubble.StartRoutine(bubble.startDialogue(0));
-        w.RunSeconds(0.3f);
+        w.Host.RunSeconds(0.3f);
         w.Click(bubble.skipDialogueController!.Owner);
         Assert.Equal(Line(0), Shown(bubble));
         Assert.False(typing.IsRunning);
@@ -56,13 +56,13 @@ public class SpeechBubbleTests
 
         // The skip arrives while the last character's pause runs: it asks for nothing the next line sees.
         typing = bubble.StartRoutine(bubble.startDialogue(-1));
-        w.RunUntil(() => Shown(bubble) == Line(1), 5f, "the last character is typed");
+        w.Host.RunUntil(() => Shown(bubble) == Line(1), 5f, "the last character is typed");
         bubble.skipDialogueController.skip();
-        w.RunUntil(() => !typing.IsRunning, 1f, "the line ends");
+        w.Host.RunUntil(() => !typing.IsRunning, 1f, "the line ends");
         typing = bubble.StartRoutine(bubble.startDialogue(-1));
-        w.RunSeconds(CharWait * 4);
+        w.Host.RunSeconds(CharWait * 4);
         Assert.InRange(Shown(bubble).Length, 2, 6);
-        w.RunUntil(() => !typing.IsRunning, 5f, "the third line is typed");
+        w.Host.RunUntil(() => !typing.IsRunning, 5f, "the third line is typed");
         Assert.Equal(Line(2), Shown(bubble));
     }
 
@@ -73,10 +73,10 @@ public class SpeechBubbleTests
         using var _ = w;
         bubble.skipDialogueController!.isActive = false;
         var typing = bubble.StartRoutine(bubble.startDialogue(-1));
-        w.RunSeconds(0.2f);
+        w.Host.RunSeconds(0.2f);
         w.Click(bubble.skipDialogueController.Owner);
         Assert.NotEqual(Line(0), Shown(bubble));
-        w.RunUntil(() => !typing.IsRunning, 5f, "the line is typed");
+        w.Host.RunUntil(() => !typing.IsRunning, 5f, "the line is typed");
         Assert.Equal(Line(0), Shown(bubble));
         Assert.Equal(1, bubble.NextIndex);
     }
@@ -91,7 +91,7 @@ public class SpeechBubbleTests
         var (w, bubble) = Open(store);
         using var _ = w;
         var typing = bubble.StartRoutine(bubble.startDialogue(-1));
-        w.RunSeconds(0.5f);
+        w.Host.RunSeconds(0.5f);
         Assert.False(typing.IsRunning);
         Assert.Equal("", Shown(bubble));
         Assert.False(bubble.skipDialogueController!.Owner.ActiveSelf);

@@ -35,24 +35,24 @@ public class StarMatTests
         var pad = RvParkWorld.Pad("Pad_JetSkis");
         var sparkles = RvParkWorld.Object("StarMat_JetSkis_Sparkles");
         var camera = World.Find<Camera_Follow>()!;
-        park.RunSeconds(2f);
+        park.Host.RunSeconds(2f);
         Assert.True(mat.Owner.ActiveInHierarchy, "the mat waits on the beach");
         Assert.False(pad.Owner.ActiveSelf, "the jet skis' pad is not offered yet");
         Assert.False(sparkles.ActiveSelf);
         Assert.Equal(StarMatBuilder.Requirement(1, 7), mat.Transform.GetChild(0).Owner.GetInChildren<Text>()!.text);
 
         Star_Bar_Controller.IncreaseStar();
-        park.RunUntil(() => camera.target_Tutorial_Pos == pad.Transform, 2f, "the camera sets off to the pad the mat guards");
+        park.Host.RunUntil(() => camera.target_Tutorial_Pos == pad.Transform, 2f, "the camera sets off to the pad the mat guards");
         Assert.NotNull(camera.lastCoroutine);
         Assert.False(camera.Follow_Player);
-        park.RunUntil(() => pad.Owner.ActiveSelf, 4f, "the tour reveals the pad");
+        park.Host.RunUntil(() => pad.Owner.ActiveSelf, 4f, "the tour reveals the pad");
         Assert.True(sparkles.IsAlive && sparkles.ActiveSelf, "sparkles come with it");
-        park.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
+        park.Host.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
         Assert.True(mat.isTutorialCompleted);
-        park.RunUntil(() => camera.lastCoroutine == null && camera.Follow_Player, 4f, "the camera is back on the player");
+        park.Host.RunUntil(() => camera.lastCoroutine == null && camera.Follow_Player, 4f, "the camera is back on the player");
 
         // The pad the mat has shown is not toured a second time.
-        park.RunSeconds(3f);
+        park.Host.RunSeconds(3f);
         Assert.Null(camera.lastCoroutine);
         Assert.True(pad.Owner.ActiveInHierarchy);
         Assert.False(sparkles.IsAlive, "the sparkles have cleared themselves away");
@@ -67,16 +67,16 @@ public class StarMatTests
         {
             var camera = World.Find<Camera_Follow>()!;
             var pad = RvParkWorld.Pad("Pad_JetSkis");
-            park.RunSeconds(1.5f);
+            park.Host.RunSeconds(1.5f);
             camera.lastCoroutine = camera.StartRoutine(camera.showCamTransition(
             [
                 new camTutorialStep(RvParkWorld.Object("RV_1").Transform, 0.5f, 4f, null, false, null, true, false, 20f, 1f, 1f),
                 new camTutorialStep(camera.target, 0.6f, 0f, null, false, null, true, false, 20f, 1f, 1f),
             ], 0f, true));
             Star_Bar_Controller.IncreaseStar();
-            park.RunSeconds(3.5f);
+            park.Host.RunSeconds(3.5f);
             Assert.False(pad.Owner.ActiveSelf, "the mat waits for the other tour to end");
-            park.RunUntil(() => pad.Owner.ActiveSelf, 10f, "then it opens the pad");
+            park.Host.RunUntil(() => pad.Owner.ActiveSelf, 10f, "then it opens the pad");
         }
 
         // Later the star level rises past the mat's (stars back to 0): the pad is there at once.
@@ -85,7 +85,7 @@ public class StarMatTests
         using var again = new RvParkWorld(store);
         var cam = World.Find<Camera_Follow>()!;
         var matObject = RvParkWorld.Object("StarMat_JetSkis");
-        again.RunUntil(() => RvParkWorld.Pad("Pad_JetSkis").Owner.ActiveSelf, 0.2f, "the pad is restored");
+        again.Host.RunUntil(() => RvParkWorld.Pad("Pad_JetSkis").Owner.ActiveSelf, 0.2f, "the pad is restored");
         Assert.False(matObject.ActiveSelf, "the mat is gone");
         Assert.Null(cam.lastCoroutine);
     }
@@ -100,13 +100,13 @@ public class StarMatTests
         var mat = SnowResortWorld.Object("StarMat_Chalet_4").Get<Star_Based_UnlockMat>()!;
         var pad = SnowResortWorld.Pad("Chalet_4");
         Assert.Equal((2, 2), (mat.Required_Star_Level, mat.Required_Star_Count));
-        resort.RunSeconds(2f);
+        resort.Host.RunSeconds(2f);
         Assert.True(mat.Owner.ActiveInHierarchy);
         Assert.False(pad.Owner.ActiveSelf);
         Assert.DoesNotContain(World.FindAll<Unlock_Area>(includeInactive: true), p => p.Next_UnlockableObj.Contains(pad.Owner));
 
         Star_Bar_Controller.IncreaseStar();
-        resort.RunUntil(() => pad.Owner.ActiveSelf, 6f, "the second star at level 2 brings out the chalet's pad");
-        resort.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
+        resort.Host.RunUntil(() => pad.Owner.ActiveSelf, 6f, "the second star at level 2 brings out the chalet's pad");
+        resort.Host.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
     }
 }

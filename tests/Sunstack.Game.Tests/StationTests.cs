@@ -60,7 +60,7 @@ public class StationTests
         var items = kinds.Select(k => world.Spawn(k, stack.Transform.Position + new Vector3(0.5f, 0, 0))).ToList();
         foreach (var item in items)
             stack.addObjects(item);
-        world.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 120, "the goods settle in the stack");
+        world.Host.RunUntil(() => items.All(i => !i.Get<Move_PickableObj>()!.isMoving), 2f, "the goods settle in the stack");
     }
 
     /// <summary>The frames, counted from the carrier's arrival, at which its stack grew.</summary>
@@ -70,7 +70,7 @@ public class StationTests
         int count = stack.Objects.Count;
         for (int frame = 1; frame <= frames; frame++)
         {
-            world.Step();
+            world.Host.Step();
             for (; count < stack.Objects.Count; count++)
                 at.Add(frame);
         }
@@ -94,7 +94,7 @@ public class StationTests
             giver = Giver.Build(scene, which, stock: 4);
             helperStack = HelperFixture.Create(scene, "HelperSpot", new Vector3(-20, 0, 0));
         }, playerAt: Far);
-        world.Step();
+        world.Host.Step();
         var stack = player ? world.Stack : helperStack;
 
         (player ? world.Player.Transform : helperStack.Transform.Parent!).Position = StationAt;
@@ -125,7 +125,7 @@ public class StationTests
         int carried = world.Stack.Objects.Count;
 
         world.Player.Transform.Position = StationAt;
-        world.RunSeconds(1.5f);
+        world.Host.RunSeconds(1.5f);
 
         Assert.Equal(0f, giver.Meter.fillAmount);
         Assert.Equal(carried, world.Stack.Objects.Count);
@@ -140,13 +140,13 @@ public class StationTests
             playerAt: StationAt + new Vector3(-2f, 0, 0));
 
         world.Host.Move = new Vector2(0.1f, 0);
-        world.RunUntil(() => world.Stack.Objects.Count == 3, 300, "the stack fills while walking");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 3, 5f, "the stack fills while walking");
         Assert.True(world.Player.characterController!.Velocity.Length() > 0.1f);
         Assert.True(world.Player.Transform.Position.X < StationAt.X + 1.6f);
         Assert.True(StationContact.MeterCanvas(dispenser.fillerImage, 2)!.ActiveSelf);
 
         world.Host.Move = new Vector2(1f, 0);
-        world.RunSeconds(1f);
+        world.Host.RunSeconds(1f);
         Assert.Equal(3, world.Stack.Objects.Count);
         Assert.Equal(0f, dispenser.fillerImage!.fillAmount);
         Assert.False(StationContact.MeterCanvas(dispenser.fillerImage, 2)!.ActiveSelf);
@@ -166,7 +166,7 @@ public class StationTests
         int before = world.Stack.Objects.Count;
 
         world.Player.Transform.Position = StationAt;
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
 
         Assert.Equal(received, world.Stack.Objects.Count - before);
     }
@@ -176,16 +176,16 @@ public class StationTests
     {
         using var world = new PlayerWorld(scene => StationBuilder.Dispenser(scene, "SunsCreamDispenser", StationAt, Pickable_Objects.SunsCream), playerAt: Far);
         world.Player.Transform.Position = StationAt;
-        world.RunSeconds(2.5f);
+        world.Host.RunSeconds(2.5f);
         Assert.Single(world.Stack.Objects);
 
         world.Player.Transform.Position = Far;
-        world.Step(3);
+        world.Host.RunFrames(3);
         var cream = world.Stack.Objects[0];
         world.Stack.RemoveObjects(0, cream);
         World.Destroy(cream);
         world.Player.Transform.Position = StationAt;
-        world.RunSeconds(2.5f);
+        world.Host.RunSeconds(2.5f);
 
         Assert.Single(world.Stack.Objects);
         Assert.Equal(Pickable_Objects.SunsCream, world.Stack.Objects[0].Get<Move_PickableObj>()!.objectType);
@@ -201,26 +201,26 @@ public class StationTests
 
         for (int i = 0; i < 4; i++)
         {
-            world.RunUntil(() => claw.Enabled && !arm.fish_collected, 5, "a catch starts");
+            world.Host.RunUntil(() => claw.Enabled && !arm.fish_collected, 5 * HeadlessHost.FrameTime, "a catch starts");
             Assert.Equal(i, catcher.Fishes.Count);
             arm.Collected_fish();
-            world.RunUntil(() => catcher.Fishes.Count == i + 1, 120, "the catch lands in the display");
+            world.Host.RunUntil(() => catcher.Fishes.Count == i + 1, 2f, "the catch lands in the display");
             Assert.Same(catcher.Position[i].Transform, catcher.Fishes[i].Transform.Parent);
             arm.Anim_end();
-            world.Step();
+            world.Host.Step();
             Assert.Equal($"{i + 1}/4", catcher.fish_count_text!.text);
         }
-        world.Step(30);
+        world.Host.RunFrames(30);
         Assert.False(claw.Enabled);
         Assert.Equal(4, catcher.Fishes.Count);
 
         var latest = catcher.Fishes[3];
         world.Player.Transform.Position = StationAt;
-        world.RunUntil(() => world.Stack.Objects.Count == 1, 100, "the player takes a fish");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 1, 100 * HeadlessHost.FrameTime, "the player takes a fish");
         Assert.Same(latest, world.Stack.Objects[0]);
-        world.RunUntil(() => claw.Enabled, 2, "the next catch starts in the following frame");
+        world.Host.RunUntil(() => claw.Enabled, 2 * HeadlessHost.FrameTime, "the next catch starts in the following frame");
         arm.Collected_fish();
-        world.Step();
+        world.Host.Step();
         var caught = World.FindAll<Move_PickableObj>().Single(m => m.isMoving && m.Owner != latest);
         Assert.Same(catcher.Position[3].Transform, caught.targetPos);
     }
@@ -235,8 +235,8 @@ public class StationTests
         var drop = kitchen.DropPoint;
 
         world.Player.Transform.Position = drop.Transform.Position;
-        world.RunUntil(() => cooker.RawSeafood.Count == 3, 60, "the three fish are unloaded");
-        world.RunSeconds(0.25f);
+        world.Host.RunUntil(() => cooker.RawSeafood.Count == 3, 1f, "the three fish are unloaded");
+        world.Host.RunSeconds(0.25f);
         Assert.Empty(world.Stack.Objects);
         for (int i = 0; i < 3; i++)
             Assert.Same(drop.StackPos[i].Transform, cooker.RawSeafood[i].Transform.Parent);
@@ -244,15 +244,15 @@ public class StationTests
         Assert.Empty(cooker.Making_Seafoods);
         var latest = cooker.RawSeafood[2];
 
-        world.RunUntil(() => cooker.Making_Seafoods.Count == 1, 30, "the cook starts once a pass finds no fish");
+        world.Host.RunUntil(() => cooker.Making_Seafoods.Count == 1, 0.5f, "the cook starts once a pass finds no fish");
         Assert.Same(latest, cooker.Making_Seafoods[0]);
         Assert.Equal(2, cooker.RawSeafood.Count);
         // Once on the board the piece is chopped for two seconds, then the dish replaces it.
         var onBoard = latest.Get<Move_PickableObj>()!;
-        world.RunUntil(() => !onBoard.isMoving, 120, "the raw piece lands on the board");
-        int chopping = world.RunUntil(() => !latest.IsAlive, 240, "the piece is chopped");
+        world.Host.RunUntil(() => !onBoard.isMoving, 2f, "the raw piece lands on the board");
+        int chopping = world.Host.RunUntil(() => !latest.IsAlive, 4f, "the piece is chopped");
         Assert.InRange(chopping * HeadlessHost.FrameTime, 2f - 0.05f, 2f + 0.05f);
-        world.RunUntil(() => cooker.Seafoods.Count == 1, 240, "the first dish is set out");
+        world.Host.RunUntil(() => cooker.Seafoods.Count == 1, 4f, "the first dish is set out");
         var dish = cooker.Seafoods[0];
         Assert.Equal(Pickable_Objects.CookedFish, dish.Get<Move_PickableObj>()!.objectType);
         Assert.Same(cooker.Positions[0].Transform, dish.Transform.Parent);
@@ -268,8 +268,8 @@ public class StationTests
         for (int i = 0; i < 5; i++)
             kitchen.DropPoint.addObjects(world.Spawn(Pickable_Objects.Fish, StationAt));
 
-        world.RunUntil(() => cooker.Seafoods.Count == 4, 900, "four dishes are cooked");
-        world.RunSeconds(4f);
+        world.Host.RunUntil(() => cooker.Seafoods.Count == 4, 15f, "four dishes are cooked");
+        world.Host.RunSeconds(4f);
 
         Assert.Equal(4, cooker.Seafoods.Count);
         Assert.Single(cooker.RawSeafood);
@@ -301,7 +301,7 @@ public class StationTests
         var carried = stack.Objects.ToList();
 
         (player ? world.Player.Transform : helperStack.Transform.Parent!).Position = kitchen.DropPoint.Transform.Position;
-        world.RunSeconds(1.5f);
+        world.Host.RunSeconds(1.5f);
 
         Assert.Equal(queued, cooker.RawSeafood);
         if (player)
@@ -328,10 +328,10 @@ public class StationTests
             guest.objectsInHand.AddRange(Enumerable.Range(0, 3).Select(i => g.CreateChild("Hand_" + i)));
         }, playerAt: Far);
 
-        world.RunUntil(() => bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 60, "the first pour runs");
-        int pouring = world.RunUntil(() => !bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 200, "the first pour ends");
+        world.Host.RunUntil(() => bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 1f, "the first pour runs");
+        int pouring = world.Host.RunUntil(() => !bar.cocktail_Dropping_Effect!.Owner.ActiveSelf, 200 * HeadlessHost.FrameTime, "the first pour ends");
         Assert.InRange(pouring * HeadlessHost.FrameTime, 1.6f - 0.05f, 1.6f + 0.05f);
-        world.RunUntil(() => bar.Cocktails.Count == 2, 400, "two drinks are poured");
+        world.Host.RunUntil(() => bar.Cocktails.Count == 2, 400 * HeadlessHost.FrameTime, "two drinks are poured");
         for (int i = 0; i < 2; i++)
         {
             var drink = bar.Cocktails[i];
@@ -341,16 +341,16 @@ public class StationTests
         }
         Assert.Equal(1, rack.actualTubesCount);
         Assert.Equal(2, bar.glasses.Count);
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.Equal(2, bar.Cocktails.Count);
         Assert.Empty(bar.Making_cocktails);
 
         bar.removeCoctail();
-        world.RunUntil(() => bar.Cocktails.Count == 2, 400, "the bar pours again");
+        world.Host.RunUntil(() => bar.Cocktails.Count == 2, 400 * HeadlessHost.FrameTime, "the bar pours again");
 
         rack.RemoveSwimTube(guest, 0);
         bar.removeCoctail();
-        world.RunSeconds(3f);
+        world.Host.RunSeconds(3f);
         Assert.Single(bar.Cocktails);
         Assert.Empty(bar.Making_cocktails);
     }
@@ -364,7 +364,7 @@ public class StationTests
         var dropAt = kitchen.DropPoint.Transform.Position;
 
         upgrade.Owner.SetActive(true);
-        world.Step();
+        world.Host.Step();
 
         Assert.False(upgrade.Level1Table!.ActiveSelf);
         Assert.True(upgrade.Level2Table!.ActiveSelf);
@@ -376,7 +376,7 @@ public class StationTests
         Assert.True(kitchen.DropPoint.Transform.Position.X < dropAt.X);
 
         upgrade.Owner.SetActive(true);
-        world.Step();
+        world.Host.Step();
         Assert.Equal(2 * 1.106f, Vector3.Distance(dropAt, kitchen.DropPoint.Transform.Position), 0.001f);
     }
 }

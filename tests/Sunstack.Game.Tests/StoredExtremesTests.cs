@@ -88,7 +88,7 @@ public class StoredExtremesTests
         });
 
         park.CollectBills(RvParkWorld.Pile("RoomsArea_CashPile"));
-        park.RunSeconds(1.5f);
+        park.Host.RunSeconds(1.5f);
 
         Assert.Equal(StoredRange.MaxBalance, GameManager.Coins);
         Assert.Equal(StoredRange.MaxBalance, park.Host.Store.GetInt("Coins", 0));
@@ -107,7 +107,7 @@ public class StoredExtremesTests
         {
             foreach (var key in keys) s.SetInt(key, extreme);
         });
-        park.RunSeconds(1.5f);
+        park.Host.RunSeconds(1.5f);
 
         var texts = World.FindAll<Text>().Select(t => t.text ?? "").Where(t => t.Length > 0).ToList();
         Assert.Contains(day, texts);
@@ -134,8 +134,8 @@ public class StoredExtremesTests
         // A negative stored value reads as none: collecting never takes coins away.
         int before = GameManager.Coins;
         park.PlayerAt(stacked.stackPos[0].Position with { Y = 0 });
-        park.RunUntil(() => stacked.money.Count == 0, 10f, "the bills laid out are collected");
-        park.RunSeconds(1.5f);
+        park.Host.RunUntil(() => stacked.money.Count == 0, 10f, "the bills laid out are collected");
+        park.Host.RunSeconds(1.5f);
         Assert.True(GameManager.Coins >= before);
         // The rest stay stored for later loads.
         Assert.Equal(StoredRange.MaxBalance - stacked.stackPos.Count, stacked.cashAmount);

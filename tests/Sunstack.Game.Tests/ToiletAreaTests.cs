@@ -20,7 +20,7 @@ public class ToiletAreaTests
                 toiletUsed = sceneCounts ?? new List<int>(),
             }));
         });
-        world.Step();
+        world.Host.Step();
         return (world, area);
     }
 

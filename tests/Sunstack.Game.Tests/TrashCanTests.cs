@@ -25,7 +25,7 @@ public class TrashCanTests
         var before = stack.Objects.ToList();
         for (int frame = 0; frame < maxFrames && stack.Objects.Count > 0; frame++)
         {
-            world.Step();
+            world.Host.Step();
             foreach (var gone in before.Except(stack.Objects).ToList())
             {
                 throws.Add((frame, gone));
@@ -52,7 +52,7 @@ public class TrashCanTests
         Assert.Equal(dropsBefore + 3, world.Played("drop"));
         Assert.True(can.is_PlayerColliding);
 
-        world.Step(30);
+        world.Host.RunFrames(30);
         Assert.All(items, i => Assert.False(i.IsAlive));
     }
 
@@ -68,7 +68,7 @@ public class TrashCanTests
         });
         for (int i = 0; i < 3; i++)
             helperStack.addObjects(world.Spawn(Pickable_Objects.Burger, new Vector3(-20, 0, 1)));
-        world.Step(30);
+        world.Host.RunFrames(30);
         int haptics = world.Host.Haptics.LightImpacts;
 
         helperStack.Transform.Parent!.Position = new Vector3(20.5f, 0, 0);
@@ -93,7 +93,7 @@ public class TrashCanTests
             first = HelperFixture.Create(scene, "HelperSpot_1", new Vector3(20.5f, 0, 0));
             second = HelperFixture.Create(scene, "HelperSpot_2", new Vector3(-20, 0, 0));
         });
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.True(can.is_HelperColliding);
 
         var helper = first.Transform.Parent!.Owner;
@@ -101,12 +101,12 @@ public class TrashCanTests
             World.Destroy(helper);
         else
             helper.SetActive(false);
-        world.RunSeconds(0.5f);
+        world.Host.RunSeconds(0.5f);
         Assert.False(can.is_HelperColliding);
 
         second.addObjects(world.Spawn(Pickable_Objects.Burger, new Vector3(-20, 0, 1)));
         second.Transform.Parent!.Position = new Vector3(19.5f, 0, 0);
-        world.RunUntil(() => second.Objects.Count == 0, 60, "the next helper is emptied");
+        world.Host.RunUntil(() => second.Objects.Count == 0, 1f, "the next helper is emptied");
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class TrashCanTests
         var items = world.FillStack(3);
 
         world.Host.Move = new Vector2(0, 1);
-        world.RunSeconds(2.5f);
+        world.Host.RunSeconds(2.5f);
 
         Assert.True(world.Player.Transform.Position.Z > 10f);
         Assert.Equal(items, world.Stack.Objects);
@@ -130,9 +130,9 @@ public class TrashCanTests
         var items = world.FillStack(3);
 
         world.Player.Transform.Position = new Vector3(20, 0, 0);
-        world.RunUntil(() => world.Stack.Objects.Count == 2, 10, "the first item is thrown");
+        world.Host.RunUntil(() => world.Stack.Objects.Count == 2, 10 * HeadlessHost.FrameTime, "the first item is thrown");
         world.Host.Move = new Vector2(1, 0);
-        world.RunSeconds(1.5f);
+        world.Host.RunSeconds(1.5f);
 
         Assert.Equal(new[] { items[0] }, world.Stack.Objects);
         Assert.False(can.is_PlayerColliding);

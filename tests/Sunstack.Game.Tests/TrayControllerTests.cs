@@ -17,7 +17,7 @@ public class TrayControllerTests
         World.Destroy(items[removed]);
         for (int i = 0; i < removed; i++)
             Assert.False(items[i].Get<Move_PickableObj>()!.isMoving);
-        world.RunUntil(() => world.Stack.Objects.All(o => !o.Get<Move_PickableObj>()!.isMoving), 60, "the items above fall");
+        world.Host.RunUntil(() => world.Stack.Objects.All(o => !o.Get<Move_PickableObj>()!.isMoving), 1f, "the items above fall");
 
         var expected = items.Where((_, i) => i != removed).ToList();
         Assert.Equal(expected, world.Stack.Objects);
@@ -33,12 +33,12 @@ public class TrayControllerTests
     {
         using var world = new PlayerWorld();
         world.Host.Move = new Vector2(0, 1);
-        world.Step(3);
+        world.Host.RunFrames(3);
         var item = world.Spawn(Pickable_Objects.Burger, new Vector3(3, 0, -2));
         var mover = item.Get<Move_PickableObj>()!;
 
         world.Stack.addObjects(item);
-        world.RunUntil(() => !mover.isMoving, 120, "the burger lands");
+        world.Host.RunUntil(() => !mover.isMoving, 2f, "the burger lands");
 
         Assert.Same(world.Stack.StackPos[0].Transform, item.Transform.Parent);
         Assert.Equal(Vector3.Zero, item.Transform.LocalPosition);
@@ -56,7 +56,7 @@ public class TrayControllerTests
 
         mover.moveObject(null, target, false, false, null, 3f);
         mover.moveObject(null, target, false, false, null, 3f);
-        world.Step();
+        world.Host.Step();
 
         Assert.Equal(templateSpeed * 9f, mover.Speed, 0.001f);
         Assert.Equal(templateSpeed * 9f * HeadlessHost.FrameTime, item.Transform.Position.Z, 0.001f);
@@ -70,12 +70,12 @@ public class TrayControllerTests
         var mover = item.Get<Move_PickableObj>()!;
 
         mover.moveInCurve(null, World.FindObject("Pile")!.Transform, false, false, null, 0.5f, 1f);
-        world.Step();
+        world.Host.Step();
         Assert.True(item.Transform.LocalScale.X < 0.15f, $"scale {item.Transform.LocalScale.X} after one frame");
-        world.Step(14);
+        world.Host.RunFrames(14);
         Assert.Equal(1f, item.Transform.LocalScale.X, 0.01f);
         Assert.Equal(1f, item.Transform.Position.Y, 0.01f);
-        world.Step(15);
+        world.Host.RunFrames(15);
 
         Assert.False(mover.isMovingInCurve);
         Assert.True(item.Transform.LocalScale.X < 0.01f);
@@ -97,10 +97,10 @@ public class TrayControllerTests
 
         // 0.04 s at 60 frames a second: the third frame overshoots to u = 1.25, dipping 1.25 below the target.
         mover.moveInCurve(null, World.FindObject("CashTarget")!.Transform, true, false, shown, 0.04f, 1f);
-        world.Step(3);
+        world.Host.RunFrames(3);
         Assert.True(mover.isMovingInCurve);
         Assert.True(Vector3.Distance(bill.Transform.Position, new Vector3(5, 0, 0)) > 0.2f);
-        world.Step(2);
+        world.Host.RunFrames(2);
 
         Assert.False(mover.isMovingInCurve);
         Assert.True(shown.ActiveSelf);
@@ -118,13 +118,13 @@ public class TrayControllerTests
         var item = world.Spawn(Pickable_Objects.Towel, Vector3.Zero);
         var mover = item.Get<Move_PickableObj>()!;
         mover.moveInCurve(null, World.FindObject("Near")!.Transform, false, false, null, 1f, 0f);
-        int first = world.RunUntil(() => !mover.isMovingInCurve, 90, "the first flight lands within reach of its target");
+        int first = world.Host.RunUntil(() => !mover.isMovingInCurve, 1.5f, "the first flight lands within reach of its target");
         Assert.True(first < 59, $"the first flight used its whole time ({first} frames)");
 
         mover.moveInCurve(null, World.FindObject("Far")!.Transform, false, false, null, 1f, 0f);
-        world.Step();
+        world.Host.Step();
         Assert.True(item.Transform.Position.X < 1.5f, $"the second flight jumped to {item.Transform.Position.X}");
-        int second = world.RunUntil(() => !mover.isMovingInCurve, 90, "the second flight lands");
+        int second = world.Host.RunUntil(() => !mover.isMovingInCurve, 1.5f, "the second flight lands");
 
         Assert.InRange(second, 55, 60);
     }
@@ -177,7 +177,7 @@ public class TrayControllerTests
         world.Stack.addObjects(extra);
         world.Stack.RemoveObjects(3, extra);
         world.Stack.RemoveObjects(-1, extra);
-        world.Step();
+        world.Host.Step();
 
         Assert.Equal(items, world.Stack.Objects);
         Assert.False(extra.Get<Move_PickableObj>()!.isMoving);

@@ -18,7 +18,7 @@ public class TreeTests
         out_.Y = 0;
         var side = out_.LengthSquared() > 1e-4f ? Vector3.Normalize(out_) : Vector3.UnitX;
         World.Find<PlayerController>()!.Transform.Position = tree.Transform.Position + side * 1.1f;
-        host.RunUntil(() => tree.State == 0, (int)(ChopSeconds * 60), tree.Name + " is felled");
+        host.RunUntil(() => tree.State == 0, ChopSeconds, tree.Name + " is felled");
     }
 
     [Fact]
@@ -31,11 +31,11 @@ public class TreeTests
             var tree = TreeNamed(name);
             int wood = GameManager.Coins_Wood;
             park.PlayerAt(tree.Transform.Position + new Vector3(-1.1f, 0, 0));
-            park.RunUntil(() => tree.State == 3, ChopSeconds, "two chops land");
+            park.Host.RunUntil(() => tree.State == 3, ChopSeconds, "two chops land");
             Assert.Equal([false, false, false, true, false, false], tree.Trees_Parts.Select(p => p!.ActiveSelf));
 
-            park.RunUntil(() => tree.State == 0, ChopSeconds, "the tree is felled");
-            park.RunSeconds(1.5f);
+            park.Host.RunUntil(() => tree.State == 0, ChopSeconds, "the tree is felled");
+            park.Host.RunSeconds(1.5f);
             Assert.Equal(wood + 5, GameManager.Coins_Wood);
             Assert.True(tree.Trees_Parts[0]!.ActiveSelf, "the stump is left");
             Assert.All(tree.Owner.Components.OfType<Collider>(), c => Assert.False(c.Enabled));
@@ -57,14 +57,14 @@ public class TreeTests
         var beside = tree.Transform.Position + new Vector3(0, 0, 1.1f);
 
         park.PlayerAt(beside);
-        park.RunUntil(() => tree.lvl_text != null, 3f, "the level label shows");
+        park.Host.RunUntil(() => tree.lvl_text != null, 3f, "the level label shows");
         Assert.Equal("1", tree.lvl_text!.Get<Tree_level_Text>()!.LevelText!.text);
-        park.RunSeconds(2f);
+        park.Host.RunSeconds(2f);
         Assert.Equal(5, tree.State);
 
         var stand = World.Find<WeaponUpgradeController>()!;
         park.PlayerAt(stand.Transform.Position);
-        park.RunUntil(() => stand.UpgradeUi!.ActiveSelf, 2f, "the axe panel shows");
+        park.Host.RunUntil(() => stand.UpgradeUi!.ActiveSelf, 2f, "the axe panel shows");
         Assert.Equal("20", stand.WoodRequiredText!.text);
         stand.UpgradeUi!.GetInChildren<Button>()!.Click();
         Assert.Equal(30, GameManager.Coins_Wood);
@@ -74,8 +74,8 @@ public class TreeTests
 
         int gold = GameManager.Coins_Gold;
         park.PlayerAt(beside);
-        park.RunUntil(() => tree.State == 0, ChopSeconds, "the gold tree is felled");
-        park.RunSeconds(1.5f);
+        park.Host.RunUntil(() => tree.State == 0, ChopSeconds, "the gold tree is felled");
+        park.Host.RunSeconds(1.5f);
         Assert.Equal(gold + 5, GameManager.Coins_Gold);
         Assert.Equal(30, GameManager.Coins_Wood);
     }
@@ -114,7 +114,7 @@ public class TreeTests
 
         int wood = GameManager.Coins_Wood;
         player.Transform.Position = pad.Transform.Position;
-        host.RunUntil(() => pad.is_Unlocked, 10 * 60, "the pad is paid");
+        host.RunUntil(() => pad.is_Unlocked, 10f, "the pad is paid");
         // Switched on; the park's lobster corner also waits for its restaurant, which this test leaves shut.
         Assert.True(pad.Unlockable_Obj!.ActiveSelf);
         Assert.Equal(5000 - (int)pad.price, GameManager.Coins);
@@ -153,23 +153,23 @@ public class TreeTests
             host.Load(1);
             host.Step();
             World.Find<Tree_Controller>()!.ChopCompleteOff();
-            host.Run(2);
+            host.RunFrames(2);
             Assert.True(World.Find<Clear_tree_manager>()!.is_all_tree_cut_down);
 
             host.Load(2);
-            host.Run(2);
+            host.RunFrames(2);
             Assert.Equal(5, World.Find<Tree_Controller>()!.State);
             Assert.False(World.Find<Clear_tree_manager>()!.is_all_tree_cut_down);
 
             host.Load(3);
             host.Step();
             World.FindAll<Clear_tree_manager>().Single(g => g.Name == "GroupA").trees[0].ChopCompleteOff();
-            host.Run(2);
+            host.RunFrames(2);
         }
 
         using var again = KeyFixture(store);
         again.Load(3);
-        again.Run(2);
+        again.RunFrames(2);
         var groups = World.FindAll<Clear_tree_manager>(includeInactive: true).ToDictionary(g => g.Name);
         Assert.True(groups["GroupA"].is_all_tree_cut_down);
         Assert.False(groups["GroupB"].is_all_tree_cut_down);

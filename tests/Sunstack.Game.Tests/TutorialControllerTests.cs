@@ -30,7 +30,7 @@ public class TutorialControllerTests
         using var world = new AreaWorld((scene, w) => rooms = AreaKinds.Build(Area.Rooms, scene, w, "EE"),
             tutorialFlags: false, stored: s => s.SetInt("Tutorial_State", 2));
 
-        world.Step();
+        world.Host.Step();
 
         Assert.Equal(2, AreaWorld.Guests().Count);
     }

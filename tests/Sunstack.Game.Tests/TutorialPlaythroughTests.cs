@@ -43,7 +43,7 @@ public class TutorialPlaythroughTests
     /// <summary>The key step, from its banner: walk to the reception along the line and stand until the guest has its key.</summary>
     static void HandTheKey(RvParkWorld park)
     {
-        park.RunUntil(() => BannerText == "GIVE\nKEYS" && Line.Owner.ActiveSelf, 20f, "the key banner and the line show");
+        park.Host.RunUntil(() => BannerText == "GIVE\nKEYS" && Line.Owner.ActiveSelf, 20f, "the key banner and the line show");
         var reception = park.Rooms.reception!.Transform.Position;
         AssertLineLeadsTo(park, reception);
         var guest = TutorialGuest();
@@ -61,7 +61,7 @@ public class TutorialPlaythroughTests
         };
         foreach (var (chore, done) in chores)
         {
-            park.RunUntil(() => BannerText == "CLEAN\nRV" && Line.Owner.ActiveSelf && !done(), 3 * Minute, "the banner sends the player to the " + chore.Name);
+            park.Host.RunUntil(() => BannerText == "CLEAN\nRV" && Line.Owner.ActiveSelf && !done(), 3 * Minute, "the banner sends the player to the " + chore.Name);
             AssertLineLeadsTo(park, chore.Transform.Position);
             PlayerDriver.StandAt(park.Host, chore.Transform.Position, done, 15f, "the " + chore.Name + " is clean");
         }
@@ -76,12 +76,12 @@ public class TutorialPlaythroughTests
         // A fresh save: the first guest is shown, then the banner and the line to the reception, and the first mission's card.
         using (var park = Open(db))
         {
-            park.RunSeconds(1.5f);
+            park.Host.RunSeconds(1.5f);
             Assert.Single(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
             Assert.False(RvParkWorld.Object("Pad_RV_2").ActiveSelf, "the second RV is not offered yet");
             HandTheKey(park);
-            park.RunUntil(() => Missions.MissionLevel == 1, 5f, "the first mission is done");
-            park.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done");
+            park.Host.RunUntil(() => Missions.MissionLevel == 1, 5f, "the first mission is done");
+            park.Host.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done");
         }
 
         // Closed during the cleaning step: the key step comes again, with a new guest; this time the RV is cleaned too.
@@ -89,11 +89,11 @@ public class TutorialPlaythroughTests
         {
             Assert.Equal(0, Tutorial_Controller.currentState);
             HandTheKey(park);
-            park.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done again");
+            park.Host.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done again");
             Assert.Equal(1, Missions.MissionLevel);
             Assert.False(Tutorial.is_Key_Tutorial_Showed, "no other guest comes before the RV is cleaned");
             CleanTheRv(park);
-            park.RunUntil(() => Tutorial_Controller.currentState == 2, 1f, "the cleaning step is done");
+            park.Host.RunUntil(() => Tutorial_Controller.currentState == 2, 1f, "the cleaning step is done");
             Assert.True(Tutorial.is_Key_Tutorial_Showed);
             Assert.True(RvParkWorld.Object("Pad_RV_2").ActiveSelf, "the second RV is offered");
         }
@@ -102,34 +102,34 @@ public class TutorialPlaythroughTests
         using (var park = Open(db, s => s.SetInt("Coins", 300)))
         {
             Assert.True(RvParkWorld.Object("Pad_RV_2").ActiveSelf);
-            park.RunUntil(() => BannerText == "UNLOCK\nROOM" && Line.Owner.ActiveSelf, 5f, "the banner and the line lead to the pad");
-            park.RunUntil(() => Missions.is_mission_started, 5f, "the pad's mission starts");
+            park.Host.RunUntil(() => BannerText == "UNLOCK\nROOM" && Line.Owner.ActiveSelf, 5f, "the banner and the line lead to the pad");
+            park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the pad's mission starts");
             AssertCard("Open the second RV", "0/1");
             var pad = RvParkWorld.Pad("Pad_RV_2");
             AssertLineLeadsTo(park, pad.Transform.Position);
             PlayerDriver.StandAt(park.Host, pad.Transform.Position, () => pad.is_Unlocked, 15f, "the pad is paid");
-            park.RunUntil(() => Tutorial_Controller.currentState == 3, 1f, "the room step is done");
-            park.RunUntil(() => Missions.MissionLevel == 2, 1f, "its mission is done");
+            park.Host.RunUntil(() => Tutorial_Controller.currentState == 3, 1f, "the room step is done");
+            park.Host.RunUntil(() => Missions.MissionLevel == 2, 1f, "its mission is done");
         }
 
         // The party area: opened, it is toured; then the barrels are fetched and carried to the rack.
         using (var park = Open(db, s => s.SetInt("Coins", 400)))
         {
-            park.RunUntil(() => Missions.is_mission_started, 5f, "the party pad's mission starts");
+            park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the party pad's mission starts");
             AssertCard("Open the party area", "0/1");
             var pad = RvParkWorld.Pad("Pad_PartyArea");
             PlayerDriver.StandAt(park.Host, pad.Transform.Position, () => pad.is_Unlocked, 40f, "the party pad is paid");
-            park.RunUntil(() => BannerText == "GET BARRELS" && Line.Owner.ActiveSelf, 20f, "the banner sends the player for barrels");
+            park.Host.RunUntil(() => BannerText == "GET BARRELS" && Line.Owner.ActiveSelf, 20f, "the banner sends the player for barrels");
             var dispenser = RvParkWorld.Object("PartyArea_BarrelDispenser");
             AssertLineLeadsTo(park, dispenser.Transform.Position);
             PlayerDriver.StandAt(park.Host, dispenser.Transform.Position, () => Tutorial.ObjectInHand(Pickable_Objects.BeerBarrel) >= 1, 10f, "a barrel is carried");
-            park.RunUntil(() => BannerText == "FILL BARRELS", 1f, "the banner asks for the rack");
+            park.Host.RunUntil(() => BannerText == "FILL BARRELS", 1f, "the banner asks for the rack");
             var rack = RvParkWorld.Area<PartyArea>().cocktail_Controller!.swimTubeRackController!;
             AssertLineLeadsTo(park, rack.Transform.Position);
             PlayerDriver.StandAt(park.Host, rack.Transform.Position, () => rack.actualTubesCount >= 1, 10f, "a barrel is on the rack");
-            park.RunUntil(() => Tutorial_Controller.currentState == 4, 1f, "the barrel step is done");
+            park.Host.RunUntil(() => Tutorial_Controller.currentState == 4, 1f, "the barrel step is done");
             Assert.True(Tutorial.is_partyArea_Tutorial_Showed);
-            park.RunUntil(() => Missions.MissionLevel == 4, 5f, "the rack's mission is done with it");
+            park.Host.RunUntil(() => Missions.MissionLevel == 4, 5f, "the rack's mission is done with it");
             rideMission = Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "Pad_Ride");
         }
 
@@ -143,12 +143,12 @@ public class TutorialPlaythroughTests
         {
             Assert.Equal(4, Tutorial_Controller.currentState);
             RvParkWorld.Object("Pad_Ride").SetActive(true);
-            park.RunUntil(() => Missions.is_mission_started, 5f, "the ride pad's mission starts");
+            park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the ride pad's mission starts");
             AssertCard("Open the ride", "0/1");
             var pad = RvParkWorld.Pad("Pad_Ride");
             PlayerDriver.StandAt(park.Host, pad.Transform.Position, () => pad.is_Unlocked, 40f, "the ride's pad is paid");
             var booth = RvParkWorld.Area<RideArea>().reception!.Transform.Position;
-            park.RunUntil(() => Line.Owner.ActiveSelf, 10f, "the line leads to the ride's booth");
+            park.Host.RunUntil(() => Line.Owner.ActiveSelf, 10f, "the line leads to the ride's booth");
             AssertLineLeadsTo(park, booth);
             PlayerDriver.StandAt(park.Host, booth, () => Tutorial_Controller.currentState == 5, 2 * Minute, "tickets are sold until the ride is full and the tutorial ends");
             Assert.False(Line.Owner.ActiveSelf);
@@ -160,10 +160,10 @@ public class TutorialPlaythroughTests
         {
             Assert.Equal(5, Tutorial_Controller.currentState);
             Assert.True(Tutorial.is_Key_Tutorial_Showed && Tutorial.is_partyArea_Tutorial_Showed && Tutorial.is_ride_Tutorial_Showed);
-            park.RunUntil(() => Missions.is_mission_started, 5f, "the last mission starts");
+            park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the last mission starts");
             AssertCard("Sell 6 ride tickets", "0/6");
             Assert.Equal(Missions.missionProgressionHolders.Count - 1, Missions.MissionLevel);
-            park.RunSeconds(5f);
+            park.Host.RunSeconds(5f);
             Assert.False(Tutorial.is_Tutorial_Started, "no tutorial step runs");
             Assert.False(Line.Owner.ActiveSelf);
         }

@@ -10,7 +10,7 @@ public class WorldMapTests
     static void OpenMap(RvParkWorld w)
     {
         RvParkWorld.Object("MapButton").Get<Button>()!.Click();
-        w.RunSeconds(1.2f);
+        w.Host.RunSeconds(1.2f);
         Assert.True(Panel.ActiveSelf);
     }
 
@@ -94,7 +94,7 @@ public class WorldMapTests
             Assert.Equal(600, GameManager.Coins);
             Assert.Equal(1, store.GetInt("Is_Unlocked_Prefs_scene_2", 0));
             Assert.False(store.HasKey("Is_Unlocked_Prefs_scene_1"));
-            w.RunUntil(() => World.ActiveSceneName == SnowResortScene.SceneName, 2f, "the snow resort loads");
+            w.Host.RunUntil(() => World.ActiveSceneName == SnowResortScene.SceneName, 2f, "the snow resort loads");
             Assert.Equal(SnowResortScene.BuildIndex, GameManager.Selected_Scene);
         }
 
@@ -116,7 +116,7 @@ public class WorldMapTests
         var park = Area(RvParkScene.BuildIndex);
         park.Tapped();
         park.SelectScene();
-        w.RunSeconds(2.5f);
+        w.Host.RunSeconds(2.5f);
 
         Assert.Equal(0, loads);
         Assert.False(Panel.ActiveSelf);
@@ -132,9 +132,9 @@ public class WorldMapTests
         var park = Area(RvParkScene.BuildIndex);
         var snow = Area(SnowResortScene.BuildIndex);
         park.Tapped();
-        w.RunSeconds(0.6f);
+        w.Host.RunSeconds(0.6f);
         snow.Tapped();
-        w.RunSeconds(0.6f);
+        w.Host.RunSeconds(0.6f);
 
         Assert.False(park.Select_Ui_Obj!.ActiveSelf);
         Assert.True(snow.Purchase_Ui_Obj!.ActiveSelf);

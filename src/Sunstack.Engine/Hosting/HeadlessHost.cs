@@ -74,25 +74,33 @@ public sealed class HeadlessHost : IDisposable
         Frames++;
     }
 
-    public void Run(int frames)
+    /// <summary>Runs exactly this many frames.</summary>
+    public void RunFrames(int frames)
     {
         for (int i = 0; i < frames; i++) Step();
     }
 
     /// <summary>Runs the frames that make up this much game time (a hair under a whole frame does not add one).</summary>
-    public void RunSeconds(float seconds) => Run((int)Math.Ceiling(seconds / (double)FrameTime - 1e-4));
+    public void RunSeconds(float seconds) => RunFrames(FramesIn(seconds));
 
-    /// <summary>Runs frames until the condition holds; a spent budget fails with the description.</summary>
-    public int RunUntil(Func<bool> condition, int maxFrames, string description = "condition")
+    /// <summary>
+    /// Runs frames until the condition holds, at most <paramref name="maxSeconds"/> of game time, and returns how
+    /// many it ran; a spent budget fails with the description.
+    /// </summary>
+    public int RunUntil(Func<bool> condition, float maxSeconds, string description = "condition")
     {
+        int maxFrames = FramesIn(maxSeconds);
         for (int i = 0; i < maxFrames; i++)
         {
             if (condition()) return i;
             Step();
         }
         if (condition()) return maxFrames;
-        throw new FrameBudgetExceededException($"'{description}' did not hold within {maxFrames} frames.");
+        throw new FrameBudgetExceededException($"'{description}' did not hold within {maxSeconds} s ({maxFrames} frames).");
     }
+
+    /// <summary>The whole frames in this much game time, rounding up all but a float's hair over a whole frame.</summary>
+    public static int FramesIn(float seconds) => (int)Math.Ceiling(seconds / (double)FrameTime - 1e-4);
 
     public void Dispose()
     {
