@@ -714,7 +714,9 @@ public static class AreaBuilders
 
         var repair = root.CreateChild("Ride_Repair", carousel.Transform.LocalPosition);
         repair.Add(new BoxCollider { isTrigger = true, size = new Vector3(radius * 2f + 2f, 2f, radius * 2f + 2f), Center = new Vector3(0, 1f, 0) });
-        var (icon, meter) = ChoreIcon(repair, 6f);
+        // The icon hangs at the ride's near (camera) side, low enough to stay in view from the repair spot.
+        var iconSpot = repair.CreateChild("IconSpot", new Vector3(0, 0, -radius - 0.5f));
+        var (icon, meter) = ChoreIcon(iconSpot, 3.2f);
         icon.color = Color.FromHex(0xF39C12);
         icon.Owner.CreateChild("Label").Add(new Text { text = "FIX", fontSize = 24, sizeDelta = new Vector2(64, 40) });
         var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF7DC6F), burst = 24 });
