@@ -19,7 +19,7 @@ static class SnowResortBench
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register() =>
-        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, racks and fire stocked", Build, FillSeconds));
+        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, every helper hired, fire stocked", Build, FillSeconds));
 
     static void Build(Sunstack.Engine.Scene scene)
     {
@@ -30,6 +30,7 @@ static class SnowResortBench
         var reception = all.First(o => o.Name == "Chalets").Get<RoomsArea>()!.reception!;
         all.First(o => o.Name == "Player").Transform.Position = reception.Transform.Position;
         scene.Create("Stocker").Add(new KeepStocked());
+        StaffBench.HireAll(scene);
     }
 
     /// <summary>Once a second, fills every empty slot of the skates and skis racks and of the fireplace.</summary>

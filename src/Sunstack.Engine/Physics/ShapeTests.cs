@@ -69,6 +69,13 @@ public static class ShapeTests
         // Separating axis test for two oriented boxes.
         var ra = a.Transform.Rotation;
         var rb = b.Transform.Rotation;
+        // Two unturned boxes: the only separating axes are the world's, so the test is the bounds test.
+        if (IsUnturned(ra) && IsUnturned(rb))
+        {
+            var e = a.WorldHalfExtents + b.WorldHalfExtents;
+            var gap = Vector3.Abs(b.WorldCenter - a.WorldCenter);
+            return gap.X <= e.X && gap.Y <= e.Y && gap.Z <= e.Z;
+        }
         Span<Vector3> axA = stackalloc Vector3[3] { Quat.Rotate(ra, Vec.Right), Quat.Rotate(ra, Vec.Up), Quat.Rotate(ra, Vec.Forward) };
         Span<Vector3> axB = stackalloc Vector3[3] { Quat.Rotate(rb, Vec.Right), Quat.Rotate(rb, Vec.Up), Quat.Rotate(rb, Vec.Forward) };
         var ha = a.WorldHalfExtents;
@@ -93,6 +100,8 @@ public static class ShapeTests
         }
         return true;
     }
+
+    static bool IsUnturned(Quaternion q) => q.X == 0f && q.Y == 0f && q.Z == 0f;
 
     public static float SegmentSegmentDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)
     {

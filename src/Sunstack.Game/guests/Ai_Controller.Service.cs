@@ -148,7 +148,7 @@ public partial class Ai_Controller
             var item = stack.Objects[i];
             var goods = item?.Get<Move_PickableObj>();
             if (goods == null || goods.objectType != wanted) continue;
-            helperTasks?.Remove(currentTask);
+            WithdrawTask();
             HideIcon(icon);
             goods.moveObject(null, Transform, true, false, null, 1f);
             stack.RemoveObjects(i, item);

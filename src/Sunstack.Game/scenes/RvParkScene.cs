@@ -102,6 +102,7 @@ public static class RvParkScene
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
+        StaffBuilder.SendToTrash(scene);
     }
 
     /// <summary>

@@ -114,6 +114,7 @@ public static class SnowResortScene
         foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
             opened[locked].SetActive(false);
         CreatePads(scene, opened);
+        StaffBuilder.SendToTrash(scene);
     }
 
     static AreaCommon CreateCommon(EngineScene scene, ResortCore core)
