@@ -23,8 +23,15 @@ public class StaffChainTests
         World.FindAll<Ai_Controller>().Exists(g => g.current_Seat_Obj is { } seat && seat.Transform.Position == task.goToLocation && g.Current_State >= 2);
 
     static bool RackAtStocked(HelperTaskStructure task) =>
-        World.FindAll<SupplyRack>().Exists(r => r.Transform.Position == task.goToLocation && r.Get<SwimTubeRackController>() is not { actualTubesCount: 0 }
-            && r.Get<SkatesRackController>() is not { actualSkatesCount: 0 } && r.Get<SkiiRackController>() is not { actualTubesCount: 0 });
+        World.FindAll<SupplyRack>().Exists(r => r.Transform.Position == task.goToLocation && Stock(r) > 0);
+
+    static int Stock(SupplyRack rack) => rack switch
+    {
+        SwimTubeRackController tubes => tubes.actualTubesCount,
+        SkatesRackController skates => skates.actualSkatesCount,
+        SkiiRackController skis => skis.actualTubesCount,
+        _ => 0,
+    };
 
     public static TheoryData<Chain> Chains() =>
     [
