@@ -182,8 +182,8 @@ public static class AreaBuilders
     /// <summary>
     /// The rooms area: a reception desk at <paramref name="position"/> facing its line (the head in front of
     /// the desk, the tail back along <paramref name="lineToward"/>), the reception's cash pile, the room
-    /// helper (not hired) and the RV rooms. Rooms that are not open at the start are switched off: locked
-    /// until a pad opens them.
+    /// helper and the receptionist (neither hired) and the RV rooms. Rooms that are not open at the start
+    /// are switched off: locked until a pad opens them.
     /// </summary>
     public static RoomsArea Rooms(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int linePoints,
         Vector3 lineToward, SceneObject departPoint, int cashPileID, IReadOnlyList<RoomSpot> rooms, Vector3 helperHome)
@@ -412,8 +412,8 @@ public static class AreaBuilders
     /// <summary>
     /// The party area: the beer bar at its back (the carrier stands behind the counter, the line's head in
     /// front of it), the beer-barrel rack beside the bar feeding it, the barrel dispenser, the drinking
-    /// seats in a lounge to the front and the barrel helper (not hired). The bar's cash pile sits by the
-    /// counter on the way out.
+    /// seats in a lounge to the front, and the barrel helper and the bartender (neither hired). The bar's
+    /// cash pile sits by the counter on the way out.
     /// </summary>
     public static PartyArea Party(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int seats, int linePoints,
         SceneObject departPoint, int cashPileID)
