@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Sunstack.Game.Tests;
 
 /// <summary>
-/// A resort left to its staff for a long spell: every helper hired, the player standing aside and now and
-/// then walking over the cash piles. While it runs it keeps what the checks need: how long each helper
+/// A resort left to its staff for a long spell: every helper hired, the player standing aside and every
+/// half minute walking over the cash piles. While it runs it keeps what the checks need: how long each helper
 /// has served one task that is still listed, how many objects the scene holds, and the coins every bill
 /// that appeared on a pile was worth.
 /// </summary>
@@ -12,8 +12,8 @@ internal sealed class StaffSoak
 {
     /// <summary>A frame of a slow phone: the simulated hour costs a third of what it would at 60 frames a second.</summary>
     public const float FrameTime = 1f / 20f;
-    const float CollectEvery = 60f;
-    const float SecondsOnAPile = 3f;
+    const float CollectEvery = 30f;
+    const float SecondsOnAPile = 2f;
     const float SettleSeconds = 4f;
 
     readonly HeadlessHost host;
@@ -40,7 +40,10 @@ internal sealed class StaffSoak
     public int CoinsOnPiles => piles.Sum(p => p.cashValue);
     public int ObjectCount => LoadedScene.AllObjects().Count();
 
-    /// <summary>Hires every helper and runs the resort for <paramref name="seconds"/>, collecting the piles every minute.</summary>
+    /// <summary>
+    /// Hires every helper and runs the resort for <paramref name="seconds"/>, collecting the piles every half
+    /// minute as a player at work would (full piles of bills are also what makes a step of physics dear).
+    /// </summary>
     public void Run(float seconds, Action? everyMinute = null)
     {
         Staff.HireAll();
