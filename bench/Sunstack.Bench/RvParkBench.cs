@@ -7,8 +7,8 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The RV park fully opened: every pad's opened flag stored before the scene is built (the ride, whose pad
-/// is not offered yet, switched on by hand), the tutorial and the missions done, the player standing at the reception so that every RV takes
-/// its guest, and a minute for the crowd to fill every place before the measure.
+/// is not offered yet, switched on by hand), the tutorial and the missions done, every helper hired, the player standing at the
+/// reception so that every RV takes its guest, and a minute for the crowd to fill every place before the measure.
 /// </summary>
 static class RvParkBench
 {
@@ -19,7 +19,7 @@ static class RvParkBench
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register() =>
-        ExtraBenches.All.Add(new("rvpark", "rvpark: every area open, every place taken", Build, FillSeconds));
+        ExtraBenches.All.Add(new("rvpark", "rvpark: every area open, every place taken, every helper hired", Build, FillSeconds));
 
     static void Build(Sunstack.Engine.Scene scene)
     {
@@ -33,5 +33,6 @@ static class RvParkBench
         all.First(o => o.Name == "RideArea").SetActive(true);
         var reception = all.First(o => o.Name == "RoomsArea").Get<RoomsArea>()!.reception!;
         all.First(o => o.Name == "Player").Transform.Position = reception.Transform.Position;
+        StaffBench.HireAll(scene);
     }
 }

@@ -7,9 +7,9 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The snow resort fully opened: every pad's opened flag stored before the scene is built, the player
-/// standing at the reception so that every chalet takes its guest, the racks and the fire kept stocked
-/// as hired helpers would keep them (so skaters skate, skiers ski and leaving guests warm up), and a
-/// minute for the crowd to fill every place before the measure.
+/// standing at the reception so that every chalet takes its guest, every helper hired (they keep the
+/// racks stocked), the fire kept burning, as no helper brings logs, and a minute for the crowd to fill
+/// every place before the measure.
 /// </summary>
 static class SnowResortBench
 {
@@ -19,7 +19,7 @@ static class SnowResortBench
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register() =>
-        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, racks and fire stocked", Build, FillSeconds));
+        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, every helper hired, fire stocked", Build, FillSeconds));
 
     static void Build(Sunstack.Engine.Scene scene)
     {
@@ -32,15 +32,14 @@ static class SnowResortBench
         var reception = all.First(o => o.Name == "Chalets").Get<RoomsArea>()!.reception!;
         all.First(o => o.Name == "Player").Transform.Position = reception.Transform.Position;
         scene.Create("Stocker").Add(new KeepStocked());
+        StaffBench.HireAll(scene);
     }
 
-    /// <summary>Once a second, fills every empty slot of the skates and skis racks and of the fireplace.</summary>
+    /// <summary>Once a second, fills every empty log place of the fireplace.</summary>
     sealed class KeepStocked : Component
     {
         const float Every = 1f;
 
-        readonly List<SkatesRackController> skates = new();
-        readonly List<SkiiRackController> skis = new();
         readonly List<firePlaceController> fires = new();
         float timer;
 
@@ -49,10 +48,6 @@ static class SnowResortBench
             timer += Time.DeltaTime;
             if (timer < Every) return;
             timer = 0f;
-            foreach (var rack in World.FindAll(false, skates))
-                if (rack.skatesMoving == 0) rack.skatesCount = rack.actualSkatesCount = Fill(rack.skates);
-            foreach (var rack in World.FindAll(false, skis))
-                if (rack.tubesMoving == 0) rack.swimTubesCount = rack.actualTubesCount = Fill(rack.swimTubes);
             foreach (var fire in World.FindAll(false, fires))
                 if (fire.tubesMoving == 0) fire.LogWoodCount = fire.actualLogWoodCount = Fill(fire.logWoods);
         }

@@ -30,6 +30,8 @@ internal static class CommandLine
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the last frame as a PNG
           --script-move X,Y   hold this movement for the whole run (also SUNSTACK_SCRIPT_MOVE)
+          --stats             at exit, print the frame time (average, 99th percentile) and
+                              the garbage allocated per frame
           --help              show this text
 
         Keys: WASD or arrows to move (or drag with the left mouse, or a gamepad's left stick),
@@ -42,7 +44,7 @@ internal static class CommandLine
         if (args.Contains("--help") || args.Contains("-h")) return CommandLineResult.Help();
 
         string? dataDir = null, screenshot = null;
-        bool dev = env(DevVariable) == "1";
+        bool dev = env(DevVariable) == "1", stats = false;
         int? seed = null, frames = null, scene = null;
         Vector2? scriptMove = null;
 
@@ -74,6 +76,10 @@ internal static class CommandLine
                     else if (inlineValue is "1" or "true" or "on" or "yes") dev = true;
                     else if (inlineValue is "0" or "false" or "off" or "no") dev = false;
                     else error = $"--dev takes no value, or 1 or 0; got '{inlineValue}'";
+                    break;
+                case "--stats":
+                    if (inlineValue != null) error = $"--stats takes no value; got '{inlineValue}'";
+                    else stats = true;
                     break;
                 case "--data-dir":
                     if (Value(out var dir)) dataDir = dir;
@@ -152,6 +158,7 @@ internal static class CommandLine
             Screenshot = screenshot == null ? null : Path.GetFullPath(screenshot),
             Scene = scene,
             ScriptMove = scriptMove,
+            Stats = stats,
         });
     }
 

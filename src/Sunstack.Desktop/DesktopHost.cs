@@ -130,44 +130,103 @@ internal sealed class DesktopHost
     {
         var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = new FrameStats();
+        // Made once: a lambda over the frame's screen size would be a new closure every frame.
+        Func<Vector2, bool> pressHitsUi = p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null;
         int frames = 0;
-        while (!WindowShouldClose())
+        try
         {
-            input.ReadPressQueue();
-            HandleHostKeys(input);
-            var screen = new Vector2(GetScreenWidth(), GetScreenHeight());
-            if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+            while (!WindowShouldClose())
             {
-                input.SuppressPointer();
-                if (choice == PauseChoice.Quit) return 0;
-                paused = false;
-                if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
-            }
-            engine.ScreenSize = screen;
-            var frame = input.Poll(p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null);
-            if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
-            (audio as SynthAudio)?.Update();
+                if (!Scripted && IsWindowMinimized())
+                {
+                    // A minimised game pauses, as a phone's does in the background, and draws nothing
+                    // that no one sees: it only waits for the window to come back (or to be closed).
+                    paused = true;
+                    WaitForEvents();
+                    PollInputEvents();
+                    stats.Skip();
+                    continue;
+                }
+                input.ReadPressQueue();
+                HandleHostKeys(input);
+                screen = new Vector2(GetScreenWidth(), GetScreenHeight());
+                if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+                {
+                    input.SuppressPointer();
+                    if (choice == PauseChoice.Quit) return 0;
+                    paused = false;
+                    if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
+                }
+                // Decided after this frame's keys and clicks, so the frame that unpauses does not then wait.
+                bool idle = WaitForEvents();
+                engine.ScreenSize = screen;
+                var frame = input.Poll(pressHitsUi);
+                if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                (audio as SynthAudio)?.Update();
 
-            BeginDrawing();
-            renderer.Draw(engine, screen);
-            ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
-            MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
-            if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
-            if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
-            if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
-            if (options.Dev) ui.DrawCorner($"{GetFPS()} FPS  {renderer.DrawnShapes} shapes", screen);
-            frames++;
-            bool last = options.Frames is int n && frames >= n;
-            int result = last && options.Screenshot is { } file ? SaveScreenshot(file) : 0;
-            EndDrawing();
-            stats.FrameDone();
-            if (last)
-            {
-                Console.WriteLine(stats.Summary());
-                return result;
+                BeginDrawing();
+                renderer.Draw(engine, screen);
+                ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
+                if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
+                if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
+                if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
+                if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
+                frames++;
+                bool last = options.Frames is int n && frames >= n;
+                int result = last && options.Screenshot is { } file ? SaveScreenshot(file) : 0;
+                if (last) options.Capture?.Invoke(renderer);
+                EndDrawing();
+                if (idle) stats.Skip();
+                else stats.FrameDone();
+                if (last)
+                {
+                    Console.WriteLine(stats.Summary());
+                    return result;
+                }
             }
+            return 0;
         }
-        return 0;
+        finally
+        {
+            // A scripted run prints its line anyway; a player's run only when asked.
+            if (options.Stats && !Scripted) Console.WriteLine(stats.Summary());
+        }
+    }
+
+    Vector2 screen;
+    bool waiting;
+    int cornerFps = -1, cornerShapes = -1;
+    string cornerLine = "";
+
+    /// <summary>
+    /// While paused, nothing moves but what the player does: the loop then sleeps in the window system
+    /// until an event (a key, the pointer, the window) comes, instead of redrawing the same picture.
+    /// A scripted run never waits, since nothing would wake it.
+    /// </summary>
+    bool WaitForEvents()
+    {
+        bool idle = !Scripted && paused;
+        if (idle != waiting)
+        {
+            if (idle) EnableEventWaiting();
+            else DisableEventWaiting();
+            waiting = idle;
+        }
+        return idle;
+    }
+
+    /// <summary>The developer's corner line, made anew only when what it shows changes.</summary>
+    string DevCorner(Renderer renderer)
+    {
+        int fps = GetFPS();
+        if (fps != cornerFps || renderer.DrawnShapes != cornerShapes)
+        {
+            cornerFps = fps;
+            cornerShapes = renderer.DrawnShapes;
+            cornerLine = string.Create(CultureInfo.InvariantCulture, $"{fps} FPS  {cornerShapes} shapes");
+        }
+        return cornerLine;
     }
 
     /// <summary>The scene's HUD settings panel, when it has one to open.</summary>

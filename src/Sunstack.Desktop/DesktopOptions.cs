@@ -14,6 +14,10 @@ internal sealed record DesktopOptions
     public int? Scene { get; init; }
     /// <summary>A movement vector held for the whole run, so a test can walk the player without a keyboard.</summary>
     public Vector2? ScriptMove { get; init; }
+    /// <summary>Print the frame statistics at exit.</summary>
+    public bool Stats { get; init; }
+    /// <summary>Called with the renderer just before the last frame of a scripted run is shown (the render benchmark's replay).</summary>
+    public Action<Renderer>? Capture { get; init; }
     /// <summary>Scenes to run in place of the game's (the render benchmark's own scene).</summary>
     public Sunstack.Engine.SceneRegistry? Scenes { get; init; }
 }

@@ -6,9 +6,9 @@ namespace Sunstack.Desktop.Tests;
 [Collection(WindowCollection.Name)]
 public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    // Reference layout at 1280x720: the HUD's shop button under the money counters, the second
+    // Reference layout at 1280x720: the HUD's shop button under the settings button, the second
     // character's tile in the list, and the select button at the foot of the details panel.
-    const string ShopButton = "62 238";
+    const string ShopButton = "1218 120";
     const string SecondCharacter = "310 170";
     const string SelectButton = "1082 630";
 

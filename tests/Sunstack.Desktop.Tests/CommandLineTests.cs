@@ -23,6 +23,7 @@ public class CommandLineTests
         Assert.Null(o.Scene);
         Assert.Null(o.Seed);
         Assert.Null(o.ScriptMove);
+        Assert.False(o.Stats);
     }
 
     [Theory]
@@ -39,6 +40,8 @@ public class CommandLineTests
     [InlineData("--script-move 0,1", "move=0,1")]
     [InlineData("--script-move -0.5,0.25", "move=-0.5,0.25")]
     [InlineData("--seed 1 --seed 2", "seed=2")]
+    [InlineData("--stats", "stats")]
+    [InlineData("--stats --frames 3", "frames=3 stats")]
     public void Good_arguments_set_their_options(string line, string expected)
     {
         var o = Parse(line).Options;
@@ -56,6 +59,7 @@ public class CommandLineTests
         if (o.Screenshot is { } shot) parts.Add($"shot={shot}");
         if (o.DataDir != "/home/player/.local/share/sunstack") parts.Add($"data={o.DataDir}");
         if (o.ScriptMove is Vector2 m) parts.Add(FormattableString.Invariant($"move={m.X},{m.Y}"));
+        if (o.Stats) parts.Add("stats");
         return string.Join(' ', parts);
     }
 
@@ -77,6 +81,7 @@ public class CommandLineTests
     [InlineData("--script-move a,b", "--script-move needs two numbers x,y")]
     [InlineData("--script-move 1,2,3", "--script-move needs two numbers x,y")]
     [InlineData("--script-move NaN,0", "--script-move needs two numbers x,y")]
+    [InlineData("--stats=1", "--stats takes no value; got '1'")]
     public void Bad_arguments_give_one_line_and_exit_code_2(string line, string message)
     {
         var result = Parse(line);

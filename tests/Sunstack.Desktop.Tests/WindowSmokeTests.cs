@@ -127,7 +127,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var shot = folder.File("fresh.png");
 
         // Fifteen seconds in: the first guest has been shown and waits at the reception.
-        var result = RunGame(folder, "--frames", "900", "--screenshot", shot);
+        var result = RunGame(folder, "--scene", "1", "--frames", "900", "--screenshot", shot);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
         var png = PngReader.Read(shot);

@@ -7,6 +7,8 @@ public class ShapeOverlapAndRayTests
     [Theory]
     [InlineData("box(1,1,1)", "box(1,1,1) at(1,0,0)", true)]
     [InlineData("box(1,1,1)", "box(1,1,1) at(1.01,0,0)", false)]
+    [InlineData("box(3,1,1)", "box(1,1,1) at(2,0.9,0.9)", true)]
+    [InlineData("box(3,1,1)", "box(1,1,1) at(2,0,1.01)", false)]
     [InlineData("box(1,1,1)", "box(1,1,1) at(1.2,0,0) rot(0,45,0)", true)]
     [InlineData("box(1,1,1) rot(0,45,0)", "box(1,1,1) at(0.95,0,0.95)", false)]
     [InlineData("box(1,1,1) rot(0,45,0)", "box(1,1,1) at(0.8,0,0.8)", true)]

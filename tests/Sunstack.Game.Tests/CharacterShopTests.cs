@@ -59,7 +59,8 @@ public class CharacterShopTests
 
         // The stick is held while the shop is open, and given back when it closes.
         Assert.False(park.Player.joystick!.Owner.ActiveSelf);
-        Click(park, RvParkWorld.Object("CloseButton"));
+        // The room cards have a close button of the same name: take the shop's own.
+        Click(park, Shop.Owner.SelfAndDescendants().First(o => o.Name == "CloseButton"));
         Assert.False(Shop.Owner.ActiveSelf);
         Assert.True(park.Player.joystick.Owner.ActiveSelf);
         Assert.False(Shop.charactersRender.Owner.ActiveSelf);

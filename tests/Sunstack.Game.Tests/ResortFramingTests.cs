@@ -48,6 +48,10 @@ public class ResortFramingTests
         var store = new MemoryPreferenceStore();
         if (resort == Resorts.Park) RvParkWorld.StoreOpened(store, RvParkScene.Pads.Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray());
         else SnowResortWorld.StoreOpened(store, SnowResortWorld.AllPads);
+        // A save past the tutorial and the missions, so that no mission tour holds the camera elsewhere.
+        store.SetInt("Tutorial_State", 5);
+        store.SetInt(MissionManager.DefaultLevelKey, 1000);
+        store.SetInt(MissionManager.DefaultLevelKey + SnowResortScene.SceneName, 1000);
         using var host = Resorts.Open(resort, store);
         host.RunSeconds(1f);
         var camera = Camera.Main!;

@@ -276,23 +276,7 @@ public class SnowResortSceneTests
         var guests = SnowResortWorld.Guests();
         Assert.Contains(guests, g => g.shipArea == Area.skiingArea && g.Current_State > 2);
         Assert.Contains(guests, g => g.shipArea == Area.SkatingArea && g.Current_State >= 2);
-        AssertHeld(guests, Area.SkatingArea, Rink.skating_point_states, g => g.curren_Seat_Index);
-        AssertHeld(guests, Area.SkatingArea, Rink.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
-        AssertHeld(guests, Area.skiingArea, Slope.seat_states_SkiingSeats, g => g.curren_Seat_Index);
-        AssertHeld(guests, Area.skiingArea, Slope.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
-        AssertHeld(guests, Area.skiingArea, Slope.Troly_queuePointState, g => g.Current_State > 1 ? g.currentQueueIndex : -1);
-        AssertHeld(guests, Area.BurgerArea, SnowResortWorld.Area<BurgerArea>().restaurant_seat_states, g => g.curren_Seat_Index);
-        AssertHeld(guests, Area.Rooms, rooms.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
-        for (int i = 0; i < rooms.room_states.Count; i++)
-            if (rooms.room_states[i] == room_state.Occupied)
-                Assert.Contains(guests, g => g.roomParent == rooms.roomParents[i]);
-    }
-
-    static void AssertHeld(List<Ai_Controller> guests, Area area, List<seat_state> states, Func<Ai_Controller, int> place)
-    {
-        for (int i = 0; i < states.Count; i++)
-            if (states[i] == seat_state.Occupied)
-                Assert.True(guests.Exists(g => g.shipArea == area && place(g) == i), $"{area} place {i} is held by no guest");
+        SnowResortWorld.AssertNoPlaceHeldByAGoneGuest();
     }
 
     [Theory]

@@ -94,5 +94,34 @@ internal sealed class SnowResortWorld : IDisposable
 
     public static float Horizontal(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
+    /// <summary>
+    /// Fails if an area's place, queue point or chalet is held for a guest that is gone: every taken place
+    /// belongs to a guest of that area still in the resort.
+    /// </summary>
+    public static void AssertNoPlaceHeldByAGoneGuest()
+    {
+        var guests = Guests();
+        var rink = Area<SkatingArea>();
+        var slope = Area<SkiingArea>();
+        var rooms = Area<RoomsArea>();
+        AssertHeld(guests, Sunstack.Game.Area.SkatingArea, rink.skating_point_states, g => g.curren_Seat_Index);
+        AssertHeld(guests, Sunstack.Game.Area.SkatingArea, rink.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Sunstack.Game.Area.skiingArea, slope.seat_states_SkiingSeats, g => g.curren_Seat_Index);
+        AssertHeld(guests, Sunstack.Game.Area.skiingArea, slope.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Sunstack.Game.Area.skiingArea, slope.Troly_queuePointState, g => g.Current_State > 1 ? g.currentQueueIndex : -1);
+        AssertHeld(guests, Sunstack.Game.Area.BurgerArea, Area<BurgerArea>().restaurant_seat_states, g => g.curren_Seat_Index);
+        AssertHeld(guests, Sunstack.Game.Area.Rooms, rooms.queuePointState, g => g.Current_State <= 1 ? g.currentQueueIndex : -1);
+        for (int i = 0; i < rooms.room_states.Count; i++)
+            if (rooms.room_states[i] == room_state.Occupied)
+                Assert.Contains(guests, g => g.roomParent == rooms.roomParents[i]);
+    }
+
+    static void AssertHeld(List<Ai_Controller> guests, Area area, List<seat_state> states, Func<Ai_Controller, int> place)
+    {
+        for (int i = 0; i < states.Count; i++)
+            if (states[i] == seat_state.Occupied)
+                Assert.True(guests.Exists(g => g.shipArea == area && place(g) == i), $"{area} place {i} is held by no guest");
+    }
+
     public void Dispose() => Host.Dispose();
 }

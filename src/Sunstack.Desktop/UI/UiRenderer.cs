@@ -42,12 +42,12 @@ internal sealed class UiRenderer
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
-        // World labels under the HUD; within each kind, lower sort orders first. The sort is stable.
-        var ordered = canvases.OrderBy(c => c.mode == CanvasMode.ScreenSpace ? 1 : 0).ThenBy(c => c.sortOrder);
+        SortForDrawing(canvases);
 
         var screen = UiTransform.ForScreen(screenSize);
-        foreach (var canvas in ordered)
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (canvas.mode == CanvasMode.ScreenSpace)
             {
                 DrawTree(canvas.Owner, Vector2.Zero, Canvas.LayoutSizeFor(screenSize), AlphaAbove(canvas.Owner), screen);
@@ -62,6 +62,32 @@ internal sealed class UiRenderer
             float scale = screen.Scale * canvas.worldScale * Math.Clamp(WorldLabelDistance / depth, MinWorldScale, MaxWorldScale);
             DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
         }
+    }
+
+    /// <summary>
+    /// World labels under the HUD; within each kind, lower sort orders first, and canvases that tie keep
+    /// the order they were found in. An insertion sort in place: the list is short, mostly in order
+    /// already from the last frame's scene, and sorting it must make no garbage.
+    /// </summary>
+    internal static void SortForDrawing(List<Canvas> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            while (j >= 0 && DrawsAfter(list[j], item))
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+
+    static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        int ka = a.mode == CanvasMode.ScreenSpace ? 1 : 0, kb = b.mode == CanvasMode.ScreenSpace ? 1 : 0;
+        return ka != kb ? ka > kb : a.sortOrder > b.sortOrder;
     }
 
     static float AlphaAbove(SceneObject canvasObject)

@@ -69,6 +69,7 @@ public static class ShapeTests
         // Separating axis test for two oriented boxes.
         var ra = a.Transform.Rotation;
         var rb = b.Transform.Rotation;
+        if (IsUpright(ra) && IsUpright(rb)) return UprightBoxBox(a, ra, b, rb);
         Span<Vector3> axA = stackalloc Vector3[3] { Quat.Rotate(ra, Vec.Right), Quat.Rotate(ra, Vec.Up), Quat.Rotate(ra, Vec.Forward) };
         Span<Vector3> axB = stackalloc Vector3[3] { Quat.Rotate(rb, Vec.Right), Quat.Rotate(rb, Vec.Up), Quat.Rotate(rb, Vec.Forward) };
         var ha = a.WorldHalfExtents;
@@ -92,6 +93,30 @@ public static class ShapeTests
             if (MathF.Abs(Vector3.Dot(d, ax)) > pa + pb) return false;
         }
         return true;
+    }
+
+    // Turned about the vertical only, as almost every box of a scene is.
+    static bool IsUpright(Quaternion q) => q.X == 0f && q.Z == 0f;
+
+    /// <summary>
+    /// Two upright boxes share their up axis, so of the fifteen separating axes only five are distinct:
+    /// the vertical and the four horizontal box axes. The same test as the general one, a third of the work.
+    /// </summary>
+    static bool UprightBoxBox(BoxCollider a, Quaternion ra, BoxCollider b, Quaternion rb)
+    {
+        var ha = a.WorldHalfExtents;
+        var hb = b.WorldHalfExtents;
+        var d = b.WorldCenter - a.WorldCenter;
+        if (MathF.Abs(d.Y) > ha.Y + hb.Y) return false;
+        var ax = Quat.Rotate(ra, Vec.Right);
+        var az = Quat.Rotate(ra, Vec.Forward);
+        var bx = Quat.Rotate(rb, Vec.Right);
+        var bz = Quat.Rotate(rb, Vec.Forward);
+        return !Separates(ax) && !Separates(az) && !Separates(bx) && !Separates(bz);
+
+        bool Separates(Vector3 axis) =>
+            MathF.Abs(Vector3.Dot(d, axis)) > ha.X * MathF.Abs(Vector3.Dot(ax, axis)) + ha.Z * MathF.Abs(Vector3.Dot(az, axis))
+                + hb.X * MathF.Abs(Vector3.Dot(bx, axis)) + hb.Z * MathF.Abs(Vector3.Dot(bz, axis));
     }
 
     public static float SegmentSegmentDistanceSquared(Vector3 p1, Vector3 q1, Vector3 p2, Vector3 q2)

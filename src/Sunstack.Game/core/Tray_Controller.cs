@@ -22,6 +22,10 @@ public class Tray_Controller : Component
     protected override void OnEnable()
     {
         Max_Objects = StartCapacity;
+        // A helper's stack restores its stored capacity each time it wakes, after the reset above, so that
+        // an upgrade never writes a smaller capacity over a larger stored one.
+        if (tray_parent == Tray_Parent.Helper && Prefs.HasKey(World.ActiveSceneName + CapacityKey()))
+            Max_Objects = GameManager.getMaxObjects(CapacityKey());
         audio_manager = World.Find<Audio_Manager>();
     }
 
@@ -74,7 +78,7 @@ public class Tray_Controller : Component
     public void upgradeTray()
     {
         Max_Objects += 1;
-        GameManager.setMaxObjects(HelperParentName() + "_MaxObjects", Max_Objects);
+        GameManager.setMaxObjects(CapacityKey(), Max_Objects);
     }
 
     public void pickObj() { }
@@ -87,6 +91,8 @@ public class Tray_Controller : Component
                 return i;
         return -1;
     }
+
+    string CapacityKey() => HelperParentName() + "_MaxObjects";
 
     // The helper is the walking object above the stack; its own parent names the helper's keys.
     string HelperParentName()

@@ -160,10 +160,9 @@ public partial class Ai_Controller
         }
         else
         {
-            currentTask = new HelperTaskStructure(plan.Task, plan.RackPosition);
-            plan.HelperList?.Add(currentTask);
+            PostTask(plan.HelperList, new HelperTaskStructure(plan.Task, plan.RackPosition));
             yield return Wait.Until(() => plan.Shown() > 0 && plan.Moving() == 0);
-            plan.HelperList?.Remove(currentTask);
+            WithdrawTask();
             yield return FillOwnMeter(plan.Icon);
         }
         TakeFromRack(plan, slot);
@@ -252,8 +251,7 @@ public partial class Ai_Controller
         SetPose(SittingPose);
         yield return Wait.Seconds(OrderDelay);
         SetTriggerBox(restaurantTableColliderSize, restaurantTableColliderCenter);
-        currentTask = new HelperTaskStructure(task, seat.Transform.Position);
-        helperTasks?.Add(currentTask);
+        PostTask(helperTasks, new HelperTaskStructure(task, seat.Transform.Position));
         ShowIcon(icon);
     }
 

@@ -49,10 +49,10 @@ public partial class Ai_Controller
                 ServeTicket(carrier);
                 break;
             case Area.BurgerArea:
-                TakeOrderedItem(stack, Pickable_Objects.Burger, burgerHelper?.tasks, BurgerIcon);
+                TakeOrderedItem(stack, Pickable_Objects.Burger, BurgerIcon);
                 break;
             case Area.SeaFoodRestaurantArea:
-                TakeOrderedItem(stack, Pickable_Objects.CookedFish + seaFoodId, seaFoodRestaurantHelper?.tasks, FishIcon + seaFoodId);
+                TakeOrderedItem(stack, Pickable_Objects.CookedFish + seaFoodId, FishIcon + seaFoodId);
                 break;
         }
     }
@@ -140,7 +140,7 @@ public partial class Ai_Controller
     }
 
     /// <summary>The ordered item is taken from the carrier's stack at once: the topmost one of its kind.</summary>
-    void TakeOrderedItem(Tray_Controller stack, Pickable_Objects wanted, List<HelperTaskStructure>? helperTasks, int icon)
+    void TakeOrderedItem(Tray_Controller stack, Pickable_Objects wanted, int icon)
     {
         if (Current_State != 1) return;
         for (int i = stack.Objects.Count - 1; i >= 0; i--)
@@ -148,7 +148,7 @@ public partial class Ai_Controller
             var item = stack.Objects[i];
             var goods = item?.Get<Move_PickableObj>();
             if (goods == null || goods.objectType != wanted) continue;
-            helperTasks?.Remove(currentTask);
+            WithdrawTask();
             HideIcon(icon);
             goods.moveObject(null, Transform, true, false, null, 1f);
             stack.RemoveObjects(i, item);

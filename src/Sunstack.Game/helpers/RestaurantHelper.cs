@@ -1,27 +1,48 @@
+using System.Collections;
 using System.Numerics;
 
 namespace Sunstack.Game;
 
-/// <summary>The restaurant's helper: brings coke, burgers, tea and meat to where they are asked for.</summary>
-public sealed class RestaurantHelper : Component
+/// <summary>The restaurant's helper: brings coke, burgers, tea and meat, each fetched at its own collector.</summary>
+public sealed class RestaurantHelper : FetchDeliverHelper
 {
-    public List<HelperTaskStructure> tasks = new();
+    const float CollectorArrival = 0.3f;
+
     public RestaurantArea? restaurantArea;
-    public NavAgent? Agent;
-    public Tray_Controller? tray;
-    public bool is_free;
-    public Vector3 starting_position;
-    public Animator? Anim;
     public Transform? burgerCollector;
     public Transform? cokeCollector;
     public Transform? teaCollector;
     public Transform? meatCollector;
-    public Transform? trashPos;
 
-    protected override void OnEnable()
+    protected override void OpenAreaFlag()
     {
-        Anim = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner.Get<Animator>() : null;
-        is_free = true;
         if (restaurantArea != null) restaurantArea.isHelperUnlocked = true;
     }
+
+    protected override Pickable_Objects? MatchingItem(HelperTasks kind) => kind switch
+    {
+        HelperTasks.Coke => Pickable_Objects.Coke,
+        HelperTasks.Burger => Pickable_Objects.Burger,
+        HelperTasks.Tea => Pickable_Objects.Tea,
+        HelperTasks.Meat => Pickable_Objects.CookedMeat,
+        _ => null,
+    };
+
+    Transform? CollectorFor(HelperTasks kind) => kind switch
+    {
+        HelperTasks.Coke => cokeCollector,
+        HelperTasks.Burger => burgerCollector,
+        HelperTasks.Tea => teaCollector,
+        HelperTasks.Meat => meatCollector,
+        _ => null,
+    };
+
+    protected override IEnumerator CollectRoutine(Vector3 L) => Go_To_Collect_Food(L);
+
+    protected override IEnumerator DropRoutine(Vector3 L) => Go_To_Drop_Food(L);
+
+    IEnumerator Go_To_Collect_Food(Vector3 L) =>
+        CollectTrip(L, CollectorFor(currentTask.task), CollectorArrival, () => Go_To_Drop_Food(L));
+
+    IEnumerator Go_To_Drop_Food(Vector3 L) => DropTrip(L, ShortDropSeconds);
 }

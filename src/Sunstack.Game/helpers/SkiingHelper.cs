@@ -1,24 +1,29 @@
+using System.Collections;
 using System.Numerics;
 
 namespace Sunstack.Game;
 
-/// <summary>The slope's helper: refills the skis rack.</summary>
-public sealed class SkiingHelper : Component
+/// <summary>The slope's helper: fetches skis at their dispenser and refills the skis rack.</summary>
+public sealed class SkiingHelper : FetchDeliverHelper
 {
-    public List<HelperTaskStructure> tasks = new();
-    public SkiingArea? skiingArea;
-    public NavAgent? Agent;
-    public Tray_Controller? tray;
-    public bool is_free;
-    public Vector3 starting_position;
-    public Animator? Anim;
-    public Transform? skiisCollector;
-    public Transform? trashPos;
+    const float CollectorArrival = 0.1f;
 
-    protected override void OnEnable()
+    public SkiingArea? skiingArea;
+    public Transform? skiisCollector;
+
+    protected override void OpenAreaFlag()
     {
-        Anim = Transform.ChildCount > 0 ? Transform.GetChild(0).Owner.Get<Animator>() : null;
-        is_free = true;
         if (skiingArea != null) skiingArea.isHelperUnlocked = true;
     }
+
+    protected override Pickable_Objects? MatchingItem(HelperTasks kind) =>
+        kind == HelperTasks.SkiingFill ? Pickable_Objects.Skiis : null;
+
+    protected override IEnumerator CollectRoutine(Vector3 L) => Go_To_Collect_skiis(L);
+
+    protected override IEnumerator DropRoutine(Vector3 L) => Go_To_Drop_skiis(L);
+
+    IEnumerator Go_To_Collect_skiis(Vector3 L) => CollectTrip(L, skiisCollector, CollectorArrival, () => Go_To_Drop_skiis(L));
+
+    IEnumerator Go_To_Drop_skiis(Vector3 L) => DropTrip(L, LongDropSeconds);
 }

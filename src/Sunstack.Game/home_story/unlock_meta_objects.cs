@@ -101,7 +101,8 @@ public class unlock_meta_objects : Component
         var key = GenerateUniqueID(Owner);
         if (Prefs.HasKey(key))
             return Prefs.GetString(key);
-        Log.Warning("No data found for: " + key);
+        // A fresh save has bought nothing yet: worth a line in a developer's log, not on a player's console.
+        Log.Info("No data found for: " + key);
         return null;
     }
 

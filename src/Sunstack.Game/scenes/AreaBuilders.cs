@@ -247,16 +247,12 @@ public static class AreaBuilders
         return (padObject, filler, background, particle);
     }
 
-    /// <summary>A staff helper that is not hired yet: its object is switched off, but guests can already post to its task list.</summary>
-    public static T Helper<T>(EngineScene scene, string name, Vector3 position) where T : Component, new()
-    {
-        var helper = scene.Create(name);
-        helper.Tag = "Helper";
-        helper.Transform.Position = position;
-        var component = helper.Add(new T());
-        helper.SetActive(false);
-        return component;
-    }
+    /// <summary>
+    /// A staff helper of the area <paramref name="area"/> that is not hired yet: its object is switched off,
+    /// but guests can already post to its task list. The area's name is the stem of its stored keys.
+    /// </summary>
+    public static T Helper<T>(SceneObject area, string name, Vector3 position) where T : Component, new() =>
+        StaffBuilder.Helper<T>(area, name, position);
 
     // ---- rooms ----
 
@@ -266,8 +262,8 @@ public static class AreaBuilders
     /// <summary>
     /// The rooms area: a reception desk at <paramref name="position"/> facing its line (the head in front of
     /// the desk, the tail back along <paramref name="lineToward"/>), the reception's cash pile, the room
-    /// helper (not hired) and the RV rooms. Rooms that are not open at the start are switched off: locked
-    /// until a pad opens them.
+    /// helper and the receptionist (neither hired) and the RV rooms. Rooms that are not open at the start
+    /// are switched off: locked until a pad opens them.
     /// </summary>
     public static RoomsArea Rooms(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int linePoints,
         Vector3 lineToward, SceneObject departPoint, int cashPileID, IReadOnlyList<RoomSpot> rooms, Vector3 helperHome)
@@ -293,9 +289,12 @@ public static class AreaBuilders
         area.linePoints = QueuePoints(desk, "ReceptionLine", line, 0f, area.queuePointState);
         area.reception = reception;
 
-        var helper = Helper<RoomHelper>(scene, name + "_RoomHelper", helperHome);
+        var helper = Helper<RoomHelper>(root, name + "_RoomHelper", helperHome);
         helper.roomsArea = area;
         area.roomHelpers.Add(helper);
+        // The attendant stands behind the counter facing the line and hands out the keys.
+        var attendant = Helper<TicketCollector>(root, name + "_Receptionist", reception.Transform.Position);
+        attendant.receptionPoint = Point(desk, "AttendantSpot", Vector3.Zero, 180f);
 
         root.Add(area);
         foreach (var spot in rooms)
@@ -363,7 +362,7 @@ public static class AreaBuilders
         for (int i = 0; i < toilets; i++) area.toiletUsed.Add(area.toiletUsedTimes);
 
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
-        area.toiletHelper = Helper<ToiletHelper>(scene, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
+        area.toiletHelper = Helper<ToiletHelper>(root, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
         root.Add(area);
         return area;
     }
@@ -438,10 +437,12 @@ public static class AreaBuilders
         }, common, departPoint);
         DiningRoom(root, name, Area.BurgerArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xF5CBA7), Color.FromHex(0xE74C3C));
         FrontDoor(root, name, groups);
-        Station(root, StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger), dispenserLocal, 0f);
+        var dispenser = StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger);
+        Station(root, dispenser, dispenserLocal, 0f);
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
-        var helper = Helper<BurgerHelper>(scene, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
+        var helper = Helper<BurgerHelper>(root, name + "_BurgerHelper", root.Transform.TransformPoint(dispenserLocal + new Vector3(0, 0, -1.5f)));
         helper.burgerArea = area;
+        helper.burgerCollector = dispenser.Transform;
         area.burgerHelper = helper;
         root.Add(area);
         return area;
@@ -464,11 +465,17 @@ public static class AreaBuilders
         }, common, departPoint);
         DiningRoom(root, name, Area.SeaFoodRestaurantArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xAED6F1), Color.FromHex(0x2E86C1));
         FrontDoor(root, name, groups);
-        Station(root, StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero), catcherLocal, 0f);
+        var catcher = StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero);
+        Station(root, catcher, catcherLocal, 0f);
         var kitchen = StationBuilder.SeafoodKitchen(scene, name + "_Kitchen", Vector3.Zero);
         Station(root, kitchen.Cooker.Owner.Transform.Parent!.Owner, kitchenLocal, 0f);
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
-        var helper = Helper<SeaFoodHelper>(scene, name + "_SeaFoodHelper", root.Transform.TransformPoint(kitchenLocal + new Vector3(0, 0, -1.5f)));
+        var helper = Helper<SeaFoodHelper>(root, name + "_SeaFoodHelper", root.Transform.TransformPoint(kitchenLocal + new Vector3(0, 0, -1.5f)));
+        helper.seaFoodRestaurantArea = area;
+        // The kitchen cooks fish only; lobster orders have no stations until a kitchen for them is built.
+        helper.fishTank = catcher.Transform;
+        helper.fishDrop = kitchen.DropPoint.Transform;
+        helper.cookedFishCollector = kitchen.Cooker.Transform;
         area.seafoodHelper = helper;
         root.Add(area);
         return area;
@@ -488,7 +495,8 @@ public static class AreaBuilders
             isUnlocked = openAtStart,
         }, common, departPoint);
         DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xFAD7A0), Timber);
-        area.restaurantHelper = Helper<RestaurantHelper>(scene, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
+        area.restaurantHelper = Helper<RestaurantHelper>(root, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
+        area.restaurantHelper.restaurantArea = area;
         root.Add(area);
         return area;
     }
@@ -498,8 +506,8 @@ public static class AreaBuilders
     /// <summary>
     /// The party area: the beer bar at its back (the carrier stands behind the counter, the line's head in
     /// front of it), the beer-barrel rack beside the bar feeding it, the barrel dispenser, the drinking
-    /// seats in a lounge to the front and the barrel helper (not hired). The bar's cash pile sits by the
-    /// counter on the way out.
+    /// seats in a lounge to the front, and the barrel helper and the bartender (neither hired). The bar's
+    /// cash pile sits by the counter on the way out.
     /// </summary>
     public static PartyArea Party(EngineScene scene, AreaCommon common, string name, Vector3 position, float yaw, int seats, int linePoints,
         SceneObject departPoint, int cashPileID)
@@ -545,8 +553,12 @@ public static class AreaBuilders
         for (int row = 0; row < rows; row++)
             Solid(root, "HighTable_" + Index(row), new Vector3(-4.0f, 0, -0.1f - row * 2.8f), new Vector3(5.8f, 1.0f, 0.4f), DarkTimber);
 
-        var helper = Helper<JacuzziHelper>(scene, name + "_BarrelHelper", root.Transform.TransformPoint(new Vector3(-4.6f, 0, 7.0f)));
+        // The bartender stands behind the counter, facing the line, and pours for whoever is at its head.
+        var bartender = Helper<TicketCollector>(root, name + "_Bartender", reception.Transform.Position);
+        bartender.receptionPoint = Point(root, "BartenderSpot", new Vector3(2.5f, 0, 4.6f), 180f);
+        var helper = Helper<JacuzziHelper>(root, name + "_BarrelHelper", root.Transform.TransformPoint(new Vector3(-4.6f, 0, 7.0f)));
         helper.partyArea = area;
+        helper.towelCollector = dispenser.Transform;
         rack.jacuzziHelper = helper;
         root.Add(area);
         return area;
@@ -606,7 +618,10 @@ public static class AreaBuilders
         area.linePoints = QueuePoints(root, "TubeLine", line, 0f, area.queuePointState);
         area.cashPile = CashPile(root, name + "_CashPile", cashPileID, new Vector3(-1.2f, 0, -2.2f), new Vector3(2.4f, 2f, 2.4f));
 
-        area.jetSkiHelper = Helper<JetSkiHelper>(scene, name + "_JetSkiHelper", root.Transform.TransformPoint(new Vector3(-8.0f, 0, -2.6f)));
+        var helper = Helper<JetSkiHelper>(root, name + "_JetSkiHelper", root.Transform.TransformPoint(new Vector3(-8.0f, 0, -2.6f)));
+        helper.jetskiarea = area;
+        helper.swimTubeCollector = dispenser.Transform;
+        area.jetSkiHelper = helper;
         root.Add(area);
         return area;
     }
@@ -714,7 +729,9 @@ public static class AreaBuilders
 
         var repair = root.CreateChild("Ride_Repair", carousel.Transform.LocalPosition);
         repair.Add(new BoxCollider { isTrigger = true, size = new Vector3(radius * 2f + 2f, 2f, radius * 2f + 2f), Center = new Vector3(0, 1f, 0) });
-        var (icon, meter) = ChoreIcon(repair, 6f);
+        // The icon hangs at the ride's near (camera) side, low enough to stay in view from the repair spot.
+        var iconSpot = repair.CreateChild("IconSpot", new Vector3(0, 0, -radius - 0.5f));
+        var (icon, meter) = ChoreIcon(iconSpot, 3.2f);
         icon.color = Color.FromHex(0xF39C12);
         icon.Owner.CreateChild("Label").Add(new Text { text = "FIX", fontSize = 24, sizeDelta = new Vector2(64, 40) });
         var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF7DC6F), burst = 24 });

@@ -109,8 +109,9 @@ public static class CharacterShopBuilder
     /// <summary>Left of the HUD, under the money counters: a round button with a small figure on it.</summary>
     static void CreateHudButton(SceneObject hud, CharacterShop shop)
     {
-        var anchor = new Vector2(0, 1);
-        var position = new Vector2(20, -196);
+        // Top right, under the settings button: the left column holds the money counters and the mission card.
+        var anchor = new Vector2(1, 1);
+        var position = new Vector2(-20, -78);
         var size = new Vector2(84, 84);
         var o = hud.CreateChild("CharacterShopButton");
         o.Add(new Image { anchorMin = anchor, anchorMax = anchor, pivot = anchor, anchoredPosition = position, sizeDelta = size, color = new Color(0, 0, 0, 0.45f) });

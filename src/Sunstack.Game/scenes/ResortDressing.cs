@@ -39,7 +39,7 @@ public static class ResortDressing
 
     public static void SnowResort(EngineScene scene)
     {
-        CreateDrifts(scene, [new(-3.4f, 0, -20), new(3.4f, 0, -14), new(-3.4f, 0, -9), new(3.4f, 0, 2), new(-3.4f, 0, 6)]);
+        CreateDrifts(scene, [new(-3.4f, 0, -20), new(3.4f, 0, -17), new(-3.4f, 0, -9), new(3.4f, 0, 2), new(-3.4f, 0, 6)]);
         CreateLamps(scene, [new(-3.2f, 0, -12), new(3.2f, 0, -6)]);
     }
 

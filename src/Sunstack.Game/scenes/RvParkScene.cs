@@ -115,6 +115,7 @@ public static partial class RvParkScene
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
         CreateGuidance(scene, core, common.Tutorial, rooms, party, ride);
+        StaffBuilder.SendToTrash(scene);
     }
 
     /// <summary>

@@ -102,8 +102,9 @@ public static class SnowBuilders
         AreaBuilders.CashPile(root, name + "_TipPile", tipPileID, new Vector3(0, 0, -RinkWidth / 2f - 1.3f), new Vector3(GateWidth - 0.2f, 2f, 4.4f),
             triggerCenter: new Vector3(0, 1f, 1.9f));
 
-        var helper = AreaBuilders.Helper<SkatingHelper>(scene, name + "_SkatingHelper", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -11.5f)));
+        var helper = AreaBuilders.Helper<SkatingHelper>(root, name + "_SkatingHelper", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -11.5f)));
         helper.skatingArea = area;
+        helper.skatesCollector = root.Transform.Find(name + "_SkatesDispenser");
         area.skatingHelper = helper;
         root.Add(area);
         return area;
@@ -189,8 +190,9 @@ public static class SnowBuilders
             area.seat_states_SkiingSeats.Add(seat_state.Empty);
         }
 
-        var helper = AreaBuilders.Helper<SkiingHelper>(scene, name + "_SkiingHelper", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -5.5f)));
+        var helper = AreaBuilders.Helper<SkiingHelper>(root, name + "_SkiingHelper", root.Transform.TransformPoint(new Vector3(-9.6f, 0, -5.5f)));
         helper.skiingArea = area;
+        helper.skiisCollector = root.Transform.Find(name + "_SkisDispenser");
         area.skiingHelper = helper;
         root.Add(area);
         return area;

@@ -124,6 +124,7 @@ public static partial class SnowResortScene
         WorldMapKit.Place(scene, core);
         AreaBuilders.ListUnlockers(scene);
         CreateGuidance(scene, core, chalets);
+        StaffBuilder.SendToTrash(scene);
     }
 
     /// <summary>

@@ -103,6 +103,15 @@ public class SwimTubeRackController : SupplyRack, IMissionProgression
         taskCreated = false;
     }
 
+    // A rack switched off takes its refill task back: no helper stocks a rack that is not there.
+    protected override void OnDisable()
+    {
+        if (!taskCreated)
+            return;
+        jacuzziHelper?.tasks.Remove(currentTask);
+        taskCreated = false;
+    }
+
     public void OnMissionStart(ref int maxProgression, ref int MissionProgression) => OnMissionProgressData(ref maxProgression, ref MissionProgression);
 
     public void OnMissionProgressData(ref int maxProgression, ref int MissionProgression)

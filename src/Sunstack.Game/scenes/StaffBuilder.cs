@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Sunstack.Game.Scenes;
+
+/// <summary>
+/// The staff helpers as the scenes place them: a person in the resort's uniform (navy shirt, yellow cap
+/// and badge, so a player never takes one for a guest) with its walking agent, its "Helper" trigger and
+/// its carried stack held out in front. A helper starts switched off and is hired by switching its
+/// object on; tasks can be posted to it before that.
+/// </summary>
+/// <remarks>
+/// The helper's parent object names its stored speed and capacity, so each helper lives under the area
+/// it works for. Children, in order: the figure (its animator plays walk, carry and clean), then the
+/// stack, whose first child is the carrying board.
+/// </remarks>
+public static class StaffBuilder
+{
+    public const int StackSlots = 6;
+    const float SlotSpacing = 0.42f;
+    const float TrashSpotReach = 1.3f;
+
+    static readonly Color Skin = Color.FromHex(0xF1C27D);
+    static readonly Color Shirt = Color.FromHex(0x1F3A5F);
+    static readonly Color Trousers = Color.FromHex(0x2B2B2B);
+    static readonly Color Cap = Color.FromHex(0xFFD400);
+    static readonly Color Board = Color.FromHex(0x8D6E63);
+
+    /// <summary>A helper of kind <typeparamref name="T"/> under <paramref name="parent"/>, standing at the world <paramref name="position"/>, not hired.</summary>
+    public static T Helper<T>(SceneObject parent, string name, Vector3 position) where T : Component, new()
+    {
+        var helper = parent.CreateChild(name);
+        helper.Tag = "Helper";
+        helper.Transform.Position = position;
+        var agent = helper.Add(new NavAgent { Speed = Utils.helperStartSpeed, Acceleration = 12f, AngularSpeed = 540f });
+        helper.Add(new CapsuleCollider { isTrigger = true, radius = 0.4f, height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        // The upgrade pad plays its collect pose on the helper's own object.
+        helper.Add(new Animator
+        {
+            controller = new AnimatorController().State("Idle").State("PLayer_collect", 0.5f, false).AfterClip("PLayer_collect", "Idle"),
+        });
+        Figure(helper);
+        var stack = Stack(helper);
+        var component = helper.Add(new T());
+        switch (component)
+        {
+            case FetchDeliverHelper h:
+                h.Agent = agent;
+                h.tray = stack;
+                break;
+            case RoomHelper r:
+                r.Agent = agent;
+                r.tray = stack;
+                break;
+            case TicketCollector t:
+                t.Agent = agent;
+                t.tray = stack;
+                break;
+        }
+        helper.SetActive(false);
+        return component;
+    }
+
+    /// <summary>
+    /// Gives every fetch-deliver helper of the scene a spot beside the scene's trash can, where it stands in
+    /// the can's trigger to have a full stack emptied. A scene without a trash can leaves them without one.
+    /// </summary>
+    public static void SendToTrash(EngineScene scene)
+    {
+        var all = scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToList();
+        var can = all.Select(o => o.Get<Trash_Can>()).FirstOrDefault(c => c != null);
+        if (can == null) return;
+        var spot = scene.Create("HelperTrashSpot");
+        // On the can's south side, the side the resorts' paths come from.
+        spot.Transform.Position = can.Transform.Position + new Vector3(0, 0, -TrashSpotReach);
+        foreach (var helper in all.Select(o => o.Get<FetchDeliverHelper>()).OfType<FetchDeliverHelper>())
+            helper.trashPos ??= spot.Transform;
+    }
+
+    /// <summary>Idle and walking by "Speed", their carrying twins by "HasBoxes", and cleaning while "IsCleaning".</summary>
+    public static AnimatorController StaffAnimator()
+    {
+        var walking = new AnimatorCondition("Speed", ConditionMode.Greater, 0.1f);
+        var standing = new AnimatorCondition("Speed", ConditionMode.Less, 0.1f);
+        var carrying = new AnimatorCondition("HasBoxes", ConditionMode.If);
+        var emptyHanded = new AnimatorCondition("HasBoxes", ConditionMode.IfNot);
+        var cleaning = new AnimatorCondition("IsCleaning", ConditionMode.If);
+        var doneCleaning = new AnimatorCondition("IsCleaning", ConditionMode.IfNot);
+        return new AnimatorController()
+            .State("Idle")
+            .State("Walk", 0.7f)
+            .State("CarryIdle")
+            .State("CarryWalk", 0.7f)
+            .State("Clean", 0.8f)
+            .Transition(null, "Clean", conditions: cleaning)
+            .Transition("Clean", "Idle", conditions: doneCleaning)
+            .Transition("Idle", "Walk", conditions: [walking, emptyHanded])
+            .Transition("Idle", "CarryIdle", conditions: carrying)
+            .Transition("Walk", "Idle", conditions: standing)
+            .Transition("Walk", "CarryWalk", conditions: carrying)
+            .Transition("CarryIdle", "CarryWalk", conditions: walking)
+            .Transition("CarryIdle", "Idle", conditions: emptyHanded)
+            .Transition("CarryWalk", "CarryIdle", conditions: standing)
+            .Transition("CarryWalk", "Walk", conditions: emptyHanded);
+    }
+
+    static void Figure(SceneObject helper)
+    {
+        var figure = helper.CreateChild("StaffFigure");
+        figure.Add(new Animator { controller = StaffAnimator() });
+        var legL = Part(figure, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Trousers, new Vector3(0, -0.25f, 0));
+        var legR = Part(figure, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Trousers, new Vector3(0, -0.25f, 0));
+        var body = Part(figure, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), Shirt);
+        body.Get<MeshShape>()!.castsBlobShadow = true;
+        Part(body, "Badge", ShapeKind.Box, new Vector3(0.14f, 0.18f, 0.24f), new Vector3(0.14f, 0.1f, 0.03f), Cap);
+        Part(figure, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Skin);
+        var cap = Part(figure, "Cap", ShapeKind.Cylinder, new Vector3(0, 1.74f, 0), new Vector3(0.48f, 0.16f, 0.48f), Cap);
+        Part(cap, "Brim", ShapeKind.Box, new Vector3(0, -0.05f, 0.3f), new Vector3(0.4f, 0.04f, 0.24f), Cap);
+        // Arms hang from the shoulder, so turning them lifts the hands.
+        var armL = Part(figure, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Shirt, new Vector3(0, -0.28f, 0));
+        var armR = Part(figure, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Shirt, new Vector3(0, -0.28f, 0));
+        figure.Add(new StaffPose { body = body.Transform, armL = armL.Transform, armR = armR.Transform, legL = legL.Transform, legR = legR.Transform });
+    }
+
+    static Tray_Controller Stack(SceneObject helper)
+    {
+        var trayObject = helper.CreateChild("Tray", new Vector3(0, 0.95f, 0.5f));
+        var stack = trayObject.Add(new Tray_Controller { tray_parent = Tray_Parent.Helper });
+        stack.audioSource = trayObject.Add(new AudioSource());
+        var board = trayObject.CreateChild("TrayBoard");
+        board.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.05f, 0.5f), material = new Material(Board) });
+        board.SetActive(false);
+        for (int i = 0; i < StackSlots; i++)
+            stack.StackPos.Add(trayObject.CreateChild("Slot_" + i.ToString(CultureInfo.InvariantCulture), new Vector3(0, 0.14f + i * SlotSpacing, 0)));
+        return stack;
+    }
+
+    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, Color colour, Vector3 offset = default)
+    {
+        var part = parent.CreateChild(name, position);
+        part.Add(new MeshShape { shape = shape, size = size, offset = offset, material = new Material(colour) });
+        return part;
+    }
+}

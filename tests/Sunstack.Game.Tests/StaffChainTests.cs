@@ -1,0 +1,126 @@
+using System.Numerics;
+using Sunstack.Game.Scenes;
+
+namespace Sunstack.Game.Tests;
+
+/// <summary>
+/// Each fetch-deliver helper of the two resorts hired alone in its real, fully open scene while the player
+/// stands aside: a guest or rack posts a task, the helper fetches the goods, delivers them, the task goes
+/// and the guest is served.
+/// </summary>
+public class StaffChainTests
+{
+    const float Minute = 60f;
+    static readonly Vector3 PlayerAside = new(0, 0, -20);
+
+    /// <summary>One helper's chain: its scene, the goods it fetches, and what shows that the task was met.</summary>
+    public sealed record Chain(string Scene, string Helper, Pickable_Objects Goods, Func<HelperTaskStructure, bool> Served)
+    {
+        public override string ToString() => Helper;
+    }
+
+    static bool GuestAtSeatServed(HelperTaskStructure task) =>
+        World.FindAll<Ai_Controller>().Exists(g => g.current_Seat_Obj is { } seat && seat.Transform.Position == task.goToLocation && g.Current_State >= 2);
+
+    static bool RackAtStocked(HelperTaskStructure task) =>
+        World.FindAll<SupplyRack>().Exists(r => r.Transform.Position == task.goToLocation && Stock(r) > 0);
+
+    static int Stock(SupplyRack rack) => rack switch
+    {
+        SwimTubeRackController tubes => tubes.actualTubesCount,
+        SkatesRackController skates => skates.actualSkatesCount,
+        SkiiRackController skis => skis.actualTubesCount,
+        _ => 0,
+    };
+
+    public static TheoryData<Chain> Chains() =>
+    [
+        new("rv", "BurgerArea_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
+        new("rv", "SeaFoodRestaurant_SeaFoodHelper", Pickable_Objects.CookedFish, GuestAtSeatServed),
+        new("rv", "PartyArea_BarrelHelper", Pickable_Objects.BeerBarrel, RackAtStocked),
+        new("rv", "JetSkiArea_JetSkiHelper", Pickable_Objects.SwimTube, RackAtStocked),
+        new("snow", "Skating_Rink_SkatingHelper", Pickable_Objects.Skates, RackAtStocked),
+        new("snow", "Ski_Slope_SkiingHelper", Pickable_Objects.Skiis, RackAtStocked),
+        new("snow", "Burger_Restaurant_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
+    ];
+
+    [Theory]
+    [MemberData(nameof(Chains))]
+    public void A_hired_helper_fetches_what_its_task_asks_for_delivers_it_and_the_need_is_met(Chain chain)
+    {
+        using var world = Open(chain.Scene, out var host);
+        var helperObject = LoadedScene.Object(chain.Helper, chain.Scene);
+        var helper = helperObject.Get<FetchDeliverHelper>()!;
+        helperObject.SetActive(true);
+
+        // "a task is posted"
+        host.RunUntil(() => helper.tasks.Count > 0, 3 * Minute, "a task is posted to " + chain.Helper);
+        var task = helper.tasks[0];
+        // "the helper fetches the goods"
+        host.RunUntil(() => Carries(helper, chain.Goods), Minute, chain.Helper + " carries " + chain.Goods);
+        Assert.Equal(task, helper.ServingTask);
+        // "it delivers them and the poster takes the task back"
+        host.RunUntil(() => !helper.tasks.Contains(task), Minute, "the task is met and taken out");
+        host.RunUntil(() => chain.Served(task), 10f, "the guest or rack is served");
+        Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Path not found", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_its_cleaner_and_receptionist_hired_a_room_is_let_used_cleaned_and_let_again_while_the_player_stands_aside()
+    {
+        using var park = new RvParkWorld();
+        park.PlayerAt(PlayerAside);
+        var rooms = park.Rooms;
+        var cleaner = Staff.Hire<RoomHelper>();
+        RvParkWorld.Object("RoomsArea_Receptionist").SetActive(true);
+        var room = rooms.roomParents[0];
+
+        // "the receptionist hands out the key"
+        park.Host.RunUntil(() => rooms.room_states[0] == room_state.Occupied, 2 * Minute, "the receptionist lets RV_1");
+        // "the guest's stay leaves chores, and the cleaner takes them on"
+        park.Host.RunUntil(() => cleaner.tasks.Count > 0, 3 * Minute, "a chore posts a cleaning task");
+        park.Host.RunUntil(() => cleaner.ServingTask != null, 1f, "the cleaner takes the task");
+        var cleaning = cleaner.Anim!;
+        park.Host.RunUntil(() => cleaning.GetBool("IsCleaning"), Minute, "the cleaner reaches the chore and cleans");
+        Assert.False(cleaner.Agent!.Enabled, "the cleaner stands still while it cleans");
+        park.Host.RunUntil(() => !room.is_dirty && rooms.room_states[0] != room_state.Dirty && cleaner.tasks.Count == 0, 2 * Minute,
+            "every chore is clean");
+        Assert.True(cleaner.Agent.Enabled);
+        // "and the room is let again"
+        park.Host.RunUntil(() => rooms.room_states[0] == room_state.Occupied, 2 * Minute, "the clean room takes the next guest");
+        Assert.True(GameManager.Coins == 80, "the player collected nothing meanwhile");
+    }
+
+    [Fact]
+    public void With_the_barrel_helper_and_the_bartender_hired_the_bar_is_stocked_and_its_guests_are_served_and_pay()
+    {
+        using var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea"));
+        park.PlayerAt(PlayerAside);
+        park.Host.RunSeconds(1f);
+        var pile = RvParkWorld.Pile("PartyArea_CashPile");
+        Staff.Hire<JacuzziHelper>();
+        RvParkWorld.Object("PartyArea_Bartender").SetActive(true);
+
+        park.Host.RunUntil(() => pile.cashAmount > 0, 3 * Minute, "a party guest is poured a beer and pays at the bar");
+        Assert.Equal(80, GameManager.Coins);
+    }
+
+    static IDisposable Open(string scene, out HeadlessHost host)
+    {
+        if (scene == "rv")
+        {
+            var park = new RvParkWorld(stored: s =>
+                RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray()));
+            park.PlayerAt(PlayerAside);
+            host = park.Host;
+            return park;
+        }
+        var resort = new SnowResortWorld(opened: SnowResortWorld.AllPads);
+        resort.PlayerAt(new Vector3(0, 0, -24));
+        host = resort.Host;
+        return resort;
+    }
+
+    static bool Carries(FetchDeliverHelper helper, Pickable_Objects goods) =>
+        helper.tray!.Objects.Exists(o => o.Get<Move_PickableObj>()?.objectType == goods);
+}
