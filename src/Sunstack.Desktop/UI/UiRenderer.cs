@@ -15,7 +15,13 @@ namespace Sunstack.Desktop;
 internal sealed class UiRenderer
 {
     const float CornerRadius = 10f;
-    const int CornerSegments = 6;
+    /// <summary>
+    /// Segments per corner for each 4 px of corner radius: a 10 px corner looks round with 3. Fewer than 3
+    /// would turn a dot (all corner) into a diamond.
+    /// </summary>
+    const float CornerPixelsPerSegment = 4f;
+    const int MinCornerSegments = 3;
+    const int MaxCornerSegments = 6;
     const int RadialSegments = 36;
     const float OutlineWidth = 1.5f;
     const float WorldLabelDistance = 10f;
@@ -179,7 +185,9 @@ internal sealed class UiRenderer
         }
         // Raylib's roundness is relative to the shorter side; keep the corner radius fixed in pixels.
         float roundness = Math.Clamp(2f * CornerRadius * scale / MathF.Min(rect.Width, rect.Height), 0f, 1f);
-        DrawRectangleRounded(rect, roundness, CornerSegments, color);
+        float cornerPixels = roundness * 0.5f * MathF.Min(rect.Width, rect.Height);
+        int segments = Math.Clamp((int)MathF.Ceiling(cornerPixels / CornerPixelsPerSegment), MinCornerSegments, MaxCornerSegments);
+        DrawRectangleRounded(rect, roundness, segments, color);
     }
 
     void DrawText(Text text, Rectangle rect, float alpha, float scale)
