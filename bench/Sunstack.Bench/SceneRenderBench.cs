@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Raylib_cs;
 using Sunstack.Desktop;
 using Sunstack.Engine;
@@ -18,6 +19,8 @@ static class SceneRenderBench
     const int Height = 720;
     const double RatioGoal = 1.1;
     const double FpsGoal = 90;
+    /// <summary>The machine is shared: host and replay take turns, and each side's median run counts.</summary>
+    const int Rounds = 3;
 
     public static void Run()
     {
@@ -27,19 +30,44 @@ static class SceneRenderBench
             Console.WriteLine($"{name}: skipped (no display; run under xvfb-run -a -s \"-screen 0 {Width}x{Height}x24\")");
             return;
         }
+        var hosts = new List<FrameStats>();
+        var bares = new List<FrameStats>();
+        Capture? capture = null;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (code, host, captured) = RunHost();
+            if (code != 0 || host == null || captured == null || captured.Shapes.Count == 0)
+            {
+                Console.WriteLine($"{name}: failed (exit {code})");
+                return;
+            }
+            capture = captured;
+            hosts.Add(host);
+            bares.Add(Replay(captured));
+        }
+        var hostMedian = hosts.OrderBy(h => h.AverageMs).ElementAt(Rounds / 2);
+        var bareMedian = bares.OrderBy(h => h.AverageMs).ElementAt(Rounds / 2);
+        var c = CultureInfo.InvariantCulture;
+        Console.WriteLine(string.Create(c, $"{name}: {hostMedian.Summary()}; {capture!.Drawn} shapes drawn (median of {Rounds})"));
+        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same shapes: {bareMedian.Summary()} (median of {Rounds})"));
+        double ratio = hostMedian.AverageMs / bareMedian.AverageMs;
+        Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib draw: {hostMedian.AverageMs:0.00} / {bareMedian.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
+        double fps = 1000.0 / hostMedian.AverageMs;
+        Console.WriteLine(string.Create(c, $"goal rendered rvpark at least {FpsGoal:0} fps: {fps:0} fps, {fps / FpsGoal:0.00}x the goal ({Verdict(fps >= FpsGoal)})"));
+    }
+
+    /// <summary>What the host's last frame handed to raylib.</summary>
+    sealed record Capture(List<Renderer.DrawnShape> Shapes, List<(Vector3 Center, float Radius)> Shadows,
+        (Vector3 ToLight, Vector3 Sun, Vector3 Ambient) Light, Camera3D Camera, float Near, float Far, int Drawn);
+
+    static (int Code, FrameStats? Stats, Capture? Captured) RunHost()
+    {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Bench", RvParkBench.Build);
         var dataDir = Directory.CreateTempSubdirectory("sunstack-bench").FullName;
         var stdout = Console.Out;
         Console.SetOut(TextWriter.Null);
-        List<Renderer.DrawnShape> shapes = new();
-        List<(System.Numerics.Vector3, float)> shadows = new();
-        (System.Numerics.Vector3, System.Numerics.Vector3, System.Numerics.Vector3) light = default;
-        Camera3D camera = default;
-        float near = 0.1f, far = 1000f;
-        int drawn = 0;
-        int code;
-        FrameStats? host;
+        Capture? captured = null;
         try
         {
             var desktop = new DesktopHost(new DesktopOptions
@@ -50,44 +78,24 @@ static class SceneRenderBench
                 Scenes = scenes,
                 Seed = 1,
                 FastForwardSeconds = RvParkBench.FillSeconds,
-                Capture = r =>
-                {
-                    shapes = [.. r.Recording!];
-                    shadows = [.. r.Shadows];
-                    light = r.Light;
-                    camera = r.Camera3D;
-                    if (r.View is { } v) (near, far) = (v.Near, v.Far);
-                    drawn = r.DrawnShapes;
-                },
+                Capture = r => captured = new Capture([.. r.Recording!], [.. r.Shadows], r.Light, r.Camera3D,
+                    r.View?.Near ?? 0.1f, r.View?.Far ?? 1000f, r.DrawnShapes),
             });
-            code = desktop.Run();
-            host = desktop.Stats;
+            int code = desktop.Run();
+            return (code, desktop.Stats, captured);
         }
         finally
         {
             Console.SetOut(stdout);
             Directory.Delete(dataDir, true);
         }
-        if (code != 0 || host == null || shapes.Count == 0)
-        {
-            Console.WriteLine($"{name}: failed (exit {code})");
-            return;
-        }
-        var bare = Replay(shapes, shadows, light, camera, near, far);
-        var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"{name}: {host.Summary()}; {drawn} shapes drawn"));
-        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same shapes: {bare.Summary()}"));
-        double ratio = host.AverageMs / bare.AverageMs;
-        Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib draw: {host.AverageMs:0.00} / {bare.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
-        double fps = 1000.0 / host.AverageMs;
-        Console.WriteLine(string.Create(c, $"goal rendered rvpark at least {FpsGoal:0} fps: {fps:0} fps, {fps / FpsGoal:0.00}x the goal ({Verdict(fps >= FpsGoal)})"));
     }
 
     static string Verdict(bool met) => met ? "met" : "missed";
 
-    static FrameStats Replay(List<Renderer.DrawnShape> shapes, List<(System.Numerics.Vector3 Center, float Radius)> shadows,
-        (System.Numerics.Vector3 ToLight, System.Numerics.Vector3 Sun, System.Numerics.Vector3 Ambient) light, Camera3D camera, float near, float far)
+    static FrameStats Replay(Capture capture)
     {
+        var (shapes, shadows, light, camera, near, far, _) = capture;
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(Width, Height, "Sunstack bench replay");
         SetTargetFPS(0);

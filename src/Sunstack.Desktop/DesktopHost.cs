@@ -166,7 +166,12 @@ internal sealed class DesktopHost
                 bool idle = WaitForEvents();
                 engine.ScreenSize = screen;
                 var frame = input.Poll(pressHitsUi);
-                if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                if (!paused)
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                    stats.GameAllocated(GC.GetAllocatedBytesForCurrentThread() - before);
+                }
                 (audio as SynthAudio)?.Update();
 
                 BeginDrawing();

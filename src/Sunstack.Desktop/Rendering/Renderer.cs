@@ -39,10 +39,11 @@ internal sealed unsafe class Renderer : IDisposable
     static readonly Vector3 UnitUp = new(0, 0.5f, 0);
 
     readonly LitShader lit = new();
-    readonly List<(MeshShape Shape, float Depth)> transparent = new();
-    readonly List<(MeshShape Shape, float Depth)> solids = new();
-    readonly List<(MeshShape Shape, float Top, float Depth)> flats = new();
-    readonly List<(Vector3 Center, float Radius)> shadows = new();
+    // Sized for a full resort up front: a list that grows in play makes garbage mid-game.
+    readonly List<(MeshShape Shape, float Depth)> transparent = new(256);
+    readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
+    readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
+    readonly List<(Vector3 Center, float Radius)> shadows = new(512);
 
     /// <summary>The opaque shapes of the last frame, for hiding labels behind them.</summary>
     public LabelOcclusion Occluders { get; } = new();

@@ -33,7 +33,7 @@ internal sealed class UiRenderer
     static readonly RlColor OutlineColor = new(20, 24, 32, 255);
 
     readonly FontSet fonts;
-    readonly List<Canvas> canvases = new();
+    readonly List<Canvas> canvases = new(256);
 
     public UiRenderer(FontSet fonts)
     {
@@ -206,8 +206,13 @@ internal sealed class UiRenderer
             _ => rect.X + (rect.Width - measured.X) * 0.5f,
         };
         var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
-        if (text.outline)
+        if (text.outline && fonts.IsTrueType)
         {
+            DrawTextEx(fonts.OutlineFor(px), text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) });
+        }
+        else if (text.outline)
+        {
+            // Raylib's own font has no thickened copy: shift the text four ways under itself.
             var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
             float o = MathF.Max(OutlineWidth * scale, 1f);
             DrawTextEx(font, text.text, pos + new Vector2(-o, 0), px, spacing, outline);
