@@ -16,11 +16,11 @@ internal sealed class UiRenderer
 {
     const float CornerRadius = 10f;
     /// <summary>
-    /// Segments per corner for each 4 px of corner radius: a 10 px corner looks round with 3. Fewer than 3
-    /// would turn a dot (all corner) into a diamond.
+    /// Segments per corner for each 3 px of corner radius, from 4 (raylib replaces fewer with its own
+    /// count, which turns a small dot into a diamond) up to 6 for the largest panels.
     /// </summary>
-    const float CornerPixelsPerSegment = 4f;
-    const int MinCornerSegments = 3;
+    const float CornerPixelsPerSegment = 3f;
+    const int MinCornerSegments = 4;
     const int MaxCornerSegments = 6;
     const int RadialSegments = 36;
     const float OutlineWidth = 1.5f;
