@@ -37,6 +37,24 @@ public class WindowSmokeTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_walk_through_the_park_makes_no_garbage_in_the_host_once_warm()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+
+        // The player walks up the main path: labels come into view, the HUD counts, guests arrive.
+        var result = RunGame(folder, "--scene", "1", "--frames", "420", "--script-move", "0.3,1", "--seed", "5");
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var line = Assert.Single(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+        var match = System.Text.RegularExpressions.Regex.Match(line, @"garbage (\d+) bytes per frame, (\d+) of it the host's, over (\d+) frames");
+        Assert.True(match.Success, line);
+        // Printed rounded: a first-time cache filled mid-walk stays under a byte a frame, garbage every frame does not.
+        Assert.Equal("0", match.Groups[2].Value);
+    }
+
+    [Fact]
     public void A_plain_start_shows_the_loading_screen_and_then_opens_home()
     {
         if (Skip()) return;
