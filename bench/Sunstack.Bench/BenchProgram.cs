@@ -21,6 +21,7 @@ public static class BenchProgram
             if (only == null || only == extra.Name) Report(extra.Description, extra.Build, extra.WarmupSeconds);
         if (only is null or "crowd") CrowdBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : null);
         if (only is null or "render") RenderBench.Run();
+        if (only is null or "render" or "render-scene") SceneRenderBench.Run();
         return 0;
     }
 

@@ -12,7 +12,7 @@ namespace Sunstack.Bench;
 /// </summary>
 static class RvParkBench
 {
-    const float FillSeconds = 60f;
+    internal const float FillSeconds = 60f;
     const int PastTheChain = 1000;
 
 #pragma warning disable CA2255
@@ -21,7 +21,7 @@ static class RvParkBench
     internal static void Register() =>
         ExtraBenches.All.Add(new("rvpark", "rvpark: every area open, every place taken, every helper hired", Build, FillSeconds));
 
-    static void Build(Sunstack.Engine.Scene scene)
+    internal static void Build(Sunstack.Engine.Scene scene)
     {
         foreach (var (_, opens, _) in RvParkScene.Pads)
             Prefs.SetInt(opens + World.ActiveSceneName, 1);

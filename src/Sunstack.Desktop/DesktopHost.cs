@@ -37,6 +37,9 @@ internal sealed class DesktopHost
 
     bool Scripted => options.Frames != null;
 
+    /// <summary>The frame statistics of the last run, for the render benchmark.</summary>
+    public FrameStats? Stats { get; private set; }
+
     public int Run()
     {
         var scenes = options.Scenes ?? SunstackGame.CreateScenes();
@@ -112,6 +115,7 @@ internal sealed class DesktopHost
             // resort); a player's console stays for real problems.
             if (Scripted) engine.SceneLoaded += scene => Console.WriteLine($"scene {scene.BuildIndex} {scene.Name}");
             engine.LoadSceneNow(start);
+            for (float played = 0f; played < options.FastForwardSeconds; played += ScriptedFrameTime) engine.Tick(ScriptedFrameTime);
             int code = Loop(engine, renderer, ui, audio, store);
             if (Scripted)
             {
@@ -129,7 +133,8 @@ internal sealed class DesktopHost
     int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
         var input = new InputMapper(options.ScriptMove, options.Dev);
-        var stats = new FrameStats();
+        var stats = Stats = new FrameStats();
+        if (options.Capture != null) renderer.Recording = new();
         // Made once: a lambda over the frame's screen size would be a new closure every frame.
         Func<Vector2, bool> pressHitsUi = p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null;
         int frames = 0;
@@ -161,7 +166,12 @@ internal sealed class DesktopHost
                 bool idle = WaitForEvents();
                 engine.ScreenSize = screen;
                 var frame = input.Poll(pressHitsUi);
-                if (!paused) engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                if (!paused)
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                    stats.GameAllocated(GC.GetAllocatedBytesForCurrentThread() - before);
+                }
                 (audio as SynthAudio)?.Update();
 
                 BeginDrawing();

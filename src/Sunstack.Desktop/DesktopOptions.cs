@@ -18,6 +18,8 @@ internal sealed record DesktopOptions
     public bool Stats { get; init; }
     /// <summary>Called with the renderer just before the last frame of a scripted run is shown (the render benchmark's replay).</summary>
     public Action<Renderer>? Capture { get; init; }
+    /// <summary>Seconds the scene plays unseen, at the scripted frame time, before the first frame is drawn (a benchmark's crowd filling in).</summary>
+    public float FastForwardSeconds { get; init; }
     /// <summary>Scenes to run in place of the game's (the render benchmark's own scene).</summary>
     public Sunstack.Engine.SceneRegistry? Scenes { get; init; }
 }

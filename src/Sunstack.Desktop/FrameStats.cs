@@ -10,19 +10,28 @@ namespace Sunstack.Desktop;
 internal sealed class FrameStats
 {
     public const int WarmUpFrames = 10;
+    /// <summary>Lists and caches grow to their size over the first seconds of a scene; garbage counts after that.</summary>
+    public const int GarbageWarmUpFrames = 120;
     /// <summary>Enough frames for a stable 99th percentile; older ones are overwritten in a ring.</summary>
     const int Kept = 4096;
 
     readonly double[] times = new double[Kept];
     long last = Stopwatch.GetTimestamp();
     long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
-    int frames;
+    int frames, garbageFrames;
+    long gameBytes;
     double totalMs, worstMs;
 
     public int Measured { get; private set; }
 
-    /// <summary>Managed bytes the main thread allocated over the measured frames.</summary>
+    /// <summary>Managed bytes the main thread allocated over the frames after the garbage warm-up.</summary>
     public long Garbage { get; private set; }
+
+    /// <summary>Of <see cref="Garbage"/>, what the game's own tick allocated.</summary>
+    public long GameGarbage { get; private set; }
+
+    /// <summary>Bytes the game's tick allocated this frame: counted apart, so the host's own share shows.</summary>
+    public void GameAllocated(long bytes) => gameBytes += bytes;
 
     public void FrameDone() => FrameDone(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
 
@@ -30,15 +39,19 @@ internal sealed class FrameStats
     public void FrameDone(long timestamp, long allocated)
     {
         double ms = Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds;
-        long bytes = allocated - lastAllocated;
+        long bytes = allocated - lastAllocated, game = gameBytes;
         last = timestamp;
         lastAllocated = allocated;
+        gameBytes = 0;
         if (++frames <= WarmUpFrames) return;
         times[Measured % Kept] = ms;
         Measured++;
         totalMs += ms;
         worstMs = Math.Max(worstMs, ms);
+        if (frames <= GarbageWarmUpFrames) return;
+        garbageFrames++;
         Garbage += bytes;
+        GameGarbage += game;
     }
 
     /// <summary>
@@ -51,11 +64,15 @@ internal sealed class FrameStats
     {
         last = timestamp;
         lastAllocated = allocated;
+        gameBytes = 0;
     }
 
     public double AverageMs => Measured == 0 ? 0 : totalMs / Measured;
 
-    public double GarbagePerFrame => Measured == 0 ? 0 : Garbage / (double)Measured;
+    public double GarbagePerFrame => garbageFrames == 0 ? 0 : Garbage / (double)garbageFrames;
+
+    /// <summary>What the host (window, renderer, UI) allocated per frame, the game's tick left out.</summary>
+    public double HostGarbagePerFrame => garbageFrames == 0 ? 0 : (Garbage - GameGarbage) / (double)garbageFrames;
 
     /// <summary>The time 99 of 100 measured frames stayed within (of the last frames kept).</summary>
     public double Percentile99Ms
@@ -72,5 +89,9 @@ internal sealed class FrameStats
 
     public string Summary() => Measured == 0
         ? "frame-time n/a"
-        : string.Create(CultureInfo.InvariantCulture, $"frame-time {AverageMs:0.00} ms average, {Percentile99Ms:0.00} ms p99, {worstMs:0.00} ms worst, {GarbagePerFrame:0} bytes garbage per frame, over {Measured} frames");
+        : string.Create(CultureInfo.InvariantCulture, $"frame-time {AverageMs:0.00} ms average, {Percentile99Ms:0.00} ms p99, {worstMs:0.00} ms worst, over {Measured} frames; {GarbageText}");
+
+    string GarbageText => garbageFrames == 0
+        ? "garbage n/a"
+        : string.Create(CultureInfo.InvariantCulture, $"garbage {GarbagePerFrame:0} bytes per frame, {HostGarbagePerFrame:0} of it the host's, over {garbageFrames} frames");
 }

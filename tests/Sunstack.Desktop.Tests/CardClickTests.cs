@@ -14,11 +14,7 @@ public class CardClickTests(ITestOutputHelper output)
     [Fact]
     public void Clicking_a_cards_select_button_in_the_window_gives_the_room_that_look()
     {
-        if (!DesktopProcess.HasXvfbRun || !DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xvfb-run and xdotool are needed (apt-get install xvfb xauth xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
         var data = folder.File("data");
         Directory.CreateDirectory(data);
@@ -31,20 +27,10 @@ public class CardClickTests(ITestOutputHelper output)
         // The player walks from the gate onto the paid pad, where the cards open and hold it still. The
         // mouse presses the third card's button again and again, each press held long enough to be seen
         // in a frame; presses before the cards are up land on the grass and change nothing.
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
-                     "while kill -0 $game 2>/dev/null; do xdotool mousemove 920 653 mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.3; done; " +
-                     "wait $game";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--scene", "1", "--frames", "720", "--script-move", "0.7,0.71", "--data-dir", data], env =>
-        {
-            var home = folder.File("home");
-            Directory.CreateDirectory(home);
-            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("SUNSTACK_SCRIPT_MOVE");
-        }, raw: true);
+        var result = WindowScript.Start()
+            .WaitForWindow()
+            .ClickUntilExit((920, 653), hold: 0.12, pause: 0.3)
+            .Run(folder, "--scene", "1", "--frames", "720", "--script-move", "0.7,0.71", "--data-dir", data);
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);

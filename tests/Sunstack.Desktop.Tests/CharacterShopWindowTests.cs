@@ -8,18 +8,14 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
 {
     // Reference layout at 1280x720: the HUD's shop button under the settings button, the second
     // character's tile in the list, and the select button at the foot of the details panel.
-    const string ShopButton = "1218 120";
-    const string SecondCharacter = "310 170";
-    const string SelectButton = "1082 630";
+    static readonly (int X, int Y) ShopButton = (1218, 120);
+    static readonly (int X, int Y) SecondCharacter = (310, 170);
+    static readonly (int X, int Y) SelectButton = (1082, 630);
 
     [Fact]
     public void The_hud_button_opens_the_shop_and_a_character_picked_and_selected_with_the_mouse_is_stored_as_the_selection()
     {
-        if (!DesktopProcess.HasXvfbRun || !DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xvfb-run or xdotool is not installed (apt-get install xvfb xauth xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
         var shot = folder.File("shop.png");
         var data = folder.File("data");
@@ -27,22 +23,12 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
         // Each click is held long enough for a frame to see it. The round is played twice, so that a click a
         // busy machine drops is made good: the second round only repeats what the first did. The run ends by
         // itself and saves its picture with the shop open.
-        string Click(string at) => $"xdotool mousemove {at} mousedown 1; sleep 0.4; xdotool mouseup 1; sleep 0.8; ";
-        string round = Click(ShopButton) + Click(SecondCharacter) + Click(SelectButton);
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
-                     round + round +
-                     "wait $game";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--frames", "900", "--screenshot", shot, "--data-dir", data], env =>
-        {
-            var home = folder.File("home");
-            Directory.CreateDirectory(home);
-            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("SUNSTACK_SCRIPT_MOVE");
-        }, raw: true);
+        var script = WindowScript.Start().WaitForWindow().Wait(2);
+        for (int round = 0; round < 2; round++)
+            script.Click(ShopButton, hold: 0.4, after: 0.8)
+                  .Click(SecondCharacter, hold: 0.4, after: 0.8)
+                  .Click(SelectButton, hold: 0.4, after: 0.8);
+        var result = script.Run(folder, "--frames", "900", "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

@@ -34,23 +34,28 @@ public class FrameStatsTests
         Assert.Equal(100, d.Stats.Measured);
         Assert.Equal(10 + 0.3 * slowFrames, d.Stats.AverageMs, 3);
         Assert.Equal(p99, d.Stats.Percentile99Ms, 3);
-        Assert.Equal(0, d.Stats.GarbagePerFrame);
     }
 
     [Fact]
-    public void Garbage_is_per_measured_frame_and_a_wait_counts_neither_time_nor_bytes()
+    public void Garbage_counts_after_its_warm_up_apart_from_the_games_and_a_wait_counts_neither_time_nor_bytes()
     {
         var d = new Driver();
+        // Lists growing to size over the first seconds: timed, but their garbage is not counted.
+        for (int i = FrameStats.WarmUpFrames; i < FrameStats.GarbageWarmUpFrames; i++) d.Frame(10, 5_000);
+        Assert.Contains("garbage n/a", d.Stats.Summary());
+
+        d.Stats.GameAllocated(300);
         d.Frame(10, 300);
         d.Frame(10, 100);
         // A paused minute that allocated, then one more frame.
         d.Wait(60_000, 5_000_000);
         d.Frame(10, 200);
 
-        Assert.Equal(3, d.Stats.Measured);
+        Assert.Equal(FrameStats.GarbageWarmUpFrames - FrameStats.WarmUpFrames + 3, d.Stats.Measured);
         Assert.Equal(10.0, d.Stats.AverageMs, 3);
         Assert.Equal(200, d.Stats.GarbagePerFrame);
-        Assert.Contains("200 bytes garbage per frame", d.Stats.Summary());
+        Assert.Equal(100, d.Stats.HostGarbagePerFrame);
+        Assert.Contains("garbage 200 bytes per frame, 100 of it the host's, over 3 frames", d.Stats.Summary());
         Assert.Equal("frame-time n/a", new FrameStats().Summary());
     }
 }

@@ -10,22 +10,11 @@ namespace Sunstack.Desktop.Tests;
 /// </summary>
 public class PlaySameTests(ITestOutputHelper output)
 {
-    static void QuietHome(TempFolder folder, IDictionary<string, string?> env)
-    {
-        var home = folder.File("home");
-        Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-        env["HOME"] = home;
-        env.Remove("XDG_DATA_HOME");
-        env.Remove("SUNSTACK_SCRIPT_MOVE");
-        env.Remove("SUNSTACK_DEV");
-    }
-
     string Digest(int seed)
     {
         using var folder = new TempFolder();
         var result = DesktopProcess.RunUnderXvfb(["--scene", "1", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--frames", "400",
-            "--script-move", "0,1", "--data-dir", folder.File("data")], env => QuietHome(folder, env));
+            "--script-move", "0,1", "--data-dir", folder.File("data")], QuietHome.In(folder));
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
         return Assert.Single(result.Lines, l => l.StartsWith("scene-digest ", StringComparison.Ordinal));
@@ -43,12 +32,7 @@ public class PlaySameTests(ITestOutputHelper output)
     [Fact]
     public void In_a_developer_run_s_walks_back_and_only_ctrl_s_adds_a_star()
     {
-        if (DesktopProcess.SkipWithoutXvfb(output)) return;
-        if (!DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         var (walkedZ, walkStars) = HoldInDeveloperRun("s");
         var (chordZ, chordStars) = HoldInDeveloperRun("ctrl+s");
 
@@ -60,13 +44,10 @@ public class PlaySameTests(ITestOutputHelper output)
     (float Z, int Stars) HoldInDeveloperRun(string keys)
     {
         using var folder = new TempFolder();
-        string down = string.Join(' ', keys.Split('+').Select(k => "keydown " + k));
-        string up = string.Join(' ', keys.Split('+').Reverse().Select(k => "keyup " + k));
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
-                     $"xdotool {down}; wait $game; status=$?; xdotool {up}; exit $status";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--scene", "1", "--dev", "--frames", "300", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+        var result = WindowScript.Start()
+            .WaitForWindow()
+            .HoldUntilExit(keys)
+            .Run(folder, "--scene", "1", "--dev", "--frames", "300", "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 
@@ -79,22 +60,15 @@ public class PlaySameTests(ITestOutputHelper output)
     [Fact]
     public void A_players_run_paused_with_esc_quits_from_the_pause_screen_and_prints_only_real_problems()
     {
-        if (DesktopProcess.SkipWithoutXvfb(output)) return;
-        if (!DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
-        var (min, size) = PauseMenu.Rect(PauseChoice.Quit, new System.Numerics.Vector2(1280, 720));
-        var centre = min + size * 0.5f;
-        // A player's run: no frame limit, so only the Quit button can end it. A click must be held across a frame.
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
-                     $"xdotool key Escape mousemove {(int)centre.X} {(int)centre.Y}; sleep 0.5; " +
-                     "xdotool mousedown 1; sleep 0.4; xdotool mouseup 1; wait $game";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+        // A player's run: no frame limit, so only the Quit button can end it.
+        var result = WindowScript.Start()
+            .WaitForWindow()
+            .Wait(2)
+            .Press("Escape")
+            .Click(Centre(PauseChoice.Quit), settle: 0.5, hold: 0.4)
+            .Run(folder, "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
@@ -105,33 +79,31 @@ public class PlaySameTests(ITestOutputHelper output)
     [Fact]
     public void The_pause_screens_settings_open_the_hud_panel_whose_sound_switch_is_stored()
     {
-        if (DesktopProcess.SkipWithoutXvfb(output)) return;
-        if (!DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
-        var screen = new System.Numerics.Vector2(1280, 720);
-        string Click(System.Numerics.Vector2 at) =>
-            $"xdotool mousemove {(int)at.X} {(int)at.Y}; sleep 0.3; xdotool mousedown 1; sleep 0.4; xdotool mouseup 1; sleep 0.5; ";
-        System.Numerics.Vector2 Centre(PauseChoice choice)
-        {
-            var (min, size) = PauseMenu.Rect(choice, screen);
-            return min + size * 0.5f;
-        }
         // The sound switch is the settings panel's top row: 60 reference pixels above the window's middle.
-        var soundSwitch = new System.Numerics.Vector2(640, 300);
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; sleep 2; " +
-                     "xdotool key Escape; sleep 0.3; " + Click(Centre(PauseChoice.Settings)) + Click(soundSwitch) +
-                     "xdotool key Escape; sleep 0.3; " + Click(Centre(PauseChoice.Quit)) + "wait $game";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--scene", "1", "--data-dir", folder.File("data")], env => QuietHome(folder, env), raw: true);
+        var soundSwitch = (640, 300);
+        var result = WindowScript.Start()
+            .WaitForWindow()
+            .Wait(2)
+            .Press("Escape", after: 0.3)
+            .Click(Centre(PauseChoice.Settings), settle: 0.3, hold: 0.4, after: 0.5)
+            .Click(soundSwitch, settle: 0.3, hold: 0.4, after: 0.5)
+            .Press("Escape", after: 0.3)
+            .Click(Centre(PauseChoice.Quit), settle: 0.3, hold: 0.4, after: 0.5)
+            .Run(folder, "--scene", "1", "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 
         using var store = new SqlitePreferenceStore(Path.Combine(folder.File("data"), SqlitePreferenceStore.FileName), _ => { });
         Assert.Equal((0, 1), (store.GetInt("Is_Sound_ActivePlayerPreff", 1), store.GetInt("Is_Music_ActivePlayerPreff", 1)));
+    }
+
+    // Where a pause screen button's middle is in the 1280x720 window.
+    static (int X, int Y) Centre(PauseChoice choice)
+    {
+        var (min, size) = PauseMenu.Rect(choice, new System.Numerics.Vector2(1280, 720));
+        var centre = min + size * 0.5f;
+        return ((int)centre.X, (int)centre.Y);
     }
 }

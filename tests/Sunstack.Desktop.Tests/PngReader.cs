@@ -33,6 +33,30 @@ internal sealed class PngReader
         return seen.Count;
     }
 
+    /// <summary>How many pixels in [x0, x1) x [y0, y1) pass the test.</summary>
+    public int Count(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> test)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (test(At(x, y))) n++;
+        return n;
+    }
+
+    /// <summary>The bounds of the pixels in [x0, x1) x [y0, y1) within 3 of the colour on every channel, or null when there are none.</summary>
+    public (int Left, int Top, int Right, int Bottom)? Find((byte R, byte G, byte B) colour, int x0, int y0, int x1, int y1)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = At(x, y);
+                if (Math.Abs(p.R - colour.R) > 3 || Math.Abs(p.G - colour.G) > 3 || Math.Abs(p.B - colour.B) > 3) continue;
+                (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
+            }
+        return right < 0 ? null : (left, top, right, bottom);
+    }
+
     public static PngReader Read(string path)
     {
         var data = File.ReadAllBytes(path);

@@ -41,14 +41,7 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
         ReadOnly(db, true);
         try
         {
-            result = DesktopProcess.RunUnderXvfb(["--frames", "60", "--screenshot", shot, "--data-dir", data], env =>
-            {
-                var home = folder.File("home");
-                Directory.CreateDirectory(home);
-                File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-                env["HOME"] = home;
-                env.Remove("XDG_DATA_HOME");
-            });
+            result = DesktopProcess.RunUnderXvfb(["--frames", "60", "--screenshot", shot, "--data-dir", data], QuietHome.In(folder));
         }
         finally
         {
@@ -63,12 +56,8 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
 
         // The notice is a red strip along the bottom edge, across the middle of the window.
         var png = PngReader.Read(shot);
-        int y = png.Height - 4, red = 0;
-        for (int x = png.Width / 4; x < png.Width * 3 / 4; x++)
-        {
-            var (r, g, b) = png.At(x, y);
-            if (r > g + 60 && r > b + 60) red++;
-        }
+        int y = png.Height - 4;
+        int red = png.Count(png.Width / 4, y, png.Width * 3 / 4, y + 1, c => c.R > c.G + 60 && c.R > c.B + 60);
         Assert.True(red > png.Width / 4, $"only {red} red pixels along the bottom: no notice drawn");
     }
 }

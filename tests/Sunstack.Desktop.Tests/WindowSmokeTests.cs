@@ -5,8 +5,7 @@ using Xunit.Abstractions;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>
-/// The real window on a virtual screen. Each run gets its own HOME whose ALSA configuration is a null
-/// device, so audio opens without a sound card, and its own data folder.
+/// The real window on a virtual screen. Each run gets its own quiet HOME and its own data folder.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class WindowSmokeTests(ITestOutputHelper output)
@@ -14,15 +13,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
     bool Skip() => DesktopProcess.SkipWithoutXvfb(output);
 
     static DesktopProcess.Result RunGame(TempFolder folder, params string[] args) =>
-        DesktopProcess.RunUnderXvfb([.. args, "--data-dir", folder.File("data")], env =>
-        {
-            var home = folder.File("home");
-            Directory.CreateDirectory(home);
-            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("SUNSTACK_SCRIPT_MOVE");
-        });
+        DesktopProcess.RunUnderXvfb([.. args, "--data-dir", folder.File("data")], QuietHome.In(folder));
 
     [Fact]
     public void Two_hundred_frames_end_cleanly_with_a_screenshot_of_the_scene()
@@ -43,6 +34,24 @@ public class WindowSmokeTests(ITestOutputHelper output)
         int colours = png.DistinctColors();
         Assert.True(colours >= 3, $"only {colours} colours: nothing was drawn over the background");
         Assert.True(File.Exists(Path.Combine(folder.File("data"), JsonLinesAnalytics.FileName)));
+    }
+
+    [Fact]
+    public void A_walk_through_the_park_makes_no_garbage_in_the_host_once_warm()
+    {
+        if (Skip()) return;
+        using var folder = new TempFolder();
+
+        // The player walks up the main path: labels come into view, the HUD counts, guests arrive.
+        var result = RunGame(folder, "--scene", "1", "--frames", "420", "--script-move", "0.3,1", "--seed", "5");
+        output.WriteLine(result.All);
+
+        Assert.Equal(0, result.ExitCode);
+        var line = Assert.Single(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+        var match = System.Text.RegularExpressions.Regex.Match(line, @"garbage (\d+) bytes per frame, (\d+) of it the host's, over (\d+) frames");
+        Assert.True(match.Success, line);
+        // Printed rounded: a first-time cache filled mid-walk stays under a byte a frame, garbage every frame does not.
+        Assert.Equal("0", match.Groups[2].Value);
     }
 
     [Fact]
@@ -86,30 +95,16 @@ public class WindowSmokeTests(ITestOutputHelper output)
     [Fact]
     public void Holding_a_real_key_walks_the_player_across_the_park()
     {
-        if (Skip()) return;
-        if (!DesktopProcess.HasXdotool)
-        {
-            output.WriteLine("Skipped: xdotool is not installed (apt-get install xdotool).");
-            return;
-        }
+        if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
         var shot = folder.File("walk.png");
 
         // The key goes to the real window through the X server, as a player's would: xdotool waits
         // for the window to appear, then holds D (right) until the run ends.
-        var script = "\"$0\" \"$@\" & game=$!; " +
-                     "xdotool search --sync --onlyvisible --name Sunstack >/dev/null 2>&1; " +
-                     "xdotool keydown d; wait $game; status=$?; xdotool keyup d; exit $status";
-        var result = DesktopProcess.RunUnderXvfb(["sh", "-c", script, DesktopProcess.ExecutablePath,
-            "--scene", "1", "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data")], env =>
-        {
-            var home = folder.File("home");
-            Directory.CreateDirectory(home);
-            File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
-            env["HOME"] = home;
-            env.Remove("XDG_DATA_HOME");
-            env.Remove("SUNSTACK_SCRIPT_MOVE");
-        }, raw: true);
+        var result = WindowScript.Start()
+            .WaitForWindow()
+            .HoldUntilExit("d")
+            .Run(folder, "--scene", "1", "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);
@@ -133,20 +128,12 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var png = PngReader.Read(shot);
 
         static bool White((byte R, byte G, byte B) c) => c.R > 225 && c.G > 225 && c.B > 225;
-        int Count(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> test)
-        {
-            int n = 0;
-            for (int y = y0; y < y1; y++)
-                for (int x = x0; x < x1; x++)
-                    if (test(png.At(x, y))) n++;
-            return n;
-        }
 
-        Assert.True(Count(560, 135, 720, 195, White) > 150, "the banner's text shows at the top");
+        Assert.True(png.Count(560, 135, 720, 195, White) > 150, "the banner's text shows at the top");
         // The card under the money counters: its yellow picture and its text.
-        Assert.True(Count(34, 212, 86, 222, c => c.R > 200 && c.G > 170 && c.B < 120) > 200, "the mission picture shows");
-        Assert.True(Count(96, 215, 330, 240, White) > 100, "the mission text shows");
+        Assert.True(png.Count(34, 212, 86, 222, c => c.R > 200 && c.G > 170 && c.B < 120) > 200, "the mission picture shows");
+        Assert.True(png.Count(96, 215, 330, 240, White) > 100, "the mission text shows");
         // The dashes run from the player (screen centre) up toward the reception, right of the path's middle.
-        Assert.True(Count(650, 200, 800, 300, White) > 200, "the guide line leads away from the player");
+        Assert.True(png.Count(650, 200, 800, 300, White) > 200, "the guide line leads away from the player");
     }
 }

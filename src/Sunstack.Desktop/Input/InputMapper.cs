@@ -61,8 +61,11 @@ internal sealed class InputMapper
     {
         frame.Clear();
         heldKeys.Clear();
-        foreach (var (key, raylib) in KeyMap.All)
+        // An index loop: a foreach over the interface would box an enumerator every frame.
+        var all = KeyMap.All;
+        for (int i = 0; i < all.Count; i++)
         {
+            var (key, raylib) = all[i];
             bool down = IsKeyDown(raylib);
             if (!down) suppressed.Remove(key);
             else if (!suppressed.Contains(key)) heldKeys.Add(key);

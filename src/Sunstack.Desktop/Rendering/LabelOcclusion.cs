@@ -25,7 +25,8 @@ internal sealed class LabelOcclusion
         public bool HasInverse, Singular;
     }
 
-    readonly List<Occluder> shapes = new();
+    // Sized for a full resort: growing in play would make garbage mid-game.
+    readonly List<Occluder> shapes = new(2048);
 
     public int Count => shapes.Count;
 

@@ -39,8 +39,11 @@ internal sealed unsafe class Renderer : IDisposable
     static readonly Vector3 UnitUp = new(0, 0.5f, 0);
 
     readonly LitShader lit = new();
-    readonly List<(MeshShape Shape, float Depth)> transparent = new();
-    readonly List<(Vector3 Center, float Radius)> shadows = new();
+    // Sized for a full resort up front: a list that grows in play makes garbage mid-game.
+    readonly List<(MeshShape Shape, float Depth)> transparent = new(256);
+    readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
+    readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
+    readonly List<(Vector3 Center, float Radius)> shadows = new(512);
 
     /// <summary>The opaque shapes of the last frame, for hiding labels behind them.</summary>
     public LabelOcclusion Occluders { get; } = new();
@@ -79,16 +82,20 @@ internal sealed unsafe class Renderer : IDisposable
         SetLight(engine, lighting);
 
         BeginMode3D(Camera3D);
+        Recording?.Clear();
         transparent.Clear();
+        solids.Clear();
+        flats.Clear();
         shadows.Clear();
 
-        lit.Begin();
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
         {
             if (all[i] is not MeshShape shape || !shape.IsActiveAndEnabled) continue;
-            DrawOrDefer(shape, view);
+            Sort(shape, view);
         }
+        lit.Begin();
+        DrawOpaque();
         lit.End();
 
         DrawShadows();
@@ -97,7 +104,7 @@ internal sealed unsafe class Renderer : IDisposable
 
         lit.Begin();
         transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var (shape, _) in transparent) DrawShape(shape);
+        for (int i = 0; i < transparent.Count; i++) DrawShape(transparent[i].Shape);
         for (int i = 0; i < all.Count; i++)
             if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
         lit.End();
@@ -117,9 +124,46 @@ internal sealed unsafe class Renderer : IDisposable
         if (lighting != null) sunColor *= ColorConvert.Rgb(lighting.preset.sun) * lighting.preset.sunIntensity;
         var ambient = ColorConvert.Rgb(lighting?.preset.ambient ?? sun?.ambient ?? DefaultAmbient);
         lit.SetLight(toLight, sunColor, ambient);
+        Light = (toLight, sunColor, ambient);
     }
 
-    void DrawOrDefer(MeshShape shape, in RenderView view)
+    /// <summary>
+    /// The picture is bound by pixel fill on a software rasteriser, so each pixel should be shaded once:
+    /// solids front to back, then the ground and what lies flat on it, whose pixels under a solid then
+    /// fail the depth test before they are shaded. Flat shapes go from the topmost layer down, each lower
+    /// layer pushed back a step in depth so that a path wins over the ground it lies on.
+    /// </summary>
+    void DrawOpaque()
+    {
+        solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        for (int i = 0; i < solids.Count; i++) DrawShape(solids[i].Shape);
+
+        flats.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Depth.CompareTo(b.Depth));
+        int layer = 0;
+        for (int i = 0; i < flats.Count; i++)
+        {
+            if (i > 0 && flats[i - 1].Top - flats[i].Top > LayerGap && layer < MaxLayers)
+            {
+                // The offset is GL state: what is batched so far must be drawn with the old one.
+                Rlgl.DrawRenderBatchActive();
+                DepthOffset.Set(++layer);
+            }
+            DrawShape(flats[i].Shape);
+        }
+        if (layer > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            DepthOffset.Set(0);
+        }
+    }
+
+    /// <summary>Flat shapes closer in height than this lie on one layer.</summary>
+    const float LayerGap = 0.001f;
+    const int MaxLayers = 4;
+    /// <summary>How near to level a plane must lie to count as ground rather than a standing panel.</summary>
+    const float LevelCosine = 0.99f;
+
+    void Sort(MeshShape shape, in RenderView view)
     {
         var t = shape.Transform;
         var scale = t.LossyScale;
@@ -136,13 +180,24 @@ internal sealed unsafe class Renderer : IDisposable
             float r = 0.5f * MathF.Max(MathF.Abs(shape.size.X * scale.X), MathF.Abs(shape.size.Z * scale.Z)) * ShadowSpread;
             shadows.Add((new Vector3(center.X, ShadowLift, center.Z), r));
         }
-        if (shape.material.color.A < OpaqueAlpha) transparent.Add((shape, view.Depth(center)));
-        else
+        if (shape.material.color.A < OpaqueAlpha)
         {
-            DrawShape(shape);
-            Occluders.Add(shape, Mirror.Point(center), radius);
+            transparent.Add((shape, view.Depth(center)));
+            return;
         }
+        if (shape.shape == ShapeKind.Plane && t.Up.Y > LevelCosine) flats.Add((shape, center.Y, view.Depth(center)));
+        else solids.Add((shape, view.Depth(center)));
+        Occluders.Add(shape, Mirror.Point(center), radius);
     }
+
+    /// <summary>When set, every shape drawn is also kept here, for the render benchmark's bare replay.</summary>
+    public List<DrawnShape>? Recording { get; set; }
+
+    /// <summary>The light of the last frame, for the replay.</summary>
+    public (Vector3 ToLight, Vector3 Sun, Vector3 Ambient) Light { get; private set; }
+
+    /// <summary>The blob shadows of the last frame, for the replay.</summary>
+    internal List<(Vector3 Center, float Radius)> Shadows => shadows;
 
     void DrawShape(MeshShape shape)
     {
@@ -152,30 +207,40 @@ internal sealed unsafe class Renderer : IDisposable
         var m = shape.material;
         var color = ColorConvert.ToRaylib(m.emission == EngineColor.Black ? m.color : Add(m.color, m.emission));
         var size = shape.size;
-
-        Rlgl.PushMatrix();
+        DrawnShape drawn;
         if (shape.shape == ShapeKind.Capsule)
         {
             // Scaling a capsule would squash its caps: draw it at its true radius instead.
-            Multiply(Mirror.Model(placement));
             float radius = 0.5f * MathF.Max(size.X, size.Z);
-            float half = MathF.Max(size.Y * 0.5f - radius, 0f);
-            DrawCapsule(new Vector3(0, -half, 0), new Vector3(0, half, 0), radius, CapsuleSlices, CapsuleRings, color);
+            drawn = new DrawnShape(ShapeKind.Capsule, Mirror.Model(placement), color, radius, MathF.Max(size.Y * 0.5f - radius, 0f), null);
         }
         else
         {
-            Multiply(Mirror.Model(Matrix4x4.CreateScale(size) * placement));
-            switch (shape.shape)
-            {
-                case ShapeKind.Box: DrawCube(Vector3.Zero, 1f, 1f, 1f, color); break;
-                case ShapeKind.Plane:
-                    DrawPlane(Vector3.Zero, Vector2.One, color);
-                    if (m.texture == RipplesTexture) DrawRipples(m, color);
-                    break;
-                case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, color); break;
-                case ShapeKind.Cylinder: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0.5f, CylinderSlices, color); break;
-                case ShapeKind.Cone: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0f, CylinderSlices, color); break;
-            }
+            Vector2? ripples = shape.shape == ShapeKind.Plane && m.texture == RipplesTexture ? m.textureOffset : null;
+            drawn = new DrawnShape(shape.shape, Mirror.Model(Matrix4x4.CreateScale(size) * placement), color, 0f, 0f, ripples);
+        }
+        Draw(drawn);
+        Recording?.Add(drawn);
+    }
+
+    /// <summary>A shape as handed to raylib: what it is, where, and in what colour.</summary>
+    internal readonly record struct DrawnShape(ShapeKind Kind, Matrix4x4 Model, RlColor Color, float Radius, float Half, Vector2? Ripples);
+
+    internal static void Draw(in DrawnShape s)
+    {
+        Rlgl.PushMatrix();
+        Multiply(s.Model);
+        switch (s.Kind)
+        {
+            case ShapeKind.Capsule: DrawCapsule(new Vector3(0, -s.Half, 0), new Vector3(0, s.Half, 0), s.Radius, CapsuleSlices, CapsuleRings, s.Color); break;
+            case ShapeKind.Box: DrawCube(Vector3.Zero, 1f, 1f, 1f, s.Color); break;
+            case ShapeKind.Plane:
+                DrawPlane(Vector3.Zero, Vector2.One, s.Color);
+                if (s.Ripples is { } offset) DrawRipples(offset, s.Color);
+                break;
+            case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, s.Color); break;
+            case ShapeKind.Cylinder: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0.5f, CylinderSlices, s.Color); break;
+            case ShapeKind.Cone: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0f, CylinderSlices, s.Color); break;
         }
         Rlgl.PopMatrix();
     }
@@ -184,13 +249,13 @@ internal sealed unsafe class Renderer : IDisposable
     /// Water has no texture to scroll, so its "ripples" are light bands across the plane that drift with the
     /// material's texture offset, as a scrolling wave texture would.
     /// </summary>
-    static void DrawRipples(Sunstack.Engine.Material m, RlColor baseColor)
+    static void DrawRipples(Vector2 textureOffset, RlColor baseColor)
     {
         var light = new RlColor((byte)((baseColor.R * 2 + 255) / 3), (byte)((baseColor.G * 2 + 255) / 3), (byte)((baseColor.B * 2 + 255) / 3), baseColor.A);
         for (int i = 0; i < RippleBands; i++)
         {
-            float z = Frac(i / (float)RippleBands + m.textureOffset.Y) - 0.5f;
-            float x = (Frac(m.textureOffset.X + i * 0.37f) - 0.5f) * 0.4f;
+            float z = Frac(i / (float)RippleBands + textureOffset.Y) - 0.5f;
+            float x = (Frac(textureOffset.X + i * 0.37f) - 0.5f) * 0.4f;
             DrawCube(new Vector3(x, 0.0005f, z), 0.45f, 0.0005f, 0.012f, light);
         }
     }
@@ -205,7 +270,9 @@ internal sealed unsafe class Renderer : IDisposable
 
     static EngineColor Add(EngineColor a, EngineColor b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A);
 
-    void DrawShadows()
+    void DrawShadows() => DrawShadows(shadows);
+
+    internal static void DrawShadows(List<(Vector3 Center, float Radius)> shadows)
     {
         var c = ColorConvert.ToRaylib(new EngineColor(0, 0, 0, ShadowAlpha));
         foreach (var (center, radius) in shadows)

@@ -1,11 +1,15 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Sunstack.Desktop;
 
 /// <summary>The UI font at the sizes the game draws, each rasterised once with bilinear filtering.</summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
+    /// <summary>How far, in atlas pixels, a glyph's outline reaches past its edge.</summary>
+    const int OutlineReach = 2;
+
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     static readonly int[] Sizes = [20, 32, 48];
     // Printable ASCII and Latin-1, so names with accents and signs such as the multiplication cross draw.
@@ -14,22 +18,94 @@ internal sealed class FontSet : IDisposable
         .Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026]).ToArray();
 
     readonly Font[] fonts;
+    /// <summary>Per size, the same glyphs thickened into their outline, in the lower half of the same atlas texture.</summary>
+    readonly Font[] outlines;
 
     public FontSet(string path = BoldPath)
     {
         fonts = new Font[Sizes.Length];
+        outlines = new Font[Sizes.Length];
         IsTrueType = File.Exists(path);
         for (int i = 0; i < Sizes.Length && IsTrueType; i++)
         {
             fonts[i] = LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
             if (!IsFontValid(fonts[i])) IsTrueType = false;
-            else SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            else
+            {
+                outlines[i] = AddOutline(ref fonts[i]);
+                SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
+            }
         }
         if (!IsTrueType)
         {
+            FreeOutlines();
             for (int i = 0; i < fonts.Length; i++)
                 if (IsFontValid(fonts[i]) && fonts[i].Texture.Id != GetFontDefault().Texture.Id) UnloadFont(fonts[i]);
             Array.Fill(fonts, GetFontDefault());
+            Array.Fill(outlines, GetFontDefault());
+        }
+    }
+
+    /// <summary>
+    /// An outlined label drawn as its text shifted four ways under itself fills every glyph five times;
+    /// this draws the outline once from glyphs thickened ahead of time. The thickened copy sits below the
+    /// atlas in one texture, so outline and text stay in one batch with the shapes.
+    /// </summary>
+    static Font AddOutline(ref Font font)
+    {
+        var atlas = LoadImageFromTexture(font.Texture);
+        ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        int w = atlas.Width, h = atlas.Height;
+        var source = (byte*)atlas.Data;
+        var combined = (byte*)MemAlloc((uint)(w * h * 2 * 4));
+        long half = (long)w * h * 4;
+        Buffer.MemoryCopy(source, combined, half, half);
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                byte a = 0;
+                for (int dy = -OutlineReach; dy <= OutlineReach; dy++)
+                {
+                    int yy = y + dy;
+                    if (yy < 0 || yy >= h) continue;
+                    for (int dx = -OutlineReach; dx <= OutlineReach; dx++)
+                    {
+                        int xx = x + dx;
+                        // A round pen: the square's far corners would square off the outline.
+                        if (dx * dx + dy * dy > OutlineReach * OutlineReach + 1) continue;
+                        if (xx >= 0 && xx < w) a = Math.Max(a, source[(yy * w + xx) * 4 + 3]);
+                    }
+                }
+                var o = combined + half + (y * w + x) * 4;
+                o[0] = o[1] = o[2] = 255;
+                o[3] = a;
+            }
+        }
+        UnloadImage(atlas);
+        var image = new Image { Data = combined, Width = w, Height = h * 2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        UnloadTexture(font.Texture);
+        font.Texture = texture;
+
+        var outline = font;
+        var recs = (Rectangle*)NativeMemory.Alloc((nuint)font.GlyphCount, (nuint)sizeof(Rectangle));
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            recs[g] = font.Recs[g];
+            recs[g].Y += h;
+        }
+        outline.Recs = recs;
+        return outline;
+    }
+
+    void FreeOutlines()
+    {
+        for (int i = 0; i < outlines.Length; i++)
+        {
+            if (outlines[i].Recs != null && outlines[i].Recs != fonts[i].Recs) NativeMemory.Free(outlines[i].Recs);
+            outlines[i] = default;
         }
     }
 
@@ -42,6 +118,14 @@ internal sealed class FontSet : IDisposable
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= pixelSize * 0.9f) return fonts[i];
         return fonts[^1];
+    }
+
+    /// <summary>The outline of <see cref="For"/>'s font: draw it in the outline colour under the text.</summary>
+    public Font OutlineFor(float pixelSize)
+    {
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize * 0.9f) return outlines[i];
+        return outlines[^1];
     }
 
     public float Spacing(float pixelSize) => IsTrueType ? 0f : pixelSize / 10f;
@@ -61,6 +145,7 @@ internal sealed class FontSet : IDisposable
     {
         if (!IsTrueType) return;
         SetShapesTexture(default, default);
+        FreeOutlines();
         foreach (var f in fonts) UnloadFont(f);
     }
 }

@@ -15,7 +15,13 @@ namespace Sunstack.Desktop;
 internal sealed class UiRenderer
 {
     const float CornerRadius = 10f;
-    const int CornerSegments = 6;
+    /// <summary>
+    /// Segments per corner for each 3 px of corner radius, from 4 (raylib replaces fewer with its own
+    /// count, which turns a small dot into a diamond) up to 6 for the largest panels.
+    /// </summary>
+    const float CornerPixelsPerSegment = 3f;
+    const int MinCornerSegments = 4;
+    const int MaxCornerSegments = 6;
     const int RadialSegments = 36;
     const float OutlineWidth = 1.5f;
     const float WorldLabelDistance = 10f;
@@ -27,7 +33,7 @@ internal sealed class UiRenderer
     static readonly RlColor OutlineColor = new(20, 24, 32, 255);
 
     readonly FontSet fonts;
-    readonly List<Canvas> canvases = new();
+    readonly List<Canvas> canvases = new(256);
 
     public UiRenderer(FontSet fonts)
     {
@@ -179,7 +185,9 @@ internal sealed class UiRenderer
         }
         // Raylib's roundness is relative to the shorter side; keep the corner radius fixed in pixels.
         float roundness = Math.Clamp(2f * CornerRadius * scale / MathF.Min(rect.Width, rect.Height), 0f, 1f);
-        DrawRectangleRounded(rect, roundness, CornerSegments, color);
+        float cornerPixels = roundness * 0.5f * MathF.Min(rect.Width, rect.Height);
+        int segments = Math.Clamp((int)MathF.Ceiling(cornerPixels / CornerPixelsPerSegment), MinCornerSegments, MaxCornerSegments);
+        DrawRectangleRounded(rect, roundness, segments, color);
     }
 
     void DrawText(Text text, Rectangle rect, float alpha, float scale)
@@ -198,8 +206,13 @@ internal sealed class UiRenderer
             _ => rect.X + (rect.Width - measured.X) * 0.5f,
         };
         var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
-        if (text.outline)
+        if (text.outline && fonts.IsTrueType)
         {
+            DrawTextEx(fonts.OutlineFor(px), text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) });
+        }
+        else if (text.outline)
+        {
+            // Raylib's own font has no thickened copy: shift the text four ways under itself.
             var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
             float o = MathF.Max(OutlineWidth * scale, 1f);
             DrawTextEx(font, text.text, pos + new Vector2(-o, 0), px, spacing, outline);

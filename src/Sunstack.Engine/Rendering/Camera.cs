@@ -17,8 +17,9 @@ public sealed class Camera : Component
             var all = Engine.Current?.Components;
             if (all == null) return null;
             Camera? first = null;
-            foreach (var c in all)
-                if (c is Camera cam && cam.IsActiveAndEnabled)
+            // An index loop: the host asks every frame, and a foreach over the interface boxes an enumerator.
+            for (int i = 0; i < all.Count; i++)
+                if (all[i] is Camera cam && cam.IsActiveAndEnabled)
                 {
                     if (cam.Owner.Tag == "MainCamera") return cam;
                     first ??= cam;
