@@ -29,14 +29,6 @@ public static class AreaBuilders
     const int PileLayers = 10;
     const float BillLayerHeight = 0.14f;
 
-    static readonly Color Timber = Color.FromHex(0xA97142);
-    static readonly Color DarkTimber = Color.FromHex(0x6D4C41);
-    static readonly Color Tile = Color.FromHex(0xDDE6EA);
-    static readonly Color Mud = Color.FromHex(0x6B4F2A);
-    static readonly Color PadFill = new(0.21f, 0.819f, 0.172f, 1f);
-    static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
-    static readonly Color BarrierRed = Color.FromHex(0xE74C3C);
-
     // ---- shared pieces ----
 
     /// <summary>A marker under <paramref name="parent"/> at a local position, facing along local <paramref name="yaw"/>.</summary>
@@ -193,7 +185,7 @@ public static class AreaBuilders
         barrier.Add(new MeshShape { shape = ShapeKind.Box, size = netting, offset = new Vector3(0, netting.Y / 2f, 0), material = new Material(new Color(1f, 1f, 1f, 0.3f)) });
         barrier.Add(new BoxCollider { size = netting, Center = new Vector3(0, netting.Y / 2f, 0) });
         foreach (var (rail, height) in new[] { ("Rail_Low", 0.45f), ("Rail_High", 0.95f) })
-            barrier.CreateChild(rail, new Vector3(0, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.12f, 0.14f, length), material = new Material(BarrierRed) });
+            barrier.CreateChild(rail, new Vector3(0, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.12f, 0.14f, length), material = new Material(Palette.BarrierRed) });
         int posts = Math.Max(2, (int)(length / 2.5f) + 1);
         for (int i = 0; i < posts; i++)
             barrier.CreateChild("Post_" + Index(i), new Vector3(0, 0, -length / 2f + i * length / (posts - 1)))
@@ -240,8 +232,8 @@ public static class AreaBuilders
         padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
         var canvas = padObject.CreateChild("PadCanvas");
         canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
-        var background = canvas.CreateChild("Background").Add(new Image { color = PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
-        var filler = canvas.CreateChild("Filler").Add(new Image { color = PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
+        var background = canvas.CreateChild("Background").Add(new Image { color = Palette.PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
+        var filler = canvas.CreateChild("Filler").Add(new Image { color = Palette.PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
         canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
         var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 40 });
         return (padObject, filler, background, particle);
@@ -278,7 +270,7 @@ public static class AreaBuilders
 
         var desk = Point(root, "ReceptionDesk", Vector3.Zero, yaw);
         var reception = Point(desk, "Reception", Vector3.Zero);
-        Solid(desk, "Counter", new Vector3(0, 0, -0.9f), new Vector3(3.2f, 1.1f, 0.8f), DarkTimber);
+        Solid(desk, "Counter", new Vector3(0, 0, -0.9f), new Vector3(3.2f, 1.1f, 0.8f), Palette.DarkTimber);
         var hut = Solid(desk, "Hut", new Vector3(0, 0, 2.4f), new Vector3(5.4f, 2.8f, 2.4f), Color.FromHex(0xF6E7C1));
         hut.CreateChild("Roof", new Vector3(0, 2.8f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6.2f, 0.35f, 3.2f), offset = new Vector3(0, 0.17f, 0), material = new Material(Color.FromHex(0xC0392B)) });
         hut.CreateChild("KeyBoard", new Vector3(0, 1.5f, -1.22f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.8f, 0.05f), material = new Material(Color.FromHex(0xF2C94C)) });
@@ -323,10 +315,10 @@ public static class AreaBuilders
             audio_Manager = common.Audio,
         }, common, departPoint);
         float width = toilets * cubicleWidth;
-        Solid(root, "BackWall", new Vector3(0, 0, cubicleDepth + 0.1f), new Vector3(width + 0.2f, 2.4f, 0.2f), Tile);
+        Solid(root, "BackWall", new Vector3(0, 0, cubicleDepth + 0.1f), new Vector3(width + 0.2f, 2.4f, 0.2f), Palette.Tile);
         root.CreateChild("Roof", new Vector3(0, 2.4f, cubicleDepth / 2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 0.6f, 0.15f, cubicleDepth + 0.8f), material = new Material(Color.FromHex(0x5DADE2)) });
         for (int i = 0; i <= toilets; i++)
-            Solid(root, "Partition_" + Index(i), new Vector3(-width / 2f + i * cubicleWidth, 0, cubicleDepth / 2f), new Vector3(0.12f, 2.2f, cubicleDepth), Tile);
+            Solid(root, "Partition_" + Index(i), new Vector3(-width / 2f + i * cubicleWidth, 0, cubicleDepth / 2f), new Vector3(0.12f, 2.2f, cubicleDepth), Palette.Tile);
 
         for (int i = 0; i < toilets; i++)
         {
@@ -346,7 +338,7 @@ public static class AreaBuilders
             var chore = root.CreateChild("ToiletChore_" + Index(i), new Vector3(x, 0, -0.4f));
             chore.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0) });
             var dirt = bowl.CreateChild("ToiletDirty", new Vector3(0, 0.47f, 0));
-            dirt.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.35f, 0.03f, 0.4f), material = new Material(Mud) });
+            dirt.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.35f, 0.03f, 0.4f), material = new Material(Palette.Mud) });
             dirt.SetActive(false);
             var (icon, meter) = ChoreIcon(chore, 2.6f);
             area.toilet_Controllers.Add(chore.Add(new Toilet_Controller
@@ -386,7 +378,7 @@ public static class AreaBuilders
             {
                 float z = side == 0 ? -SeatSpacing : SeatSpacing;
                 var seat = Point(table, "Seat_" + Index(side), new Vector3(0, 0, z), side == 0 ? 0f : 180f);
-                seat.CreateChild("Chair", new Vector3(0, 0, -0.25f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.55f, 0.45f, 0.5f), offset = new Vector3(0, 0.22f, 0), material = new Material(DarkTimber) });
+                seat.CreateChild("Chair", new Vector3(0, 0, -0.25f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.55f, 0.45f, 0.5f), offset = new Vector3(0, 0.22f, 0), material = new Material(Palette.DarkTimber) });
                 Point(seat, "ReturnPoint", Vector3.Zero);
                 seats.Add(seat);
                 states.Add(seat_state.Locked);
@@ -494,7 +486,7 @@ public static class AreaBuilders
         {
             isUnlocked = openAtStart,
         }, common, departPoint);
-        DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xFAD7A0), Timber);
+        DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xFAD7A0), Palette.Timber);
         area.restaurantHelper = Helper<RestaurantHelper>(root, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
         area.restaurantHelper.restaurantArea = area;
         root.Add(area);
@@ -551,7 +543,7 @@ public static class AreaBuilders
             area.cinema_seat_states.Add(seat_state.Empty);
         }
         for (int row = 0; row < rows; row++)
-            Solid(root, "HighTable_" + Index(row), new Vector3(-4.0f, 0, -0.1f - row * 2.8f), new Vector3(5.8f, 1.0f, 0.4f), DarkTimber);
+            Solid(root, "HighTable_" + Index(row), new Vector3(-4.0f, 0, -0.1f - row * 2.8f), new Vector3(5.8f, 1.0f, 0.4f), Palette.DarkTimber);
 
         // The bartender stands behind the counter, facing the line, and pours for whoever is at its head.
         var bartender = Helper<TicketCollector>(root, name + "_Bartender", reception.Transform.Position);
@@ -586,7 +578,7 @@ public static class AreaBuilders
         {
             float x = (i - (berths - 1) / 2f) * 2.6f + 3f;
             var berth = Point(root, "Berth_" + Index(i), new Vector3(x, 0, 2.4f), 0f);
-            berth.CreateChild("Jetty", new Vector3(0, 0, 1.0f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.4f, 0.12f, 2.4f), offset = new Vector3(0, 0.06f, 0), material = new Material(Timber) });
+            berth.CreateChild("Jetty", new Vector3(0, 0, 1.0f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.4f, 0.12f, 2.4f), offset = new Vector3(0, 0.06f, 0), material = new Material(Palette.Timber) });
             Point(berth, "ReturnPoint", Vector3.Zero);
             area.jetSkiSeats.Add(berth);
             area.Seat_state_jetski.Add(seat_state.Empty);
@@ -680,7 +672,7 @@ public static class AreaBuilders
         }
 
         var booth = Point(root, "TicketBooth", boothLocal);
-        Solid(booth, "Counter", new Vector3(0, 0, -0.9f), new Vector3(2.2f, 1.1f, 0.8f), DarkTimber);
+        Solid(booth, "Counter", new Vector3(0, 0, -0.9f), new Vector3(2.2f, 1.1f, 0.8f), Palette.DarkTimber);
         Solid(booth, "Kiosk", new Vector3(0, 0, 1.0f), new Vector3(2.2f, 2.4f, 1.6f), Color.FromHex(0xF5B041));
         var reception = Point(booth, "Reception", Vector3.Zero);
         var head = new Vector3(0, 0, -ServeReach);

@@ -11,15 +11,12 @@ public static class BootScene
     public const int BuildIndex = 0;
     public const string SceneName = "Boot";
 
-    static readonly Color Backdrop = Color.FromHex(0x1B2A41);
-    static readonly Color Sun = Color.FromHex(0xF2C94C);
-
     public static void Build(EngineScene scene)
     {
         var ui = scene.Create("LoadingCanvas");
         ui.Add(new Canvas { mode = CanvasMode.ScreenSpace });
-        ui.CreateChild("Backdrop").Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = new Vector2(4000, 4000), color = Backdrop, rounded = false });
-        ui.CreateChild("Title").Add(new Text { text = SunstackGame.Title.ToUpperInvariant(), fontSize = 72, color = Sun, anchoredPosition = new Vector2(0, 60), sizeDelta = new Vector2(800, 100) });
+        ui.CreateChild("Backdrop").Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = new Vector2(4000, 4000), color = Palette.BootBackdrop, rounded = false });
+        ui.CreateChild("Title").Add(new Text { text = SunstackGame.Title.ToUpperInvariant(), fontSize = 72, color = Palette.Sun, anchoredPosition = new Vector2(0, 60), sizeDelta = new Vector2(800, 100) });
         var label = ui.CreateChild("LoadingText").Add(new Text { text = "", fontSize = 36, anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(400, 60) });
 
         var loading = scene.Create("LoadingScreen").Add(new LoadingScreenController { loadingText = label });

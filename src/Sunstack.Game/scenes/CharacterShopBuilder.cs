@@ -25,12 +25,6 @@ public static class CharacterShopBuilder
 
     // The stage stands this far in front of the camera, a little below its centre line.
     static readonly Vector3 StageLocal = new(0, -1.0f, 6.5f);
-    static readonly Color PanelBack = new(0.08f, 0.1f, 0.16f, 0.97f);
-    static readonly Color Tile = Color.FromHex(0x34495E);
-    static readonly Color Gold = Color.FromHex(0xF2C94C);
-    static readonly Color Go = Color.FromHex(0x27AE60);
-    static readonly Color Muted = Color.FromHex(0x7F8C8D);
-    static readonly Color Warn = Color.FromHex(0xC0392B);
 
     public static CharacterShop Create(EngineScene scene, SceneObject hud, SceneObject camera, Joystick joystick)
     {
@@ -43,29 +37,29 @@ public static class CharacterShopBuilder
         panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.01f), raycastTarget = true });
         var shop = new CharacterShop { charactersRender = render, joystick = joystick };
 
-        var list = Box(panel, "CharacterList", new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(420, 696), PanelBack);
-        Label(list, "Title", "CHARACTERS", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(360, 44), 32, Gold);
+        var list = Box(panel, "CharacterList", new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(420, 696), Palette.PanelBack);
+        Label(list, "Title", "CHARACTERS", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(360, 44), 32, Palette.Gold);
         for (int i = 0; i < Catalog.Length; i++)
             shop.characters.Add(Item(list, i));
 
-        var side = Box(panel, "Details", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(380, 696), PanelBack);
+        var side = Box(panel, "Details", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(380, 696), Palette.PanelBack);
         shop.characterName = Label(side, "CharacterName", "", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(330, 50), 36, Color.White);
         var status = side.CreateChild("UnlockStatus");
         status.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, 70), sizeDelta = new Vector2(310, 80), color = new Color(1, 1, 1, 0.08f) });
         shop.unlockAtStatus = Label(status, "UnlockAtStatus", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 72), 22, Color.FromHex(0xD6EAF8));
         shop.unlockStatusObj = status;
 
-        var selected = ActionButton(side, "SelectedButton", "SELECTED", Muted);
-        var select = ActionButton(side, "SelectButton", "SELECT", Go);
+        var selected = ActionButton(side, "SelectedButton", "SELECTED", Palette.Muted);
+        var select = ActionButton(side, "SelectButton", "SELECT", Palette.Go);
         var locked = side.CreateChild("LockedButton");
         locked.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), anchoredPosition = new Vector2(0, 40), sizeDelta = new Vector2(300, 150), color = new Color(0, 0, 0, 0) });
-        var buy = ActionButton(locked, "BuyCash", "BUY", Gold, new Vector2(0, 0));
+        var buy = ActionButton(locked, "BuyCash", "BUY", Palette.Gold, new Vector2(0, 0));
         var noCash = locked.CreateChild("BuyNoCash");
-        noCash.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), sizeDelta = new Vector2(280, 74), color = Warn });
+        noCash.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), sizeDelta = new Vector2(280, 74), color = Palette.Warn });
         Label(noCash, "NoCashText", "NOT ENOUGH GOLD", new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(270, 30), 22, Color.White);
         shop.cashAmount.Add(PriceLabel(buy.Owner, new Vector2(0, -14)));
         shop.cashAmount.Add(PriceLabel(noCash, new Vector2(0, -14)));
-        Label(locked, "GoldLeft", "", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(280, 30), 20, Gold).Owner.Add(new GoldBalanceLabel());
+        Label(locked, "GoldLeft", "", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(280, 30), 20, Palette.Gold).Owner.Add(new GoldBalanceLabel());
 
         shop.SelectedButton = selected.Owner;
         shop.SelectButton = select.Owner;
@@ -85,7 +79,7 @@ public static class CharacterShopBuilder
         };
 
         var close = side.CreateChild("CloseButton");
-        close.Add(new Image { anchorMin = new Vector2(1, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(1, 1), anchoredPosition = new Vector2(-10, -10), sizeDelta = new Vector2(48, 48), color = Warn });
+        close.Add(new Image { anchorMin = new Vector2(1, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(1, 1), anchoredPosition = new Vector2(-10, -10), sizeDelta = new Vector2(48, 48), color = Palette.Warn });
         var closeButton = close.Add(new Button { anchorMin = new Vector2(1, 1), anchorMax = new Vector2(1, 1), pivot = new Vector2(1, 1), anchoredPosition = new Vector2(-10, -10), sizeDelta = new Vector2(48, 48) });
         Label(close, "CloseText", "X", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40), 28, Color.White);
         closeButton.onClick += shop.close;
@@ -100,7 +94,7 @@ public static class CharacterShopBuilder
     static DisableObject BoughtFlash(SceneObject side)
     {
         var o = side.CreateChild("BoughtFlash");
-        o.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(300, 70), color = Go });
+        o.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(300, 70), color = Palette.Go });
         Label(o, "BoughtText", "NEW LOOK!", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(290, 50), 34, Color.White);
         o.SetActive(false);
         return o.Add(new DisableObject { time = 1.5f });
@@ -119,7 +113,7 @@ public static class CharacterShopBuilder
         var centre = new Vector2(0.5f, 0.5f);
         o.CreateChild("FigureHead").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 18), sizeDelta = new Vector2(22, 22), color = Color.FromHex(0xF1C27D) });
         o.CreateChild("FigureBody").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, -4), sizeDelta = new Vector2(34, 24), color = Color.FromHex(0x2F80ED) });
-        Label(o, "ShopText", "SHOP", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(80, 22), 18, Gold);
+        Label(o, "ShopText", "SHOP", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(80, 22), 18, Palette.Gold);
         button.onClick += shop.open;
     }
 
@@ -131,7 +125,7 @@ public static class CharacterShopBuilder
         var size = new Vector2(165, 135);
         var centre = new Vector2(0.5f, 0.5f);
         var o = list.CreateChild("Character_" + index.ToString(CultureInfo.InvariantCulture));
-        o.Add(new Image { anchoredPosition = position, sizeDelta = size, color = Tile });
+        o.Add(new Image { anchoredPosition = position, sizeDelta = size, color = Palette.ShopTile });
         var button = o.Add(new Button { anchoredPosition = position, sizeDelta = size });
 
         var preview = Frame(o, "Preview", Color.FromHex(0x5DADE2, 0.35f));
@@ -144,7 +138,7 @@ public static class CharacterShopBuilder
         Label(unlocked, "OwnedText", "OWNED", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 16, Color.FromHex(0xABEBC6));
         var lockedObj = o.CreateChild("Locked");
         lockedObj.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.45f) });
-        Label(lockedObj, "LockedPrice", Utils.GetDenomination(price) + " GOLD", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 18, Gold);
+        Label(lockedObj, "LockedPrice", Utils.GetDenomination(price) + " GOLD", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 18, Palette.Gold);
 
         var item = o.Add(new CharacterShopItem
         {

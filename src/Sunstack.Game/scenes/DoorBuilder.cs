@@ -11,8 +11,6 @@ public static class DoorBuilder
 {
     const float OpenClipSeconds = 0.45f;
     const float LeafThickness = 0.08f;
-    static readonly Color Frame = Color.FromHex(0x5D4037);
-    static readonly Color Glass = Color.FromHex(0xBFE3F2, 0.55f);
 
     /// <summary>The six door states; an animated door enters "Closed" and is sent to the others by name.</summary>
     public static AnimatorController DoorAnimator() => new AnimatorController()
@@ -67,11 +65,11 @@ public static class DoorBuilder
         foreach (var x in new[] { -span / 2f - 0.1f, span / 2f + 0.1f })
             gate.CreateChild(x < 0 ? "Post_L" : "Post_R", new Vector3(x, 0, 0)).Add(new MeshShape
             {
-                shape = ShapeKind.Box, size = new Vector3(0.2f, height + 0.2f, 0.25f), offset = new Vector3(0, (height + 0.2f) / 2f, 0), material = new Material(Frame),
+                shape = ShapeKind.Box, size = new Vector3(0.2f, height + 0.2f, 0.25f), offset = new Vector3(0, (height + 0.2f) / 2f, 0), material = new Material(Palette.Frame),
             });
         gate.CreateChild("Lintel", new Vector3(0, height + 0.1f, 0)).Add(new MeshShape
         {
-            shape = ShapeKind.Box, size = new Vector3(span + 0.4f, 0.2f, 0.25f), material = new Material(Frame),
+            shape = ShapeKind.Box, size = new Vector3(span + 0.4f, 0.2f, 0.25f), material = new Material(Palette.Frame),
         });
         door.LeftGate = Leaf(gate, "LeftGate", door.initialLeft, leafWidth, height);
         door.RightGate = Leaf(gate, "RightGate", door.initialRight, leafWidth, height);
@@ -82,10 +80,10 @@ public static class DoorBuilder
     static Transform Leaf(SceneObject gate, string name, float x, float width, float height)
     {
         var leaf = gate.CreateChild(name, new Vector3(x, 0, 0));
-        leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width, height, LeafThickness), offset = new Vector3(0, height / 2f, 0), material = new Material(Glass) });
+        leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width, height, LeafThickness), offset = new Vector3(0, height / 2f, 0), material = new Material(Palette.Glass) });
         leaf.CreateChild("Rail", new Vector3(0, height - 0.05f, 0)).Add(new MeshShape
         {
-            shape = ShapeKind.Box, size = new Vector3(width, 0.1f, LeafThickness + 0.02f), material = new Material(Frame),
+            shape = ShapeKind.Box, size = new Vector3(width, 0.1f, LeafThickness + 0.02f), material = new Material(Palette.Frame),
         });
         return leaf.Transform;
     }

@@ -23,10 +23,6 @@ public static class EveningKit
         sun = new Color(1f, 0.72f, 0.5f),
         sunIntensity = 0.85f,
     };
-    static readonly Color TorchPole = Color.FromHex(0x6D4C41);
-    static readonly Color Flame = Color.FromHex(0xFF9F43);
-    static readonly Color GateGlow = Color.FromHex(0x56CCF2);
-    static readonly Color ButtonBack = Color.FromHex(0x2D9CDB);
 
     public static Home_manager Place(EngineScene scene, ResortCore core, Vector3 gatePosition, float gateWidth,
         IEnumerable<TorchSpot> torches, params string[] roads)
@@ -57,12 +53,12 @@ public static class EveningKit
     {
         var torch = scene.Create("Torch_" + spot.Name);
         torch.Transform.Position = spot.Position;
-        torch.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.18f, 1.8f, 0.18f), offset = new Vector3(0, 0.9f, 0), material = new Material(TorchPole) });
+        torch.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.18f, 1.8f, 0.18f), offset = new Vector3(0, 0.9f, 0), material = new Material(Palette.TorchPole) });
         torch.CreateChild("Flame", new Vector3(0, 1.95f, 0)).Add(new MeshShape
         {
             shape = ShapeKind.Cone,
             size = new Vector3(0.45f, 0.65f, 0.45f),
-            material = new Material(Flame) { emission = Flame },
+            material = new Material(Palette.Flame) { emission = Palette.Flame },
         });
         torch.Add(new unlock_with_adjacent { adjacent_object = spot.Beside });
         if (spot.Beside != null && spot.Beside.Get<Enable_gameobject_event_sender>() == null)
@@ -82,10 +78,10 @@ public static class EveningKit
         {
             shape = ShapeKind.Plane,
             size = new Vector3(width, 1, 1.6f),
-            material = new Material(GateGlow) { emission = GateGlow },
+            material = new Material(Palette.GateGlow) { emission = Palette.GateGlow },
         });
         gate.CreateChild("Sign", new Vector3(0, 2.6f, 0)).Add(new Canvas { mode = CanvasMode.WorldSpace, worldOffset = Vector3.Zero })
-            .Owner.CreateChild("Text").Add(new Text { text = "HOME", fontSize = 30, color = GateGlow, sizeDelta = new Vector2(160, 40) });
+            .Owner.CreateChild("Text").Add(new Text { text = "HOME", fontSize = 30, color = Palette.GateGlow, sizeDelta = new Vector2(160, 40) });
         gate.SetActive(false);
         return gate;
     }
@@ -98,7 +94,7 @@ public static class EveningKit
     {
         var corner = new Vector2(1, 0);
         var owner = ui.CreateChild("GoHomeButton");
-        owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(170, 64), color = ButtonBack });
+        owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(170, 64), color = Palette.ButtonBack });
         var button = owner.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(170, 64) });
         owner.CreateChild("Label").Add(new Text { text = "GO HOME", fontSize = 28, sizeDelta = new Vector2(160, 56) });
         // A game closed during the evening resumes it; the trip is under way already.

@@ -21,7 +21,6 @@ public static class GuestTemplates
     static readonly Vector3 TriggerSize = new Vector3(1.1f, 2f, 1.1f) / S;
     static readonly Vector3 TriggerCenter = new Vector3(0f, 1f, 0f) / S;
     static readonly Vector3 HandPosition = new(0.32f, 0.95f, 0.28f);
-    static readonly Color Skin = Color.FromHex(0xF1C27D);
 
     readonly record struct GuestLook(uint Shirt, uint Hair);
 
@@ -103,7 +102,7 @@ public static class GuestTemplates
 
         var body = Shape(guest, "Body", ShapeKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.56f, 1f, 0.44f), Color.FromHex(look.Shirt));
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), Skin);
+        var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), Palette.Skin);
         Shape(head, "Hair", ShapeKind.Box, new Vector3(0, 0.17f, -0.02f), new Vector3(0.4f, 0.12f, 0.38f), Color.FromHex(look.Hair));
 
         var objectsInHand = HandProps(body, out var footSkates, out var footSkis);

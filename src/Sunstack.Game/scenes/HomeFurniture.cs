@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -18,10 +19,6 @@ internal static class HomeFurniture
         Action<SceneObject, int> Build);
 
     public sealed record AreaPlan(string Name, Vector3 Centre, Vector3 Size, Piece[] Pieces);
-
-    static readonly Color Dust = Color.FromHex(0x8C8275);
-    static readonly Color OldWood = Color.FromHex(0x7A6A55);
-    static readonly Color Rag = Color.FromHex(0x9E9484);
 
     public static readonly AreaPlan LivingRoom = new("Living_Room", new Vector3(0, 0, 1.5f), new Vector3(19.4f, 2f, 6.4f),
     [
@@ -50,12 +47,6 @@ internal static class HomeFurniture
 
     static Color C(uint hex) => Color.FromHex(hex);
 
-    static void Box(SceneObject holder, string name, Vector3 at, Vector3 size, Color colour) =>
-        holder.CreateChild(name, at).Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
-
-    static void Shape(SceneObject holder, string name, ShapeKind kind, Vector3 at, Vector3 size, Color colour) =>
-        holder.CreateChild(name, at).Add(new MeshShape { shape = kind, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
-
     // ---- living room ----
 
     /// <summary>Boards, tiles or a carpet over the whole room; the old floor is bare, stained planks.</summary>
@@ -67,21 +58,21 @@ internal static class HomeFurniture
             0 => (C(0xC8A165), C(0xA8814A), 9, false),
             1 => (C(0xECE8DC), C(0xB9B4A6), 12, true),
             2 => (C(0x5E8FB8), C(0x4B7699), 3, false),
-            _ => (OldWood, C(0x5E513F), 6, false),
+            _ => (Palette.OldWood, C(0x5E513F), 6, false),
         };
-        Box(h, "Base", new Vector3(0, 0.005f, 0), size, baseColour);
+        Standing(h, "Base", ShapeKind.Box, new Vector3(0, 0.005f, 0), size, baseColour);
         for (int i = 1; i < lines; i++)
         {
             float f = -0.5f + i / (float)lines;
             if (across)
-                Box(h, "Line_" + i, new Vector3(f * size.X, 0.012f, 0), new Vector3(0.05f, 0.02f, size.Z), line);
+                Standing(h, "Line_" + i, ShapeKind.Box, new Vector3(f * size.X, 0.012f, 0), new Vector3(0.05f, 0.02f, size.Z), line);
             else
-                Box(h, "Line_" + i, new Vector3(0, 0.012f, f * size.Z), new Vector3(size.X, 0.02f, 0.05f), line);
+                Standing(h, "Line_" + i, ShapeKind.Box, new Vector3(0, 0.012f, f * size.Z), new Vector3(size.X, 0.02f, 0.05f), line);
         }
         if (look < 0)
         {
-            Box(h, "Stain_1", new Vector3(-4, 0.016f, -1), new Vector3(2.2f, 0.02f, 1.4f), C(0x5A4C3A));
-            Box(h, "Stain_2", new Vector3(5, 0.016f, 1.2f), new Vector3(1.6f, 0.02f, 1.0f), C(0x5A4C3A));
+            Standing(h, "Stain_1", ShapeKind.Box, new Vector3(-4, 0.016f, -1), new Vector3(2.2f, 0.02f, 1.4f), C(0x5A4C3A));
+            Standing(h, "Stain_2", ShapeKind.Box, new Vector3(5, 0.016f, 1.2f), new Vector3(1.6f, 0.02f, 1.0f), C(0x5A4C3A));
         }
     }
 
@@ -93,105 +84,105 @@ internal static class HomeFurniture
             0 => (C(0xF4D9C6), C(0xE0B59A), 10),
             1 => (C(0xCFE5D2), C(0x9CC4A4), 20),
             2 => (C(0xD9DEF0), C(0xD9DEF0), 0),
-            _ => (Rag, C(0x7C7466), 4),
+            _ => (Palette.Rag, C(0x7C7466), 4),
         };
         foreach (var (name, x, width) in new[] { ("West", -8f, 3.6f), ("Middle", 0f, 7.6f), ("East", 8f, 3.6f) })
         {
-            Box(h, "Panel_" + name, new Vector3(x, 0.1f, -0.01f), new Vector3(width, 1.45f, 0.04f), baseColour);
+            Standing(h, "Panel_" + name, ShapeKind.Box, new Vector3(x, 0.1f, -0.01f), new Vector3(width, 1.45f, 0.04f), baseColour);
             for (int i = 0; i < stripes * width / 9.6f; i++)
-                Box(h, "Stripe_" + name + "_" + i, new Vector3(x - width / 2f + 0.3f + i * 0.96f, 0.1f, -0.04f), new Vector3(0.18f, 1.45f, 0.02f), stripe);
+                Standing(h, "Stripe_" + name + "_" + i, ShapeKind.Box, new Vector3(x - width / 2f + 0.3f + i * 0.96f, 0.1f, -0.04f), new Vector3(0.18f, 1.45f, 0.02f), stripe);
         }
         if (look < 0)
-            Box(h, "Tear", new Vector3(-1.5f, 0.6f, -0.05f), new Vector3(1.2f, 0.7f, 0.02f), C(0x5F584D));
+            Standing(h, "Tear", ShapeKind.Box, new Vector3(-1.5f, 0.6f, -0.05f), new Vector3(1.2f, 0.7f, 0.02f), C(0x5F584D));
     }
 
     static void Couch(SceneObject h, int look)
     {
-        Color fabric = look switch { 0 => C(0xD9534F), 1 => C(0x3E7CB1), 2 => C(0x6DAA5C), _ => Dust };
+        Color fabric = look switch { 0 => C(0xD9534F), 1 => C(0x3E7CB1), 2 => C(0x6DAA5C), _ => Palette.Dust };
         float width = look == 2 ? 2.2f : 2.8f;
-        Box(h, "Seat", new Vector3(0, 0, 0), new Vector3(width, 0.45f, 0.95f), fabric);
-        Box(h, "Back", new Vector3(0, 0.45f, -0.38f), new Vector3(width, 0.55f, 0.22f), fabric);
-        Box(h, "Arm_L", new Vector3(-width / 2f, 0, 0), new Vector3(0.22f, 0.7f, 0.95f), fabric);
-        Box(h, "Arm_R", new Vector3(width / 2f, 0, 0), new Vector3(0.22f, 0.7f, 0.95f), fabric);
+        Standing(h, "Seat", ShapeKind.Box, new Vector3(0, 0, 0), new Vector3(width, 0.45f, 0.95f), fabric);
+        Standing(h, "Back", ShapeKind.Box, new Vector3(0, 0.45f, -0.38f), new Vector3(width, 0.55f, 0.22f), fabric);
+        Standing(h, "Arm_L", ShapeKind.Box, new Vector3(-width / 2f, 0, 0), new Vector3(0.22f, 0.7f, 0.95f), fabric);
+        Standing(h, "Arm_R", ShapeKind.Box, new Vector3(width / 2f, 0, 0), new Vector3(0.22f, 0.7f, 0.95f), fabric);
         if (look == 1)
-            Box(h, "Chaise", new Vector3(width / 2f - 0.5f, 0, 0.8f), new Vector3(1.0f, 0.45f, 0.9f), fabric);
+            Standing(h, "Chaise", ShapeKind.Box, new Vector3(width / 2f - 0.5f, 0, 0.8f), new Vector3(1.0f, 0.45f, 0.9f), fabric);
         if (look >= 0)
-            Box(h, "Cushion", new Vector3(-width / 4f, 0.45f, -0.15f), new Vector3(0.5f, 0.35f, 0.18f), C(0xF2E6C9));
+            Standing(h, "Cushion", ShapeKind.Box, new Vector3(-width / 4f, 0.45f, -0.15f), new Vector3(0.5f, 0.35f, 0.18f), C(0xF2E6C9));
         else
-            Box(h, "Hole", new Vector3(0.4f, 0.44f, 0.1f), new Vector3(0.6f, 0.02f, 0.4f), C(0x4A4236));
+            Standing(h, "Hole", ShapeKind.Box, new Vector3(0.4f, 0.44f, 0.1f), new Vector3(0.6f, 0.02f, 0.4f), C(0x4A4236));
     }
 
     static void Tv(SceneObject h, int look)
     {
-        Color stand = look switch { 0 => C(0x6B4F3A), 1 => C(0xF0F0F0), 2 => C(0x2F2F2F), _ => OldWood };
+        Color stand = look switch { 0 => C(0x6B4F3A), 1 => C(0xF0F0F0), 2 => C(0x2F2F2F), _ => Palette.OldWood };
         float screen = look < 0 ? 0.7f : 1.0f + 0.25f * look;
-        Box(h, "Stand", Vector3.Zero, new Vector3(2.0f, 0.55f, 0.55f), stand);
-        Box(h, "Screen", new Vector3(0, 0.6f, 0), new Vector3(screen * 1.6f, screen, 0.08f), look < 0 ? C(0x55524C) : C(0x1F2A36));
+        Standing(h, "Stand", ShapeKind.Box, Vector3.Zero, new Vector3(2.0f, 0.55f, 0.55f), stand);
+        Standing(h, "Screen", ShapeKind.Box, new Vector3(0, 0.6f, 0), new Vector3(screen * 1.6f, screen, 0.08f), look < 0 ? C(0x55524C) : C(0x1F2A36));
     }
 
     static void Lamp(SceneObject h, int look)
     {
-        Color shade = look switch { 0 => C(0xF6E3A1), 1 => C(0xF2A65A), 2 => C(0xA7D3E8), _ => Rag };
-        Shape(h, "Pole", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.08f, 1.5f, 0.08f), C(0x3B3B3B));
-        Shape(h, "Shade", look == 2 ? ShapeKind.Sphere : ShapeKind.Cone, new Vector3(0, 1.4f, 0), new Vector3(0.6f, 0.45f, 0.6f), shade);
+        Color shade = look switch { 0 => C(0xF6E3A1), 1 => C(0xF2A65A), 2 => C(0xA7D3E8), _ => Palette.Rag };
+        Standing(h, "Pole", ShapeKind.Cylinder, Vector3.Zero, new Vector3(0.08f, 1.5f, 0.08f), C(0x3B3B3B));
+        Standing(h, "Shade", look == 2 ? ShapeKind.Sphere : ShapeKind.Cone, new Vector3(0, 1.4f, 0), new Vector3(0.6f, 0.45f, 0.6f), shade);
     }
 
     // ---- bedroom ----
 
     static void Bed(SceneObject h, int look)
     {
-        Color cover = look switch { 0 => C(0x7FB3D5), 1 => C(0xF5B7B1), 2 => C(0xF7DC6F), _ => Dust };
-        Box(h, "Frame", Vector3.Zero, new Vector3(2.2f, 0.4f, 2.6f), look < 0 ? OldWood : C(0x8E6E53));
-        Box(h, "Cover", new Vector3(0, 0.4f, 0.2f), new Vector3(2.1f, 0.2f, 2.1f), cover);
-        Box(h, "Pillow", new Vector3(0, 0.4f, -0.95f), new Vector3(1.6f, 0.22f, 0.45f), C(0xFBFBF5));
-        Box(h, "Headboard", new Vector3(0, 0, -1.25f), new Vector3(2.2f, 1.1f + 0.2f * Math.Max(look, 0), 0.12f), look < 0 ? OldWood : cover);
+        Color cover = look switch { 0 => C(0x7FB3D5), 1 => C(0xF5B7B1), 2 => C(0xF7DC6F), _ => Palette.Dust };
+        Standing(h, "Frame", ShapeKind.Box, Vector3.Zero, new Vector3(2.2f, 0.4f, 2.6f), look < 0 ? Palette.OldWood : C(0x8E6E53));
+        Standing(h, "Cover", ShapeKind.Box, new Vector3(0, 0.4f, 0.2f), new Vector3(2.1f, 0.2f, 2.1f), cover);
+        Standing(h, "Pillow", ShapeKind.Box, new Vector3(0, 0.4f, -0.95f), new Vector3(1.6f, 0.22f, 0.45f), C(0xFBFBF5));
+        Standing(h, "Headboard", ShapeKind.Box, new Vector3(0, 0, -1.25f), new Vector3(2.2f, 1.1f + 0.2f * Math.Max(look, 0), 0.12f), look < 0 ? Palette.OldWood : cover);
     }
 
     static void Wardrobe(SceneObject h, int look)
     {
-        Color wood = look switch { 0 => C(0xB08A60), 1 => C(0xEDE6DA), 2 => C(0x5D6D7E), _ => OldWood };
-        Box(h, "Body", Vector3.Zero, new Vector3(2.0f, 2.2f, 0.8f), wood);
-        Box(h, "Seam", new Vector3(0, 0.1f, 0.41f), new Vector3(0.04f, 2.0f, 0.02f), C(0x3A2E1F));
-        Box(h, "Handle_L", new Vector3(-0.15f, 1.0f, 0.42f), new Vector3(0.05f, 0.3f, 0.04f), C(0xD4AC0D));
-        Box(h, "Handle_R", new Vector3(0.15f, 1.0f, 0.42f), new Vector3(0.05f, 0.3f, 0.04f), C(0xD4AC0D));
+        Color wood = look switch { 0 => C(0xB08A60), 1 => C(0xEDE6DA), 2 => C(0x5D6D7E), _ => Palette.OldWood };
+        Standing(h, "Body", ShapeKind.Box, Vector3.Zero, new Vector3(2.0f, 2.2f, 0.8f), wood);
+        Standing(h, "Seam", ShapeKind.Box, new Vector3(0, 0.1f, 0.41f), new Vector3(0.04f, 2.0f, 0.02f), C(0x3A2E1F));
+        Standing(h, "Handle_L", ShapeKind.Box, new Vector3(-0.15f, 1.0f, 0.42f), new Vector3(0.05f, 0.3f, 0.04f), C(0xD4AC0D));
+        Standing(h, "Handle_R", ShapeKind.Box, new Vector3(0.15f, 1.0f, 0.42f), new Vector3(0.05f, 0.3f, 0.04f), C(0xD4AC0D));
     }
 
     static void Desk(SceneObject h, int look)
     {
-        Color top = look switch { 0 => C(0xC49A6C), 1 => C(0xF4F6F7), 2 => C(0x4D5656), _ => OldWood };
-        Box(h, "Top", new Vector3(0, 0.72f, 0), new Vector3(1.6f, 0.08f, 0.8f), top);
-        Box(h, "Leg_L", new Vector3(-0.7f, 0, 0), new Vector3(0.1f, 0.72f, 0.7f), top);
-        Box(h, "Leg_R", new Vector3(0.7f, 0, 0), new Vector3(0.1f, 0.72f, 0.7f), top);
+        Color top = look switch { 0 => C(0xC49A6C), 1 => C(0xF4F6F7), 2 => C(0x4D5656), _ => Palette.OldWood };
+        Standing(h, "Top", ShapeKind.Box, new Vector3(0, 0.72f, 0), new Vector3(1.6f, 0.08f, 0.8f), top);
+        Standing(h, "Leg_L", ShapeKind.Box, new Vector3(-0.7f, 0, 0), new Vector3(0.1f, 0.72f, 0.7f), top);
+        Standing(h, "Leg_R", ShapeKind.Box, new Vector3(0.7f, 0, 0), new Vector3(0.1f, 0.72f, 0.7f), top);
         if (look >= 0)
-            Shape(h, "DeskLamp", ShapeKind.Cone, new Vector3(0.5f, 0.8f, -0.1f), new Vector3(0.25f, 0.3f, 0.25f), C(0xF1C40F));
+            Standing(h, "DeskLamp", ShapeKind.Cone, new Vector3(0.5f, 0.8f, -0.1f), new Vector3(0.25f, 0.3f, 0.25f), C(0xF1C40F));
     }
 
     // ---- kitchen ----
 
     static void Counter(SceneObject h, int look)
     {
-        Color doors = look switch { 0 => C(0xFFFFFF), 1 => C(0x7DCEA0), 2 => C(0x34495E), _ => Dust };
-        Box(h, "Cabinets", Vector3.Zero, new Vector3(4.0f, 0.85f, 0.8f), doors);
-        Box(h, "Worktop", new Vector3(0, 0.85f, 0), new Vector3(4.1f, 0.1f, 0.85f), look < 0 ? C(0x6E6A62) : C(0xD5D8DC));
-        Box(h, "Sink", new Vector3(-1f, 0.9f, 0), new Vector3(0.8f, 0.06f, 0.5f), C(0xAEB6BF));
-        Box(h, "Hob", new Vector3(1.1f, 0.9f, 0), new Vector3(0.8f, 0.06f, 0.5f), C(0x1C1C1C));
+        Color doors = look switch { 0 => C(0xFFFFFF), 1 => C(0x7DCEA0), 2 => C(0x34495E), _ => Palette.Dust };
+        Standing(h, "Cabinets", ShapeKind.Box, Vector3.Zero, new Vector3(4.0f, 0.85f, 0.8f), doors);
+        Standing(h, "Worktop", ShapeKind.Box, new Vector3(0, 0.85f, 0), new Vector3(4.1f, 0.1f, 0.85f), look < 0 ? C(0x6E6A62) : C(0xD5D8DC));
+        Standing(h, "Sink", ShapeKind.Box, new Vector3(-1f, 0.9f, 0), new Vector3(0.8f, 0.06f, 0.5f), C(0xAEB6BF));
+        Standing(h, "Hob", ShapeKind.Box, new Vector3(1.1f, 0.9f, 0), new Vector3(0.8f, 0.06f, 0.5f), C(0x1C1C1C));
     }
 
     static void Fridge(SceneObject h, int look)
     {
-        Color body = look switch { 0 => C(0xF8F9F9), 1 => C(0xE74C3C), 2 => C(0x85C1E9), _ => Dust };
-        Box(h, "Body", Vector3.Zero, new Vector3(1.0f, 2.0f, 1.0f), body);
-        Box(h, "Door_Line", new Vector3(0, 1.3f, 0.51f), new Vector3(0.95f, 0.03f, 0.02f), C(0x7B7D7D));
-        Box(h, "Handle", new Vector3(0.38f, 0.9f, 0.53f), new Vector3(0.05f, 0.5f, 0.04f), C(0x7B7D7D));
+        Color body = look switch { 0 => C(0xF8F9F9), 1 => C(0xE74C3C), 2 => C(0x85C1E9), _ => Palette.Dust };
+        Standing(h, "Body", ShapeKind.Box, Vector3.Zero, new Vector3(1.0f, 2.0f, 1.0f), body);
+        Standing(h, "Door_Line", ShapeKind.Box, new Vector3(0, 1.3f, 0.51f), new Vector3(0.95f, 0.03f, 0.02f), C(0x7B7D7D));
+        Standing(h, "Handle", ShapeKind.Box, new Vector3(0.38f, 0.9f, 0.53f), new Vector3(0.05f, 0.5f, 0.04f), C(0x7B7D7D));
     }
 
     static void Table(SceneObject h, int look)
     {
-        Color top = look switch { 0 => C(0xA0522D), 1 => C(0xFDFEFE), 2 => C(0xF5CBA7), _ => OldWood };
+        Color top = look switch { 0 => C(0xA0522D), 1 => C(0xFDFEFE), 2 => C(0xF5CBA7), _ => Palette.OldWood };
         var kind = look == 2 ? ShapeKind.Cylinder : ShapeKind.Box;
-        Shape(h, "Top", kind, new Vector3(0, 0.72f, 0), new Vector3(1.8f, 0.08f, 1.2f), top);
-        Box(h, "Leg", new Vector3(0, 0, 0), new Vector3(0.15f, 0.72f, 0.15f), C(0x5D4037));
-        Box(h, "Chair_N", new Vector3(0, 0, 0.95f), new Vector3(0.5f, 0.5f, 0.5f), look < 0 ? Rag : top);
-        Box(h, "Chair_S", new Vector3(0, 0, -0.95f), new Vector3(0.5f, 0.5f, 0.5f), look < 0 ? Rag : top);
+        Standing(h, "Top", kind, new Vector3(0, 0.72f, 0), new Vector3(1.8f, 0.08f, 1.2f), top);
+        Standing(h, "Leg", ShapeKind.Box, new Vector3(0, 0, 0), new Vector3(0.15f, 0.72f, 0.15f), C(0x5D4037));
+        Standing(h, "Chair_N", ShapeKind.Box, new Vector3(0, 0, 0.95f), new Vector3(0.5f, 0.5f, 0.5f), look < 0 ? Palette.Rag : top);
+        Standing(h, "Chair_S", ShapeKind.Box, new Vector3(0, 0, -0.95f), new Vector3(0.5f, 0.5f, 0.5f), look < 0 ? Palette.Rag : top);
     }
 }

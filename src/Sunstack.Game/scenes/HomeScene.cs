@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -37,15 +38,6 @@ public static class HomeScene
     const float YardHalfWidth = 14f, FenceZ = -13f, GateHalfWidth = 4f;
     const float TallWall = 2.4f, InnerWall = 1.6f, LowWall = 0.7f, WallThickness = 0.3f;
 
-    static readonly Color Lawn = Color.FromHex(0x8CC66D);
-    static readonly Color Road = Color.FromHex(0x8A8F98);
-    static readonly Color Path = Color.FromHex(0xD8C8A8);
-    static readonly Color Wall = Color.FromHex(0xB9AFA0);
-    static readonly Color FenceWood = Color.FromHex(0xB07A4A);
-    static readonly Color Roof = Color.FromHex(0xA8503F);
-    static readonly Color DustyFloor = Color.FromHex(0x8F8573);
-    static readonly Color DustyWall = Color.FromHex(0x9D968A);
-
     /// <summary>The renovated wall and floor colours of the bedroom and the kitchen, in that order.</summary>
     static readonly (Color Floor, Color Walls)[] Renovated = [(Color.FromHex(0xD7B98E), Color.FromHex(0xCDE3F0)), (Color.FromHex(0xE9E4D8), Color.FromHex(0xF7E7B4))];
 
@@ -81,11 +73,11 @@ public static class HomeScene
     static void CreateGround(EngineScene scene)
     {
         var ground = scene.Create("Ground");
-        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(70, 1, 60), offset = new Vector3(0, 0, -4), material = new Material(Lawn) });
+        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(70, 1, 60), offset = new Vector3(0, 0, -4), material = new Material(Palette.Lawn) });
         ground.Add(new NavSurface { center = new Vector3(0, 0, -3), size = new Vector3(34, 0, 40) });
-        Flat(scene, "Road", new Vector3(2, 0.01f, -23), new Vector3(5, 1, 20), Road);
-        Flat(scene, "Driveway", new Vector3(2, 0.01f, -9.5f), new Vector3(5, 1, 7), Road);
-        Flat(scene, "Path_Door", new Vector3(0, 0.012f, -4), new Vector3(2.2f, 1, 4), Path);
+        Flat(scene, "Road", new Vector3(2, 0.01f, -23), new Vector3(5, 1, 20), Palette.Road);
+        Flat(scene, "Driveway", new Vector3(2, 0.01f, -9.5f), new Vector3(5, 1, 7), Palette.Road);
+        Flat(scene, "Path_Door", new Vector3(0, 0.012f, -4), new Vector3(2.2f, 1, 4), Palette.Path);
         var sea = scene.Create("Sea");
         sea.Transform.Position = new Vector3(0, 0.005f, 26);
         sea.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(70, 1, 16), material = new Material(Color.FromHex(0x3FA9D6)) });
@@ -95,14 +87,14 @@ public static class HomeScene
     static (BoxCollider Gate, Transform Door) CreateYard(EngineScene scene)
     {
         float side = YardHalfWidth - GateHalfWidth;
-        Solid(scene, "Fence_West", new Vector3(-YardHalfWidth, 0, (FenceZ + FrontZ) / 2f), new Vector3(0.2f, 1, FrontZ - FenceZ), FenceWood);
-        Solid(scene, "Fence_East", new Vector3(YardHalfWidth, 0, (FenceZ + FrontZ) / 2f), new Vector3(0.2f, 1, FrontZ - FenceZ), FenceWood);
-        Solid(scene, "Fence_South_W", new Vector3(-GateHalfWidth - side / 2f, 0, FenceZ), new Vector3(side, 1, 0.2f), FenceWood);
-        Solid(scene, "Fence_South_E", new Vector3(GateHalfWidth + side / 2f, 0, FenceZ), new Vector3(side, 1, 0.2f), FenceWood);
-        Solid(scene, "Fence_House_W", new Vector3(-(YardHalfWidth + HouseHalfWidth) / 2f, 0, FrontZ), new Vector3(YardHalfWidth - HouseHalfWidth, 1, 0.2f), FenceWood);
-        Solid(scene, "Fence_House_E", new Vector3((YardHalfWidth + HouseHalfWidth) / 2f, 0, FrontZ), new Vector3(YardHalfWidth - HouseHalfWidth, 1, 0.2f), FenceWood);
-        Solid(scene, "GatePost_W", new Vector3(-GateHalfWidth - 0.3f, 0, FenceZ), new Vector3(0.5f, 1.8f, 0.5f), FenceWood);
-        Solid(scene, "GatePost_E", new Vector3(GateHalfWidth + 0.3f, 0, FenceZ), new Vector3(0.5f, 1.8f, 0.5f), FenceWood);
+        Solid(scene, "Fence_West", new Vector3(-YardHalfWidth, 0, (FenceZ + FrontZ) / 2f), new Vector3(0.2f, 1, FrontZ - FenceZ), Palette.FenceWood);
+        Solid(scene, "Fence_East", new Vector3(YardHalfWidth, 0, (FenceZ + FrontZ) / 2f), new Vector3(0.2f, 1, FrontZ - FenceZ), Palette.FenceWood);
+        Solid(scene, "Fence_South_W", new Vector3(-GateHalfWidth - side / 2f, 0, FenceZ), new Vector3(side, 1, 0.2f), Palette.FenceWood);
+        Solid(scene, "Fence_South_E", new Vector3(GateHalfWidth + side / 2f, 0, FenceZ), new Vector3(side, 1, 0.2f), Palette.FenceWood);
+        Solid(scene, "Fence_House_W", new Vector3(-(YardHalfWidth + HouseHalfWidth) / 2f, 0, FrontZ), new Vector3(YardHalfWidth - HouseHalfWidth, 1, 0.2f), Palette.FenceWood);
+        Solid(scene, "Fence_House_E", new Vector3((YardHalfWidth + HouseHalfWidth) / 2f, 0, FrontZ), new Vector3(YardHalfWidth - HouseHalfWidth, 1, 0.2f), Palette.FenceWood);
+        Solid(scene, "GatePost_W", new Vector3(-GateHalfWidth - 0.3f, 0, FenceZ), new Vector3(0.5f, 1.8f, 0.5f), Palette.FenceWood);
+        Solid(scene, "GatePost_E", new Vector3(GateHalfWidth + 0.3f, 0, FenceZ), new Vector3(0.5f, 1.8f, 0.5f), Palette.FenceWood);
 
         var gateObject = scene.Create("Gate");
         gateObject.Transform.Position = new Vector3(0, 0, FenceZ);
@@ -128,27 +120,27 @@ public static class HomeScene
     static (Material[][] RoomMaterials, SceneObject Level) CreateHouse(EngineScene scene)
     {
         var house = scene.Create("House");
-        Flat(house, "Floor_Living", new Vector3(0, 0.004f, 1.5f), new Vector3(20, 1, 7), DustyFloor);
-        var bedroom = new[] { new Material(DustyFloor), new Material(DustyWall) };
-        var kitchen = new[] { new Material(DustyFloor), new Material(DustyWall) };
-        FlatShared(house, "Floor_Bedroom", new Vector3(-5, 0.004f, 9.5f), new Vector3(10, 1, 9), bedroom[0]);
-        FlatShared(house, "Floor_Kitchen", new Vector3(5, 0.004f, 9.5f), new Vector3(10, 1, 9), kitchen[0]);
+        Flat(house, "Floor_Living", new Vector3(0, 0.004f, 1.5f), new Vector3(20, 1, 7), Palette.DustyFloor);
+        var bedroom = new[] { new Material(Palette.DustyFloor), new Material(Palette.DustyWall) };
+        var kitchen = new[] { new Material(Palette.DustyFloor), new Material(Palette.DustyWall) };
+        Flat(house, "Floor_Bedroom", new Vector3(-5, 0.004f, 9.5f), new Vector3(10, 1, 9), bedroom[0]);
+        Flat(house, "Floor_Kitchen", new Vector3(5, 0.004f, 9.5f), new Vector3(10, 1, 9), kitchen[0]);
 
         WallPiece(house, "Wall_Back_W", new Vector3(-5, 0, BackZ), new Vector3(10, TallWall, WallThickness), bedroom[1]);
         WallPiece(house, "Wall_Back_E", new Vector3(5, 0, BackZ), new Vector3(10, TallWall, WallThickness), kitchen[1]);
         WallPiece(house, "Wall_West_Bed", new Vector3(-HouseHalfWidth, 0, 9.5f), new Vector3(WallThickness, TallWall, 9), bedroom[1]);
         WallPiece(house, "Wall_East_Kitchen", new Vector3(HouseHalfWidth, 0, 9.5f), new Vector3(WallThickness, TallWall, 9), kitchen[1]);
-        WallPiece(house, "Wall_West_Living", new Vector3(-HouseHalfWidth, 0, 1.5f), new Vector3(WallThickness, TallWall, 7), new Material(Wall));
-        WallPiece(house, "Wall_East_Living", new Vector3(HouseHalfWidth, 0, 1.5f), new Vector3(WallThickness, TallWall, 7), new Material(Wall));
+        WallPiece(house, "Wall_West_Living", new Vector3(-HouseHalfWidth, 0, 1.5f), new Vector3(WallThickness, TallWall, 7), new Material(Palette.Wall));
+        WallPiece(house, "Wall_East_Living", new Vector3(HouseHalfWidth, 0, 1.5f), new Vector3(WallThickness, TallWall, 7), new Material(Palette.Wall));
         WallPiece(house, "Wall_Divider", new Vector3(0, 0, 9.5f), new Vector3(WallThickness, InnerWall, 9), kitchen[1]);
         // Doorways from the living room: the bedroom's at x −6..−4, the kitchen's at x 4..6.
-        WallPiece(house, "Wall_Middle_W", new Vector3(-8, 0, MiddleZ), new Vector3(4, InnerWall, WallThickness), new Material(Wall));
-        WallPiece(house, "Wall_Middle", new Vector3(0, 0, MiddleZ), new Vector3(8, InnerWall, WallThickness), new Material(Wall));
-        WallPiece(house, "Wall_Middle_E", new Vector3(8, 0, MiddleZ), new Vector3(4, InnerWall, WallThickness), new Material(Wall));
-        WallPiece(house, "Wall_Front_W", new Vector3(-5.6f, 0, FrontZ), new Vector3(8.8f, LowWall, WallThickness), new Material(Wall));
-        WallPiece(house, "Wall_Front_E", new Vector3(5.6f, 0, FrontZ), new Vector3(8.8f, LowWall, WallThickness), new Material(Wall));
+        WallPiece(house, "Wall_Middle_W", new Vector3(-8, 0, MiddleZ), new Vector3(4, InnerWall, WallThickness), new Material(Palette.Wall));
+        WallPiece(house, "Wall_Middle", new Vector3(0, 0, MiddleZ), new Vector3(8, InnerWall, WallThickness), new Material(Palette.Wall));
+        WallPiece(house, "Wall_Middle_E", new Vector3(8, 0, MiddleZ), new Vector3(4, InnerWall, WallThickness), new Material(Palette.Wall));
+        WallPiece(house, "Wall_Front_W", new Vector3(-5.6f, 0, FrontZ), new Vector3(8.8f, LowWall, WallThickness), new Material(Palette.Wall));
+        WallPiece(house, "Wall_Front_E", new Vector3(5.6f, 0, FrontZ), new Vector3(8.8f, LowWall, WallThickness), new Material(Palette.Wall));
         var roofEdge = house.CreateChild("RoofEdge", new Vector3(0, TallWall, BackZ + 0.3f));
-        roofEdge.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(21, 0.4f, 1.2f), material = new Material(Roof) });
+        roofEdge.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(21, 0.4f, 1.2f), material = new Material(Palette.Roof) });
 
         var level = scene.Create("Level");
         return ([bedroom, kitchen], level);
@@ -180,7 +172,7 @@ public static class HomeScene
                 var (floor, walls) = Renovated[a - 1];
                 look.old_room_material = roomMaterials[a - 1];
                 look.new_room_texture = [floor, walls];
-                look.old_room_texture = [DustyFloor, DustyWall];
+                look.old_room_texture = [Palette.DustyFloor, Palette.DustyWall];
             }
             foreach (var piece in plan.Pieces)
                 manager._unlock_Meta_Objects.Add(CreatePiece(areaObject, plan.Name, piece, pictures));
@@ -227,10 +219,10 @@ public static class HomeScene
 
         var sign = root.CreateChild("BuySign");
         var canvas = sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = root.Transform, worldOffset = new Vector3(0, 1.6f, 0), Enabled = false });
-        sign.CreateChild("Badge").Add(new Image { sizeDelta = new Vector2(120, 44), color = HomeStoryUi.HomeMoneyColour });
+        sign.CreateChild("Badge").Add(new Image { sizeDelta = new Vector2(120, 44), color = Palette.HomeMoneyColour });
         sign.CreateChild("Label").Add(new Text { text = "BUY", sizeDelta = new Vector2(110, 40), fontSize = 26 });
         var ring = root.CreateChild("StandMark");
-        ring.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.6f, 0.02f, 1.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(HomeStoryUi.HomeMoneyColour with { A = 0.6f }) });
+        ring.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.6f, 0.02f, 1.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Palette.HomeMoneyColour with { A = 0.6f }) });
         root.Add(new ShownWhileEnabled { watched = canvas, shown = ring });
 
         var effect = root.CreateChild("UnlockEffect", new Vector3(0, 0.8f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 30 });
@@ -308,11 +300,11 @@ public static class HomeScene
         girl.Add(new NavAgent { Speed = 2.2f });
         var model = girl.CreateChild("GirlModel");
         var anim = model.Add(new Animator { controller = Templates.CharacterAnimator() });
-        Part(model, "Legs", new Vector3(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.24f), 0x6C5B7B);
-        var body = Part(model, "Dress", new Vector3(0, 0.85f, 0), new Vector3(0.6f, 0.8f, 0.44f), 0xE86A92, ShapeKind.Capsule);
+        Decor(model, "Legs", ShapeKind.Box, new Vector3(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.24f), Color.FromHex(0x6C5B7B));
+        var body = Decor(model, "Dress", ShapeKind.Capsule, new Vector3(0, 0.85f, 0), new Vector3(0.6f, 0.8f, 0.44f), Color.FromHex(0xE86A92));
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        Part(model, "Head", new Vector3(0, 1.5f, 0), new Vector3(0.44f, 0.44f, 0.44f), 0xF1C27D, ShapeKind.Sphere);
-        Part(model, "Hair", new Vector3(0, 1.6f, -0.08f), new Vector3(0.48f, 0.5f, 0.36f), 0x7B3F00);
+        Decor(model, "Head", ShapeKind.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.44f, 0.44f, 0.44f), Color.FromHex(0xF1C27D));
+        Decor(model, "Hair", ShapeKind.Box, new Vector3(0, 1.6f, -0.08f), new Vector3(0.48f, 0.5f, 0.36f), Color.FromHex(0x7B3F00));
 
         var places = scene.Create("Girl_Points");
         GirlPoint(places, "Point_Window", new Vector3(-6.5f, 0, -0.6f), Girl_animation.IDLE, 2f, null);
@@ -362,9 +354,9 @@ public static class HomeScene
             controller = new AnimatorController().State("Idle").State("Walk", 0.6f).State("Lying", 1.2f, false)
                 .OnTrigger(null, "Walk", "StandUp").OnTrigger(null, "Lying", "LyingMove1").OnTrigger(null, "Lying", "LyingMove2"),
         });
-        Part(cat, "Body", new Vector3(0, 0.22f, 0), new Vector3(0.32f, 0.26f, 0.62f), 0xE59866);
-        Part(cat, "Head", new Vector3(0, 0.42f, 0.32f), new Vector3(0.26f, 0.24f, 0.24f), 0xE59866, ShapeKind.Sphere);
-        Part(cat, "Tail", new Vector3(0, 0.38f, -0.38f), new Vector3(0.06f, 0.32f, 0.06f), 0xCA6F1E);
+        Decor(cat, "Body", ShapeKind.Box, new Vector3(0, 0.22f, 0), new Vector3(0.32f, 0.26f, 0.62f), Color.FromHex(0xE59866));
+        Decor(cat, "Head", ShapeKind.Sphere, new Vector3(0, 0.42f, 0.32f), new Vector3(0.26f, 0.24f, 0.24f), Color.FromHex(0xE59866));
+        Decor(cat, "Tail", ShapeKind.Box, new Vector3(0, 0.38f, -0.38f), new Vector3(0.06f, 0.32f, 0.06f), Color.FromHex(0xCA6F1E));
         var picture = cat.CreateChild("Picture");
         picture.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = cat.Transform, worldOffset = new Vector3(0, 1.2f, 0) });
         picture.CreateChild("Heart").Add(new Image { sizeDelta = new Vector2(44, 44), color = Color.FromHex(0xE74C3C) });
@@ -450,10 +442,10 @@ public static class HomeScene
     {
         var car = scene.Create("Car");
         car.Transform.Position = CarStart;
-        Part(car, "Body", new Vector3(0, 0.45f, 0), new Vector3(1.9f, 0.7f, 3.8f), 0x2E86C1);
-        Part(car, "Cabin", new Vector3(0, 1.1f, -0.3f), new Vector3(1.7f, 0.6f, 2.0f), 0xAED6F1);
+        Decor(car, "Body", ShapeKind.Box, new Vector3(0, 0.45f, 0), new Vector3(1.9f, 0.7f, 3.8f), Color.FromHex(0x2E86C1));
+        Decor(car, "Cabin", ShapeKind.Box, new Vector3(0, 1.1f, -0.3f), new Vector3(1.7f, 0.6f, 2.0f), Color.FromHex(0xAED6F1));
         foreach (var (name, x, z) in new[] { ("Wheel_FL", -0.95f, 1.2f), ("Wheel_FR", 0.95f, 1.2f), ("Wheel_BL", -0.95f, -1.2f), ("Wheel_BR", 0.95f, -1.2f) })
-            Part(car, name, new Vector3(x, 0.1f, z), new Vector3(0.3f, 0.6f, 0.6f), 0x1C1C1C, ShapeKind.Cylinder);
+            Decor(car, name, ShapeKind.Cylinder, new Vector3(x, 0.1f, z), new Vector3(0.3f, 0.6f, 0.6f), Color.FromHex(0x1C1C1C));
         car.CreateChild("Smoke", new Vector3(0.6f, 0.3f, -2.0f)).Add(new ParticleEffect { color = Color.FromHex(0xBDC3C7), loop = true, rate = 16f, gravity = -0.6f, speed = 0.6f, size = 0.2f });
         car.SetActive(false);
         return car.Transform;
@@ -477,33 +469,4 @@ public static class HomeScene
         return o;
     }
 
-    // ---- primitives ----
-
-    static SceneObject Part(SceneObject parent, string name, Vector3 local, Vector3 size, uint colour, ShapeKind kind = ShapeKind.Box)
-    {
-        var part = parent.CreateChild(name, local);
-        part.Add(new MeshShape { shape = kind, size = size, material = new Material(Color.FromHex(colour)) });
-        return part;
-    }
-
-    static void Solid(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
-        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-    }
-
-    static void Flat(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(colour) });
-    }
-
-    static void Flat(SceneObject parent, string name, Vector3 position, Vector3 size, Color colour) =>
-        FlatShared(parent, name, position, size, new Material(colour));
-
-    static void FlatShared(SceneObject parent, string name, Vector3 position, Vector3 size, Material material) =>
-        parent.CreateChild(name, position).Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = material });
 }

@@ -9,11 +9,6 @@ internal static class HomeStoryUi
     public const int PlayerBubbleId = 0;
     public const int GirlBubbleId = 1;
 
-    static readonly Color Paper = Color.FromHex(0xFFFBF0);
-    static readonly Color Ink = Color.FromHex(0x3A2E1F);
-    static readonly Color Gold = Color.FromHex(0xF2C94C);
-    public static readonly Color HomeMoneyColour = Color.FromHex(0xE86A92);
-
     /// <summary>The four arrival messages, one at a time, over a dimmed screen that takes the taps.</summary>
     public static readonly string[] ArrivalMessages =
     [
@@ -33,13 +28,13 @@ internal static class HomeStoryUi
         for (int i = 0; i < messages.Length; i++)
         {
             var box = panel.CreateChild("Message_" + ScenePieces.Index(i + 1));
-            box.Add(new Image { sizeDelta = new Vector2(720, 150), anchoredPosition = new Vector2(0, -150), color = Paper });
-            box.CreateChild("Text").Add(new Text { text = ArrivalMessages[i], sizeDelta = new Vector2(680, 130), fontSize = 32, color = Ink, outline = false });
+            box.Add(new Image { sizeDelta = new Vector2(720, 150), anchoredPosition = new Vector2(0, -150), color = Palette.Paper });
+            box.CreateChild("Text").Add(new Text { text = ArrivalMessages[i], sizeDelta = new Vector2(680, 130), fontSize = 32, color = Palette.Ink, outline = false });
             box.SetActive(false);
             messages[i] = box;
         }
         var prompt = panel.CreateChild("TapToNext");
-        prompt.Add(new Text { text = "Click or press Space to continue", anchoredPosition = new Vector2(0, -260), sizeDelta = new Vector2(600, 40), fontSize = 24, color = Gold });
+        prompt.Add(new Text { text = "Click or press Space to continue", anchoredPosition = new Vector2(0, -260), sizeDelta = new Vector2(600, 40), fontSize = 24, color = Palette.Gold });
         prompt.SetActive(false);
         var receiver = panel.CreateChild("TapReceiver").Add(new Button { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, Enabled = false });
         panel.Add(new Message_tutorial { tapReceiver = receiver });
@@ -60,9 +55,9 @@ internal static class HomeStoryUi
         var group = bubble.Add(new CanvasGroup { alpha = 0f });
         bubble.Add(new AnimatedPanel { animator = animator, group = group, shownStates = ["Appear"], hidingState = "Disappear" });
         var panel = bubble.CreateChild("Panel");
-        panel.Add(new Image { sizeDelta = new Vector2(900, 96), color = Paper });
-        panel.CreateChild("Tail").Add(new Image { sizeDelta = new Vector2(26, 26), anchoredPosition = new Vector2(0, -56), color = Paper });
-        var text = panel.CreateChild("Text").Add(new Text { sizeDelta = new Vector2(880, 90), fontSize = 22, color = Ink, outline = false });
+        panel.Add(new Image { sizeDelta = new Vector2(900, 96), color = Palette.Paper });
+        panel.CreateChild("Tail").Add(new Image { sizeDelta = new Vector2(26, 26), anchoredPosition = new Vector2(0, -56), color = Palette.Paper });
+        var text = panel.CreateChild("Text").Add(new Text { sizeDelta = new Vector2(880, 90), fontSize = 22, color = Palette.Ink, outline = false });
 
         var skipObject = ui.CreateChild(name + "_Skip");
         var corner = new Vector2(1, 0);
@@ -107,7 +102,7 @@ internal static class HomeStoryUi
             picture.color = Color.FromHex(0xAFC3D1);
             picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
             var coin = parts.Card.amount!.Owner.CreateChild("HomeMoneyIcon");
-            coin.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(-40, 0), sizeDelta = new Vector2(22, 22), color = HomeMoneyColour });
+            coin.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(-40, 0), sizeDelta = new Vector2(22, 22), color = Palette.HomeMoneyColour });
             cards[k] = parts.Card;
         }
         screen.purchase_Item_Card = cards;
@@ -128,7 +123,7 @@ internal static class HomeStoryUi
         var corner = new Vector2(0, 1);
         var panel = ui.CreateChild("HomeMoneyCounter");
         panel.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(20, -188), sizeDelta = new Vector2(170, 46), color = new Color(0, 0, 0, 0.45f) });
-        panel.CreateChild("Icon").Add(new Image { anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f), anchoredPosition = new Vector2(26, 0), sizeDelta = new Vector2(30, 30), color = HomeMoneyColour });
+        panel.CreateChild("Icon").Add(new Image { anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f), anchoredPosition = new Vector2(26, 0), sizeDelta = new Vector2(30, 30), color = Palette.HomeMoneyColour });
         var label = panel.CreateChild("Text").Add(new Text
         {
             anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f), pivot = new Vector2(0, 0.5f),

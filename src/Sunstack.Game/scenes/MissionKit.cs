@@ -11,13 +11,6 @@ public readonly record struct MissionStep(SceneObject Objective, string Text, Tu
 /// </summary>
 public static class MissionKit
 {
-    static readonly Color CardBack = new(0, 0, 0, 0.55f);
-    static readonly Color SliderFill = Color.FromHex(0x6FCF97);
-    static readonly Color MarkColour = Color.FromHex(0x8A4B08);
-    static readonly Color HandColour = Color.FromHex(0xF2C94C);
-    static readonly Color ArrowColour = Color.FromHex(0xF2994A);
-    static readonly Color ArrowGlow = Color.FromHex(0x7A4A25);
-    static readonly Color LineColour = Color.FromHex(0xFFFFFF);
     const float ArrowHeight = 2.4f;
 
     /// <summary>The card, left under the money counters: text, progress label and slider, the hand that invites a tap.</summary>
@@ -28,7 +21,7 @@ public static class MissionKit
         var panel = card.Add(new Image
         {
             anchorMin = new Vector2(0, 1), anchorMax = new Vector2(0, 1), pivot = new Vector2(0, 1),
-            anchoredPosition = new Vector2(20, -196), sizeDelta = new Vector2(320, 96), color = CardBack, raycastTarget = true,
+            anchoredPosition = new Vector2(20, -196), sizeDelta = new Vector2(320, 96), color = Palette.MissionCardBack, raycastTarget = true,
         });
         var button = card.Add(new Button
         {
@@ -38,9 +31,9 @@ public static class MissionKit
         var picture = card.CreateChild("MissionImage").Add(new Image
         {
             anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f),
-            anchoredPosition = new Vector2(40, 0), sizeDelta = new Vector2(56, 56), color = HandColour,
+            anchoredPosition = new Vector2(40, 0), sizeDelta = new Vector2(56, 56), color = Palette.HandColour,
         });
-        picture.Owner.CreateChild("Mark").Add(new Text { text = "!", fontSize = 40, color = MarkColour, sizeDelta = new Vector2(56, 56) });
+        picture.Owner.CreateChild("Mark").Add(new Text { text = "!", fontSize = 40, color = Palette.MarkColour, sizeDelta = new Vector2(56, 56) });
         var text = card.CreateChild("MissionText").Add(new Text
         {
             anchorMin = new Vector2(0, 1), anchorMax = new Vector2(0, 1), pivot = new Vector2(0, 1),
@@ -49,7 +42,7 @@ public static class MissionKit
         var slider = card.CreateChild("MissionSlider").Add(new Slider
         {
             anchorMin = new Vector2(0, 0), anchorMax = new Vector2(0, 0), pivot = new Vector2(0, 0),
-            anchoredPosition = new Vector2(80, 14), sizeDelta = new Vector2(160, 16), fillColor = SliderFill,
+            anchoredPosition = new Vector2(80, 14), sizeDelta = new Vector2(160, 16), fillColor = Palette.SliderFill,
         });
         var progress = card.CreateChild("MissionProgressionText").Add(new Text
         {
@@ -60,7 +53,7 @@ public static class MissionKit
         hand.Add(new Text
         {
             anchorMin = new Vector2(1, 0.5f), anchorMax = new Vector2(1, 0.5f), pivot = new Vector2(0, 0.5f),
-            anchoredPosition = new Vector2(8, 0), sizeDelta = new Vector2(70, 32), fontSize = 22, color = HandColour, text = "< TAP",
+            anchoredPosition = new Vector2(8, 0), sizeDelta = new Vector2(70, 32), fontSize = 22, color = Palette.HandColour, text = "< TAP",
         });
         hand.SetActive(false);
 
@@ -93,7 +86,7 @@ public static class MissionKit
         var arrow = scene.Create("MissionArrow");
         var head = arrow.CreateChild("Head", new Vector3(0, ArrowHeight, 0));
         head.Transform.LocalRotation = Quat.Euler(180, 0, 0);
-        head.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.9f, 1.1f, 0.9f), material = new Material(ArrowColour) { emission = ArrowGlow } });
+        head.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.9f, 1.1f, 0.9f), material = new Material(Palette.ArrowColour) { emission = Palette.ArrowGlow } });
         head.Add(new Bob());
         arrow.SetActive(false);
         scene.Create("Arrow_Manager").Add(new Arrow_Manager());
@@ -107,8 +100,8 @@ public static class MissionKit
         var renderer = lineObject.Add(new LineRenderer
         {
             width = 0.45f,
-            startColor = LineColour,
-            endColor = LineColour,
+            startColor = Palette.LineColour,
+            endColor = Palette.LineColour,
             material = new Material(new Color(1f, 1f, 1f, 0.9f)) { textureScale = new Vector2(1f, 1f), texture = "guide_dash" },
             positions = [Vector3.Zero, new Vector3(0, 0, 1.5f)],
         });

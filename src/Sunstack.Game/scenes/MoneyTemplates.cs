@@ -5,15 +5,13 @@ namespace Sunstack.Game.Scenes;
 /// <summary>The bills and logs: those that lie on cash piles, and those that only show a payment in flight.</summary>
 public static class MoneyTemplates
 {
-    static readonly Color BillGreen = Color.FromHex(0x6FCF97);
-    static readonly Color LogBrown = Color.FromHex(0x8B5A2B);
     static readonly Vector3 BillSize = new(0.6f, 0.1f, 0.32f);
 
     /// <summary>A bill on a cash pile: the player walking into its trigger collects it.</summary>
     public static readonly Template PileBill = new("PileBill", () =>
     {
         var bill = new SceneObject("Bill");
-        bill.Add(new MeshShape { shape = ShapeKind.Box, size = BillSize, material = new Material(BillGreen) });
+        bill.Add(new MeshShape { shape = ShapeKind.Box, size = BillSize, material = new Material(Palette.BillGreen) });
         var trigger = bill.Add(new BoxCollider { isTrigger = true, size = new Vector3(0.9f, 0.6f, 0.6f) });
         bill.Add(new MoneyCollectEffect { triggerCollider = trigger });
         return bill;
@@ -23,7 +21,7 @@ public static class MoneyTemplates
     public static readonly Template FlyingBill = new("FlyingBill", () =>
     {
         var bill = new SceneObject("FlyingBill");
-        bill.Add(new MeshShape { shape = ShapeKind.Box, size = BillSize, material = new Material(BillGreen) });
+        bill.Add(new MeshShape { shape = ShapeKind.Box, size = BillSize, material = new Material(Palette.BillGreen) });
         bill.Add(new Move_PickableObj());
         return bill;
     });
@@ -32,7 +30,7 @@ public static class MoneyTemplates
     public static readonly Template FlyingLog = new("FlyingLog", () =>
     {
         var log = new SceneObject("FlyingLog");
-        log.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.22f, 0.6f, 0.22f), material = new Material(LogBrown) });
+        log.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.22f, 0.6f, 0.22f), material = new Material(Palette.LogBrown) });
         log.Add(new Move_PickableObj());
         return log;
     });
@@ -45,7 +43,7 @@ public static class MoneyTemplates
         {
             shape = gold ? ShapeKind.Sphere : ShapeKind.Cylinder,
             size = gold ? new Vector3(0.3f) : new Vector3(0.22f, 0.6f, 0.22f),
-            material = new Material(gold ? Color.FromHex(0xF2C94C) : LogBrown),
+            material = new Material(gold ? Color.FromHex(0xF2C94C) : Palette.LogBrown),
         });
         log.Add(new WoodCollectEffect { is_gold = gold });
         return log;

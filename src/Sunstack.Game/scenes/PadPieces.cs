@@ -5,14 +5,6 @@ namespace Sunstack.Game.Scenes;
 /// <summary>The floor mat and dial every pay pad is drawn with, and the pads built on it that the area pads do not cover.</summary>
 internal static class PadPieces
 {
-    static readonly Color PadFill = new(0.21f, 0.819f, 0.172f, 1f);
-    static readonly Color PadBack = new(0f, 0f, 0f, 0.22f);
-    static readonly Color PadBase = Color.FromHex(0x2C3E50);
-    public static readonly Color AreaRim = Color.FromHex(0xF2C94C);
-    public static readonly Color WoodRim = Color.FromHex(0xB07A4A);
-    public static readonly Color RoomRim = Color.FromHex(0x56CCF2);
-    public static readonly Color HelperRim = Color.FromHex(0xBB6BD9);
-
     /// <summary>The parts of a mat a pad component is wired to.</summary>
     public readonly record struct Mat(SceneObject Object, SceneObject Canvas, Image Filler, Image Background, ParticleEffect Particle);
 
@@ -30,12 +22,12 @@ internal static class PadPieces
         padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
         // The first child holds the visuals, which a helper upgrade hides while it plays.
         var visuals = padObject.CreateChild("Visuals");
-        visuals.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(PadBase) });
+        visuals.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Palette.PadBase) });
         visuals.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(rim) });
         var canvas = visuals.CreateChild("PadCanvas");
         canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
-        var background = canvas.CreateChild("Background").Add(new Image { color = PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
-        var filler = canvas.CreateChild("Filler").Add(new Image { color = PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
+        var background = canvas.CreateChild("Background").Add(new Image { color = Palette.PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
+        var filler = canvas.CreateChild("Filler").Add(new Image { color = Palette.PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
         var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = rim, burst = 40 });
         return new Mat(padObject, canvas, filler, background, particle);
     }
@@ -55,7 +47,7 @@ internal static class PadPieces
     public static Unlock_Area_With_Woods WoodPad(EngineScene scene, string name, Vector3 position, float coins, float wood,
         SceneObject opens, Clear_tree_manager grove, bool offeredAtStart)
     {
-        var mat = Create(scene, name, position, WoodRim);
+        var mat = Create(scene, name, position, Palette.WoodRim);
         var coinsText = Label(mat, "Price", 14f, 26f);
         var woodText = Label(mat, "PriceWood", -16f, 26f, Color.FromHex(0xE0B07A));
         var pad = mat.Object.Add(new Unlock_Area_With_Woods

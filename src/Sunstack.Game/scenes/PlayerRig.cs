@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -23,9 +24,9 @@ public static class PlayerRig
         // The first child: skating lifts it, the hover board tilts it.
         var visual = player.CreateChild("PlayerVisual");
         var holder = visual.CreateChild("CharacterParent");
-        var skateL = Prop(visual, "Skate_L", new Vector3(-0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), 0xD9E4EC);
-        var skateR = Prop(visual, "Skate_R", new Vector3(0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), 0xD9E4EC);
-        var board = Prop(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), 0x9B51E0);
+        var skateL = Box(visual, "Skate_L", new Vector3(-0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Color.FromHex(0xD9E4EC));
+        var skateR = Box(visual, "Skate_R", new Vector3(0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Color.FromHex(0xD9E4EC));
+        var board = Box(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), Color.FromHex(0x9B51E0));
         skateL.SetActive(false);
         skateR.SetActive(false);
         board.SetActive(false);
@@ -74,17 +75,10 @@ public static class PlayerRig
         var stack = trayObject.Add(new Tray_Controller { tray_parent = Tray_Parent.Player });
         stack.audioSource = trayObject.Add(new AudioSource());
         // The first child is the carry pose: the board under the goods, shown while anything is carried.
-        var board = Prop(trayObject, "TrayBoard", Vector3.Zero, new Vector3(0.6f, 0.05f, 0.5f), 0xA0522D);
+        var board = Box(trayObject, "TrayBoard", Vector3.Zero, new Vector3(0.6f, 0.05f, 0.5f), Color.FromHex(0xA0522D));
         board.SetActive(false);
         for (int i = 0; i < StackSlots; i++)
             stack.StackPos.Add(trayObject.CreateChild("Slot_" + i, new Vector3(0, 0.14f + i * SlotSpacing, 0)));
         return stack;
-    }
-
-    static SceneObject Prop(SceneObject parent, string name, Vector3 position, Vector3 size, uint colour)
-    {
-        var prop = parent.CreateChild(name, position);
-        prop.Add(new MeshShape { shape = ShapeKind.Box, size = size, material = new Material(Color.FromHex(colour)) });
-        return prop;
     }
 }

@@ -12,10 +12,6 @@ internal static class PurchaseCards
     public const float AppearTime = 0.2f;
     public static readonly Vector2 CardSize = new(240, 320);
 
-    static readonly Color CardColour = Color.FromHex(0xFDF6E3);
-    static readonly Color SelectionColour = Color.FromHex(0xF2C94C);
-    static readonly Color BuyColour = Color.FromHex(0x27AE60);
-    static readonly Color InkColour = Color.FromHex(0x3A2E1F);
     const float SelectionRim = 8f;
 
     /// <summary>A card and the two buttons the scene binds: the picture and the buy button.</summary>
@@ -24,7 +20,7 @@ internal static class PurchaseCards
     public static CardParts Create(SceneObject parent, string name, int cardNumber, Vector2 position, string buyLabel, bool showAmount)
     {
         var root = parent.CreateChild(name);
-        root.Add(new Image { sizeDelta = CardSize, anchoredPosition = position, color = CardColour });
+        root.Add(new Image { sizeDelta = CardSize, anchoredPosition = position, color = Palette.CardColour });
         var animator = root.Add(new Animator
         {
             controller = new AnimatorController()
@@ -44,7 +40,7 @@ internal static class PurchaseCards
             anchorMin = new Vector2(0, 0),
             anchorMax = new Vector2(1, 0),
             pivot = new Vector2(0.5f, 0),
-            color = SelectionColour,
+            color = Palette.SelectionColour,
         });
         selection.offsetMin = new Vector2(-SelectionRim, -SelectionRim);
         selection.offsetMax = new Vector2(SelectionRim, purchase_item_card.CompressedTop);
@@ -60,7 +56,7 @@ internal static class PurchaseCards
         var amount = root.CreateChild("Amount").Add(new Text
         {
             anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0),
-            anchoredPosition = new Vector2(0, 96), sizeDelta = new Vector2(200, 30), fontSize = 24, color = InkColour, outline = false,
+            anchoredPosition = new Vector2(0, 96), sizeDelta = new Vector2(200, 30), fontSize = 24, color = Palette.InkColour, outline = false,
         });
         amount.Owner.SetActive(showAmount);
 
@@ -68,7 +64,7 @@ internal static class PurchaseCards
         var buyImage = buyObject.Add(new Image
         {
             anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0),
-            anchoredPosition = new Vector2(0, 18), sizeDelta = new Vector2(180, 58), color = BuyColour,
+            anchoredPosition = new Vector2(0, 18), sizeDelta = new Vector2(180, 58), color = Palette.BuyColour,
         });
         var buy = ButtonOver(buyImage);
         buyObject.CreateChild("Label").Add(new Text { text = buyLabel, sizeDelta = new Vector2(170, 50), fontSize = 28 });

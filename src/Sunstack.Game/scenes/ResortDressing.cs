@@ -10,10 +10,6 @@ namespace Sunstack.Game.Scenes;
 /// </summary>
 public static class ResortDressing
 {
-    static readonly Color Cloth = Color.FromHex(0xF6F1E9);
-    static readonly Color Stripe = Color.FromHex(0xE76F51);
-    static readonly Color Pole = Color.FromHex(0x8D6E63);
-
     /// <summary>A flat stretch of water whose ripples drift slowly toward the shore.</summary>
     public static SceneObject ScrollingWater(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
     {
@@ -59,11 +55,11 @@ public static class ResortDressing
             bed.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.25f, 1.9f), offset = new Vector3(0, 0.25f, 0), material = new Material(Color.White) });
             bed.CreateChild("Back", new Vector3(0, 0.45f, 0.75f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.1f), material = new Material(Color.FromHex(0x5DADE2)) });
             var umbrella = bed.CreateChild("Umbrella", new Vector3(0.9f, 0, 0));
-            umbrella.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 2.2f, 0.08f), offset = new Vector3(0, 1.1f, 0), material = new Material(Pole) });
+            umbrella.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 2.2f, 0.08f), offset = new Vector3(0, 1.1f, 0), material = new Material(Palette.Pole) });
             var canopy = umbrella.CreateChild("Canopy_Open", new Vector3(0, 2.2f, 0));
-            canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(2.2f, 0.5f, 2.2f), material = new Material(i % 2 == 0 ? Stripe : Cloth) });
+            canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(2.2f, 0.5f, 2.2f), material = new Material(i % 2 == 0 ? Palette.Stripe : Palette.Cloth) });
             var folded = umbrella.CreateChild("Canopy_Folded", new Vector3(0, 1.8f, 0));
-            folded.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.22f, 0.9f, 0.22f), material = new Material(i % 2 == 0 ? Stripe : Cloth) });
+            folded.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.22f, 0.9f, 0.22f), material = new Material(i % 2 == 0 ? Palette.Stripe : Palette.Cloth) });
             umbrellas.Add(canopy);
             umbrellas.Add(folded);
             bool standsOpen = i != 1;

@@ -20,12 +20,12 @@ internal static class ResortGrowth
         {
             var spot = room.Transform.Find(room.Owner.Name + "_UpgradePad")?.Owner;
             if (spot == null) continue;
-            var mat = PadPieces.CreateOn(spot, PadPieces.RoomRim);
+            var mat = PadPieces.CreateOn(spot, Palette.RoomRim);
             var price = PadPieces.Label(mat, "Price", 10f);
-            var level = PadPieces.Label(mat, "Level", -22f, 22f, PadPieces.RoomRim);
-            PadPieces.Caption(mat, "UPGRADE", PadPieces.RoomRim);
+            var level = PadPieces.Label(mat, "Level", -22f, 22f, Palette.RoomRim);
+            PadPieces.Caption(mat, "UPGRADE", Palette.RoomRim);
             var centre = room.Transform.Find("CentrePoint")?.Owner;
-            var burst = (centre ?? room.Owner).CreateChild("UpgradeBurst").Add(new ParticleEffect { color = PadPieces.RoomRim, burst = 60, speed = 3f });
+            var burst = (centre ?? room.Owner).CreateChild("UpgradeBurst").Add(new ParticleEffect { color = Palette.RoomRim, burst = 60, speed = 3f });
             spot.Add(new UpgradeRoom
             {
                 room = room,
@@ -52,9 +52,9 @@ internal static class ResortGrowth
         foreach (var hire in hires)
         {
             var helper = hire.Helper.Owner;
-            var mat = PadPieces.Create(scene, "Hire_" + helper.Name, hire.Position, PadPieces.HelperRim);
+            var mat = PadPieces.Create(scene, "Hire_" + helper.Name, hire.Position, Palette.HelperRim);
             PadPieces.Label(mat, "Price", 4f);
-            PadPieces.Caption(mat, "HIRE HELPER", PadPieces.HelperRim);
+            PadPieces.Caption(mat, "HIRE HELPER", Palette.HelperRim);
             var pad = mat.Object.Add(new Unlock_Helper
             {
                 price = hire.Price,
@@ -79,11 +79,11 @@ internal static class ResortGrowth
     static Helper_Upgrade_Controller UpgradePad(EngineScene scene, Hire hire, HelperType type)
     {
         var helper = hire.Helper.Owner;
-        var mat = PadPieces.Create(scene, "Upgrade_" + helper.Name, hire.Position, PadPieces.HelperRim);
+        var mat = PadPieces.Create(scene, "Upgrade_" + helper.Name, hire.Position, Palette.HelperRim);
         var price = PadPieces.Label(mat, "Price", 10f);
-        var level = PadPieces.Label(mat, "Level", -22f, 22f, PadPieces.HelperRim);
-        PadPieces.Caption(mat, "UPGRADE HELPER", PadPieces.HelperRim);
-        var portal = helper.CreateChild("UpgradePortal", new Vector3(0, 0.2f, 0)).Add(new ParticleEffect { color = PadPieces.HelperRim, burst = 40, speed = 2.5f });
+        var level = PadPieces.Label(mat, "Level", -22f, 22f, Palette.HelperRim);
+        PadPieces.Caption(mat, "UPGRADE HELPER", Palette.HelperRim);
+        var portal = helper.CreateChild("UpgradePortal", new Vector3(0, 0.2f, 0)).Add(new ParticleEffect { color = Palette.HelperRim, burst = 40, speed = 2.5f });
         var pad = mat.Object.Add(new Helper_Upgrade_Controller
         {
             Helper_Type = type,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -56,13 +57,6 @@ public static partial class RvParkScene
 
     // Cash piles by number; each number names its stored keys.
     const int ReceptionPile = 1, ToiletPile = 2, PartyPile = 3, BurgerPile = 4, SeafoodPile = 5, JetSkiPile = 6, RidePile = 7, GatePile = 8;
-
-    static readonly Color Grass = Color.FromHex(0x7CC46A);
-    static readonly Color Sand = Color.FromHex(0xE8D3A2);
-    static readonly Color Beach = Color.FromHex(0xF3E1B0);
-    static readonly Color Sea = Color.FromHex(0x3FA9D6);
-    static readonly Color FenceWood = Color.FromHex(0xB07A4A);
-    static readonly Color LotMark = Color.FromHex(0xCBB68A);
 
     public static void Build(EngineScene scene)
     {
@@ -238,7 +232,7 @@ public static partial class RvParkScene
         {
             var mark = scene.Create("Lot_" + opens.Name);
             mark.Transform.Position = (lotCentre ?? position) + new Vector3(0, 0.012f, 0);
-            mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(LotMark) });
+            mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(Palette.LotMark) });
             if (pad is Unlock_Area area) area.lockable_obj = mark;
             else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
         }
@@ -250,13 +244,13 @@ public static partial class RvParkScene
     static void CreateGround(EngineScene scene)
     {
         var ground = scene.Create("Ground");
-        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(80, 1, 70), offset = new Vector3(2, 0, 2), material = new Material(Grass) });
+        ground.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(80, 1, 70), offset = new Vector3(2, 0, 2), material = new Material(Palette.Grass) });
         ground.Add(new NavSurface { center = new Vector3(2, 0, 3.5f), size = new Vector3(70, 0, 64) });
-        Flat(scene, "Beach", new Vector3(2, 0.005f, 28), new Vector3(66, 1, 6), Beach);
-        ResortDressing.ScrollingWater(scene, "Sea", new Vector3(2, 0.008f, 36), new Vector3(80, 1, 12), Sea);
-        Flat(scene, "Path_Main", new Vector3(0, 0.01f, 0), new Vector3(4, 1, 52), Sand);
-        Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -25), new Vector3(20, 1, 3), Sand);
-        Flat(scene, "Path_Cross", new Vector3(-2, 0.01f, 0), new Vector3(22, 1, 3), Sand);
+        Flat(scene, "Beach", new Vector3(2, 0.005f, 28), new Vector3(66, 1, 6), Palette.Beach);
+        ResortDressing.ScrollingWater(scene, "Sea", new Vector3(2, 0.008f, 36), new Vector3(80, 1, 12), Palette.Sea);
+        Flat(scene, "Path_Main", new Vector3(0, 0.01f, 0), new Vector3(4, 1, 52), Palette.Sand);
+        Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -25), new Vector3(20, 1, 3), Palette.Sand);
+        Flat(scene, "Path_Cross", new Vector3(-2, 0.01f, 0), new Vector3(22, 1, 3), Palette.Sand);
         Flat(scene, "Yard_RV", new Vector3(22, 0.01f, 4), new Vector3(22, 1, 36), Color.FromHex(0xD9C08C));
         // The sea is no place to walk: a wall at the shoreline keeps everyone on the beach.
         var shore = scene.Create("Shoreline");
@@ -288,7 +282,7 @@ public static partial class RvParkScene
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
     {
-        var fence = Solid(scene, name, position, size, FenceWood);
+        var fence = Solid(scene, name, position, size, Palette.FenceWood);
         // Posts every 3 m make it read as a fence rather than a wall.
         bool alongX = size.X > size.Z;
         float length = alongX ? size.X : size.Z;
@@ -297,7 +291,7 @@ public static partial class RvParkScene
         {
             float along = -length / 2f + i * (length / posts);
             var local = alongX ? new Vector3(along, 0, 0) : new Vector3(0, 0, along);
-            fence.CreateChild("Post_" + i, local).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.25f, 1.3f, 0.25f), offset = new Vector3(0, 0.65f, 0), material = new Material(FenceWood) });
+            fence.CreateChild("Post_" + i, local).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.25f, 1.3f, 0.25f), offset = new Vector3(0, 0.65f, 0), material = new Material(Palette.FenceWood) });
         }
     }
 
@@ -324,21 +318,5 @@ public static partial class RvParkScene
             leaf.Transform.LocalRotation = Quat.Euler(25, i * 72f, 0);
             leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Color.FromHex(0x2E8B57)) });
         }
-    }
-
-    static SceneObject Solid(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(colour) });
-        o.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
-        return o;
-    }
-
-    static void Flat(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(colour) });
     }
 }

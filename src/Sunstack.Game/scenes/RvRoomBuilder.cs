@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -34,12 +35,6 @@ public static class RvRoomBuilder
     const int Levels = 3;
     static readonly Vector3 CleanSignFromRoom = new(0, 3.0f, -2.2f);
     const int Looks = 3;
-
-    static readonly Color Mud = Color.FromHex(0x6B4F2A);
-    static readonly Color Glass = Color.FromHex(0x2C3E50);
-    static readonly Color Tyre = Color.FromHex(0x222222);
-    static readonly Color Wood = Color.FromHex(0x9C6B3F);
-    static readonly Color Litter = Color.FromHex(0x8E9A6B);
 
     // Level 1 has one look; levels 2 and 3 three each: body, stripe.
     static readonly (uint Body, uint Stripe)[] LevelOneLook = [(0xF2F2F2, 0x2D9CDB)];
@@ -155,7 +150,7 @@ public static class RvRoomBuilder
         {
             var w = body.CreateChild(wheel, u.Body(x, 0.4f, z * (BodyWidth / 2f)));
             w.Transform.LocalRotation = Quat.Euler(90, 0, 0);
-            w.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.8f, 0.3f, 0.8f), material = new Material(Tyre) });
+            w.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.8f, 0.3f, 0.8f), material = new Material(Palette.Tyre) });
         }
 
         var one = body.CreateChild("RV_Level_1");
@@ -178,9 +173,9 @@ public static class RvRoomBuilder
             var option = three.CreateChild("Look_" + look);
             var colours = LevelThreeLooks[look];
             Shell(option, u, colours, tall: true);
-            Box(option, "RoofDeck", u.Body(3.4f, 3.0f, 0), new Vector3(3.6f, 0.08f, 2.4f), Wood);
+            Box(option, "RoofDeck", u.Body(3.4f, 3.0f, 0), new Vector3(3.6f, 0.08f, 2.4f), Palette.Wood);
             Box(option, "RoofRail", u.Body(3.4f, 3.3f, BodyWidth / 2f - 0.15f), new Vector3(3.6f, 0.06f, 0.06f), Color.FromHex(colours.Stripe));
-            Box(option, "SolarPanel", u.Body(1.0f, 3.05f, 0), new Vector3(1.2f, 0.06f, 2.0f), Glass);
+            Box(option, "SolarPanel", u.Body(1.0f, 3.05f, 0), new Vector3(1.2f, 0.06f, 2.0f), Palette.DarkGlass);
             Box(option, "Ladder", u.Body(-0.05f, 1.9f, 0.8f), new Vector3(0.08f, 2.2f, 0.5f), Color.FromHex(colours.Stripe));
             Box(option, "Awning", u.Body(3f, 2.7f, -BodyWidth / 2f - 0.7f), new Vector3(4f, 0.08f, 1.4f), Color.FromHex(colours.Stripe));
             room.Rv_top_lvl3.Add(RoofWindow(option, u, 2.97f));
@@ -202,10 +197,10 @@ public static class RvRoomBuilder
         Faded(parent, "Wall_Door_Side_Front", u.Body(4.2f, wallMid, -BodyWidth / 2f + 0.05f), new Vector3(2.0f, wallHeight, 0.1f), paint);
         Faded(parent, "Wall_Rear", u.Body(0.05f, wallMid, 0), new Vector3(0.1f, wallHeight, BodyWidth), paint);
         Faded(parent, "Cab", u.Body(5.6f, 1.3f, 0), new Vector3(0.8f, 1.4f, BodyWidth), paint);
-        Faded(parent, "Windscreen", u.Body(5.95f, 1.7f, 0), new Vector3(0.1f, 0.6f, BodyWidth - 0.3f), Glass);
+        Faded(parent, "Windscreen", u.Body(5.95f, 1.7f, 0), new Vector3(0.1f, 0.6f, BodyWidth - 0.3f), Palette.DarkGlass);
         Faded(parent, "Roof", u.Body(3f, top, 0), new Vector3(BodyLength + 0.1f, 0.15f, BodyWidth + 0.1f), paint);
         Faded(parent, "Stripe", u.Body(3f, 1.8f, -BodyWidth / 2f - 0.01f), new Vector3(BodyLength, 0.3f, 0.02f), stripe);
-        Faded(parent, "Windows", u.Body(4.2f, 1.9f, -BodyWidth / 2f - 0.02f), new Vector3(1.6f, 0.5f, 0.02f), Glass);
+        Faded(parent, "Windows", u.Body(4.2f, 1.9f, -BodyWidth / 2f - 0.02f), new Vector3(1.6f, 0.5f, 0.02f), Palette.DarkGlass);
     }
 
     /// <summary>The door in the gap of the door-side wall: it swings out while anyone is at the RV's door side.</summary>
@@ -218,14 +213,14 @@ public static class RvRoomBuilder
 
     static Animator RoofWindow(SceneObject option, Unit u, float height)
     {
-        var window = Box(option, "RoofWindow", u.Body(2.2f, height, 0), new Vector3(1.1f, 0.1f, 0.9f), Glass);
+        var window = Box(option, "RoofWindow", u.Body(2.2f, height, 0), new Vector3(1.1f, 0.1f, 0.9f), Palette.DarkGlass);
         return window.Add(new Animator { controller = OpenClose("close") });
     }
 
     static void CreateInterior(SceneObject body, Unit u, RoomParent room)
     {
         var one = body.CreateChild("Interior_Level_1");
-        Box(one, "Table", u.Body(4.3f, 1.1f, 0.6f), new Vector3(0.8f, 0.08f, 0.8f), Wood);
+        Box(one, "Table", u.Body(4.3f, 1.1f, 0.6f), new Vector3(0.8f, 0.08f, 0.8f), Palette.Wood);
         Box(one, "Bench", u.Body(4.3f, 0.8f, 1.05f), new Vector3(1.2f, 0.4f, 0.4f), Color.FromHex(0x7F8C8D));
         room.interiorLevels.Add(one);
 
@@ -234,7 +229,7 @@ public static class RvRoomBuilder
         {
             var option = two.CreateChild("Look_" + look);
             Box(option, "Sofa", u.Body(4.3f, 0.85f, 0.9f), new Vector3(1.6f, 0.5f, 0.6f), Color.FromHex(Sofas[look]));
-            Box(option, "Table", u.Body(4.3f, 1.0f, 0.2f), new Vector3(0.9f, 0.08f, 0.5f), Wood);
+            Box(option, "Table", u.Body(4.3f, 1.0f, 0.2f), new Vector3(0.9f, 0.08f, 0.5f), Palette.Wood);
         }
         room.interiorLevels.Add(two);
 
@@ -244,7 +239,7 @@ public static class RvRoomBuilder
             var option = three.CreateChild("Look_" + look);
             Box(option, "Sofa", u.Body(4.3f, 0.85f, 0.9f), new Vector3(1.8f, 0.55f, 0.65f), Color.FromHex(Sofas[look]));
             Box(option, "Rug", u.Body(4.0f, 0.61f, 0f), new Vector3(1.8f, 0.02f, 1.2f), Color.FromHex(Blankets[look]));
-            Box(option, "Screen", u.Body(5.15f, 1.6f, 0.2f), new Vector3(0.05f, 0.5f, 0.8f), Glass);
+            Box(option, "Screen", u.Body(5.15f, 1.6f, 0.2f), new Vector3(0.05f, 0.5f, 0.8f), Palette.DarkGlass);
         }
         room.interiorLevels.Add(three);
     }
@@ -277,11 +272,11 @@ public static class RvRoomBuilder
         var (icon, meter) = Icon(chore);
         var cleanPoints = new Transform?[Levels];
         for (int i = 0; i < Levels; i++)
-            cleanPoints[i] = Point(body, "BedCleanPoint_Level_" + (i + 1), u.Body(1.1f + 0.1f * i, 0, -0.75f), 0f);
+            cleanPoints[i] = WorkPoint(body, "BedCleanPoint_Level_" + (i + 1), u.Body(1.1f + 0.1f * i, 0, -0.75f), 0f);
         room.bedCleanPoint = cleanPoints[0]!.Owner;
         room.bed_Controller = chore.Add(new Bed_Controller
         {
-            goToPos = Point(body, "BedGoToPos", u.Body(2.6f, 0, -0.6f), 0f),
+            goToPos = WorkPoint(body, "BedGoToPos", u.Body(2.6f, 0, -0.6f), 0f),
             cleanPoint = cleanPoints,
             Bed_Parent = bed,
             bedDirt = sheets,
@@ -293,7 +288,7 @@ public static class RvRoomBuilder
 
     static void Mattress(SceneObject parent, Unit u, uint blanket, float width)
     {
-        Box(parent, "Frame", u.Body(1.1f, 0.7f, 0.3f), new Vector3(1.9f, 0.2f, width), Wood);
+        Box(parent, "Frame", u.Body(1.1f, 0.7f, 0.3f), new Vector3(1.9f, 0.2f, width), Palette.Wood);
         Box(parent, "Mattress", u.Body(1.1f, 0.88f, 0.3f), new Vector3(1.85f, 0.16f, width - 0.05f), Color.White);
         Box(parent, "Blanket", u.Body(1.3f, 0.98f, 0.3f), new Vector3(1.4f, 0.05f, width), Color.FromHex(blanket));
     }
@@ -309,7 +304,7 @@ public static class RvRoomBuilder
         var (icon, meter) = Icon(chore);
         room.curtain_Controller = chore.Add(new Curtain_Controller
         {
-            goToPos = Point(body, "CurtainGoToPos", u.Body(4.2f, 0, -0.6f), u.Yaw(180f)),
+            goToPos = WorkPoint(body, "CurtainGoToPos", u.Body(4.2f, 0, -0.6f), u.Yaw(180f)),
             Curtain_Parent = curtain,
             mainImage = icon,
             fillerImage = meter,
@@ -323,7 +318,7 @@ public static class RvRoomBuilder
         room.toilet_seat_obj = toilet;
         Box(toilet, "Cubicle", new Vector3(0, 1.0f, 0.4f * u.Side), new Vector3(0.9f, 2.0f, 0.05f), Color.FromHex(0xECF0F1));
         var bowl = Box(toilet, "ToiletClean", new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 0.5f), Color.White);
-        var smear = Box(toilet, "ToiletDirty", new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.03f, 0.35f), Mud);
+        var smear = Box(toilet, "ToiletDirty", new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.03f, 0.35f), Palette.Mud);
         smear.SetActive(false);
 
         var chore = toilet.CreateChild("ToiletChore");
@@ -331,7 +326,7 @@ public static class RvRoomBuilder
         var (icon, meter) = Icon(chore);
         room.toilet_Controller = chore.Add(new Toilet_Controller
         {
-            goToPos = Point(body, "ToiletGoToPos", u.Body(2.6f, 0, 0.45f), u.Yaw(0f)),
+            goToPos = WorkPoint(body, "ToiletGoToPos", u.Body(2.6f, 0, 0.45f), u.Yaw(0f)),
             toiletDirty = smear,
             toiletClean = bowl,
             mainImage = icon,
@@ -340,9 +335,9 @@ public static class RvRoomBuilder
         });
 
         room.inside_rv_point = Enumerable.Range(1, Levels)
-            .Select(level => (SceneObject?)Point(body, "InsidePoint_Level_" + level, u.Body(2.8f, 0, -0.5f), u.Yaw(0f)).Owner)
+            .Select(level => (SceneObject?)WorkPoint(body, "InsidePoint_Level_" + level, u.Body(2.8f, 0, -0.5f), u.Yaw(0f)).Owner)
             .ToArray();
-        room.livingRoomAiPoint = Point(body, "LivingRoomPoint", u.Body(4.3f, 0, 0.3f), u.Yaw(0f)).Owner;
+        room.livingRoomAiPoint = WorkPoint(body, "LivingRoomPoint", u.Body(4.3f, 0, 0.3f), u.Yaw(0f)).Owner;
     }
 
     static void CreateDirt(SceneObject body, Unit u, RoomParent room)
@@ -361,7 +356,7 @@ public static class RvRoomBuilder
             for (int i = 0; i < splashes.Length; i++)
             {
                 var splash = holder.CreateChild("Mud_" + i, splashes[i]);
-                splash.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f + 0.2f * level, 0.45f, 0.04f), material = new Material(Mud) });
+                splash.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f + 0.2f * level, 0.45f, 0.04f), material = new Material(Palette.Mud) });
                 splash.Add(new Dirt_effect());
                 splash.SetActive(false);
                 controller.dirts.Add(splash);
@@ -405,7 +400,7 @@ public static class RvRoomBuilder
             }
             var mess = entry.CreateChild("Mess");
             for (int i = 0; i < 3; i++)
-                Box(mess, "Scrap_" + i, u.Place(-0.6f + 0.6f * i, 0.05f, -0.5f + 0.3f * i), new Vector3(0.25f, 0.1f, 0.2f), Litter);
+                Box(mess, "Scrap_" + i, u.Place(-0.6f + 0.6f * i, 0.05f, -0.5f + 0.3f * i), new Vector3(0.25f, 0.1f, 0.2f), Palette.Litter);
             mess.SetActive(false);
             messes[level - 1] = mess;
             room.OutsideActivityLevels.Add(entry);
@@ -417,8 +412,8 @@ public static class RvRoomBuilder
         var cleaningPoints = new Transform?[Levels];
         for (int i = 0; i < Levels; i++)
         {
-            guestPoints[i] = Point(root, "ActivityPoint_Level_" + (i + 1), u.Place(0.3f + 0.2f * i, 0, -3.6f), 0f);
-            cleaningPoints[i] = Point(root, "ActivityCleanPoint_Level_" + (i + 1), u.Place(0.8f, 0, -4.6f), 0f);
+            guestPoints[i] = WorkPoint(root, "ActivityPoint_Level_" + (i + 1), u.Place(0.3f + 0.2f * i, 0, -3.6f), 0f);
+            cleaningPoints[i] = WorkPoint(root, "ActivityCleanPoint_Level_" + (i + 1), u.Place(0.8f, 0, -4.6f), 0f);
         }
         room.outside_Rv_Activity_Controller = spot.Add(new Outside_rv_activity_controller
         {
@@ -441,7 +436,7 @@ public static class RvRoomBuilder
             var garbage = trash.CreateChild("Garbage_Level_" + level);
             for (int i = 0; i < level + 1; i++)
                 Box(garbage, "Bag_" + i, u.Place(-0.5f + 0.45f * i, 0.2f, 0.15f * (i % 2)), new Vector3(0.4f, 0.4f, 0.4f), Color.FromHex(0x1C2833));
-            Box(garbage, "Scraps", u.Place(0, 0.03f, -0.4f), new Vector3(1.2f, 0.05f, 0.4f), Litter);
+            Box(garbage, "Scraps", u.Place(0, 0.03f, -0.4f), new Vector3(1.2f, 0.05f, 0.4f), Palette.Litter);
             garbage.SetActive(false);
             room.garbageRoomLevels.Add(garbage);
         }
@@ -449,7 +444,7 @@ public static class RvRoomBuilder
         var (icon, meter) = Icon(trash);
         room.groundTrashController = trash.Add(new GroundTrashController
         {
-            goToPos = Point(root, "GroundTrashPoint", u.Place(-2.2f, 0, -3.4f), 0f),
+            goToPos = WorkPoint(root, "GroundTrashPoint", u.Place(-2.2f, 0, -3.4f), 0f),
             mainImage = icon,
             fillerImage = meter,
             clean_Effect = Effect(trash, 0x95A5A6),
@@ -486,7 +481,7 @@ public static class RvRoomBuilder
         var (icon, meter) = Icon(chore);
         room.petrol_controller = chore.Add(new PetrolController
         {
-            goToPos = Point(root, "PetrolPoint", u.Place(1.6f, 0, 2.4f), 0f),
+            goToPos = WorkPoint(root, "PetrolPoint", u.Place(1.6f, 0, 2.4f), 0f),
             GroundDirt = spill,
             petrolFillingAnimator = animator,
             mainImage = icon,
@@ -507,8 +502,8 @@ public static class RvRoomBuilder
         sign.SetActive(false);
         room.CleanSign = sign;
 
-        room.roomGatePoint = Point(root, "RoomGatePoint", u.Place(-0.2f, 0, -2.0f), u.Yaw(180f)).Owner;
-        room.firePointDestination = Point(root, "FirePoint", u.Place(2.8f, 0, -3.8f), u.Yaw(270f)).Owner;
+        room.roomGatePoint = WorkPoint(root, "RoomGatePoint", u.Place(-0.2f, 0, -2.0f), u.Yaw(180f)).Owner;
+        room.firePointDestination = WorkPoint(root, "FirePoint", u.Place(2.8f, 0, -3.8f), u.Yaw(270f)).Owner;
         root.CreateChild("CentrePoint", new Vector3(0, 1.2f, 0));
         // The upgrade pad placed here takes this object's name as the stem of its stored keys.
         root.CreateChild(name + "_UpgradePad", u.Place(-3.5f, 0, -5.2f));
@@ -525,18 +520,11 @@ public static class RvRoomBuilder
     /// A work point. The chores' points get the right-hand room's facing, as a left-hand room turns them round
     /// itself when it starts; other points are given their facing through <see cref="Unit.Yaw"/>.
     /// </summary>
-    static Transform Point(SceneObject parent, string name, Vector3 localPosition, float yaw)
+    static Transform WorkPoint(SceneObject parent, string name, Vector3 localPosition, float yaw)
     {
         var point = parent.CreateChild(name, localPosition);
         point.Transform.Rotation = Quat.Euler(0, yaw, 0);
         return point.Transform;
-    }
-
-    static SceneObject Box(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Color colour)
-    {
-        var o = parent.CreateChild(name, localPosition);
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = size, material = new Material(colour) });
-        return o;
     }
 
     static void Faded(SceneObject parent, string name, Vector3 localPosition, Vector3 size, Color colour) =>

@@ -12,7 +12,6 @@ public static class SceneFlowKit
     public const int CurtainSortOrder = 1000;
     // Past the reference frame on every side, so a window of another shape is covered to its edges.
     static readonly Vector2 CurtainOverscan = new(4000, 4000);
-    static readonly Color CurtainColour = Color.FromHex(0x1B2A41);
 
     /// <summary>
     /// The scene's curtain, hidden, wired to the game manager. Only the first scene's copy lives on; later
@@ -28,7 +27,7 @@ public static class SceneFlowKit
             anchorMin = Vector2.Zero,
             anchorMax = Vector2.One,
             sizeDelta = CurtainOverscan,
-            color = CurtainColour,
+            color = Palette.CurtainColour,
             rounded = false,
             raycastTarget = true,
         });

@@ -11,10 +11,6 @@ public static class SettingsPanel
     const float FadeTime = 0.2f;
     static readonly Vector2 TopRight = new(1, 1);
     static readonly Vector2 Middle = new(0.5f, 0.5f);
-    static readonly Color Backdrop = new(0.05f, 0.07f, 0.12f, 0.88f);
-    static readonly Color ButtonColour = new(1f, 1f, 1f, 0.16f);
-    static readonly Color OnColour = Color.FromHex(0x6FCF97);
-    static readonly Color OffColour = Color.FromHex(0xEB5757);
 
     public static void Create(SceneObject ui, MainCanvasController hud, Audio_Manager audio)
     {
@@ -25,13 +21,13 @@ public static class SettingsPanel
             .onClick += hud.Setting_Button;
 
         var panel = ui.CreateChild("SettingsPanel");
-        Box(panel, Middle, Vector2.Zero, new Vector2(400, 330), Backdrop).raycastTarget = true;
+        Box(panel, Middle, Vector2.Zero, new Vector2(400, 330), Palette.DimBackdrop).raycastTarget = true;
         Label(panel, "SettingsTitle", "SETTINGS", 32, Color.White, new Vector2(400, 50)).anchoredPosition = new Vector2(0, 125);
         var sound = Switch(panel, "SoundSwitch", 60, audio.ToggleSound);
         var music = Switch(panel, "MusicSwitch", -5, audio.ToggleMusic);
         var vibration = Switch(panel, "VibrationSwitch", -70, audio.ToggleHaptic);
         var close = panel.CreateChild("CloseSettings");
-        Box(close, Middle, new Vector2(0, -135), new Vector2(160, 40), ButtonColour);
+        Box(close, Middle, new Vector2(0, -135), new Vector2(160, 40), Palette.ButtonColour);
         Label(close, "CloseText", "CLOSE", 22, Color.White, new Vector2(160, 40));
         close.Add(new Button { anchoredPosition = new Vector2(0, -135), sizeDelta = new Vector2(160, 40) }).onClick += hud.Setting_Button;
 
@@ -58,9 +54,9 @@ public static class SettingsPanel
     static Text Switch(SceneObject panel, string name, float y, Action toggle)
     {
         var row = panel.CreateChild(name);
-        Box(row, Middle, new Vector2(0, y), new Vector2(300, 52), ButtonColour);
+        Box(row, Middle, new Vector2(0, y), new Vector2(300, 52), Palette.ButtonColour);
         row.Add(new Button { anchoredPosition = new Vector2(0, y), sizeDelta = new Vector2(300, 52) }).onClick += toggle;
-        return Label(row, name + "Text", "", 26, OnColour, new Vector2(300, 52));
+        return Label(row, name + "Text", "", 26, Palette.OnColour, new Vector2(300, 52));
     }
 
     static Image Box(SceneObject owner, Vector2 anchor, Vector2 position, Vector2 size, Color colour) =>
@@ -69,7 +65,7 @@ public static class SettingsPanel
     static Text Label(SceneObject owner, string name, string text, float size, Color colour, Vector2 box) =>
         owner.CreateChild(name).Add(new Text { text = text, fontSize = size, color = colour, sizeDelta = box });
 
-    internal static Color SwitchColour(bool on) => on ? OnColour : OffColour;
+    internal static Color SwitchColour(bool on) => on ? Palette.OnColour : Palette.OffColour;
 }
 
 /// <summary>Keeps the settings panel's switch labels on the audio manager's switches, and the panel clickable only while open.</summary>

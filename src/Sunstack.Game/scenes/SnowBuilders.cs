@@ -35,15 +35,6 @@ public static class SnowBuilders
     const float PlateauEnd = 28f;
     const float WarmUpRadius = 3.2f;
 
-    static readonly Color Ice = Color.FromHex(0xCFE8F5);
-    static readonly Color Board = Color.FromHex(0x2D6A9F);
-    static readonly Color Snow = Color.FromHex(0xF4F8FB);
-    static readonly Color Rock = Color.FromHex(0x8A96A3);
-    static readonly Color Steel = Color.FromHex(0x7F8C8D);
-    static readonly Color Timber = Color.FromHex(0x8D5A35);
-    static readonly Color Blue = Color.FromHex(0x2F80ED);
-    static readonly Color Red = Color.FromHex(0xEB5757);
-
     // ---- the rink ----
 
     /// <summary>
@@ -63,7 +54,7 @@ public static class SnowBuilders
             tutorial_Controller = common.Tutorial,
         }, common, departPoint);
 
-        root.CreateChild("Ice", new Vector3(0, IceLift, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(RinkLength, 1, RinkWidth), material = new Material(Ice) });
+        root.CreateChild("Ice", new Vector3(0, IceLift, 0)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(RinkLength, 1, RinkWidth), material = new Material(Palette.Ice) });
         CreateBoards(root);
         // On the ice the player skates: lifted onto skates and faster, until stepping off it.
         root.CreateChild("IceSkating", new Vector3(0, IceLift, 0))
@@ -121,15 +112,15 @@ public static class SnowBuilders
     {
         const float hx = RinkLength / 2f, hz = RinkWidth / 2f, t = 0.25f;
         float side = (RinkLength - GateWidth) / 2f;
-        Solid(rink, "Board_Back", new Vector3(0, 0, hz), new Vector3(RinkLength + t, BoardHeight, t), Board);
-        Solid(rink, "Board_Left", new Vector3(-hx, 0, 0), new Vector3(t, BoardHeight, RinkWidth + t), Board);
-        Solid(rink, "Board_Right", new Vector3(hx, 0, 0), new Vector3(t, BoardHeight, RinkWidth + t), Board);
-        Solid(rink, "Board_Front_Left", new Vector3(-hx + side / 2f, 0, -hz), new Vector3(side, BoardHeight, t), Board);
-        Solid(rink, "Board_Front_Right", new Vector3(hx - side / 2f, 0, -hz), new Vector3(side, BoardHeight, t), Board);
+        Solid(rink, "Board_Back", new Vector3(0, 0, hz), new Vector3(RinkLength + t, BoardHeight, t), Palette.Board);
+        Solid(rink, "Board_Left", new Vector3(-hx, 0, 0), new Vector3(t, BoardHeight, RinkWidth + t), Palette.Board);
+        Solid(rink, "Board_Right", new Vector3(hx, 0, 0), new Vector3(t, BoardHeight, RinkWidth + t), Palette.Board);
+        Solid(rink, "Board_Front_Left", new Vector3(-hx + side / 2f, 0, -hz), new Vector3(side, BoardHeight, t), Palette.Board);
+        Solid(rink, "Board_Front_Right", new Vector3(hx - side / 2f, 0, -hz), new Vector3(side, BoardHeight, t), Palette.Board);
         var arch = rink.CreateChild("GateArch", new Vector3(0, 0, -hz));
         foreach (var sx in new[] { -1f, 1f })
             arch.CreateChild(sx < 0 ? "Post_L" : "Post_R", new Vector3(sx * GateWidth / 2f, 0, 0))
-                .Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 2.6f, 0.2f), offset = new Vector3(0, 1.3f, 0), material = new Material(Board) });
+                .Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 2.6f, 0.2f), offset = new Vector3(0, 1.3f, 0), material = new Material(Palette.Board) });
         arch.CreateChild("Sign", new Vector3(0, 2.6f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateWidth + 0.4f, 0.5f, 0.12f), material = new Material(Color.FromHex(0xF2C94C)) });
     }
 
@@ -155,12 +146,12 @@ public static class SnowBuilders
         }, common, departPoint);
 
         var top = new Vector3(14f, SlopeHeight + 0.6f, SlopeCrest + 2f);
-        area.SkiingSlides.Add(Piste(root, "Piste_Blue", Blue,
+        area.SkiingSlides.Add(Piste(root, "Piste_Blue", Palette.Blue,
         [
             new(13f, SlopeHeight, top.Z), new(6f, Height(21f), 21f), new(-4f, Height(16f), 16f), new(1f, Height(11f), 11f),
             new(-3f, Height(6.5f), 6.5f), new(-2f, 0, 2.5f), new(-2f, 0, 0.5f),
         ]));
-        area.SkiingSlides.Add(Piste(root, "Piste_Red", Red,
+        area.SkiingSlides.Add(Piste(root, "Piste_Red", Palette.Red,
         [
             new(13f, SlopeHeight, top.Z), new(9f, Height(19f), 19f), new(10f, Height(14f), 14f), new(3f, Height(9.5f), 9.5f),
             new(5f, Height(5.5f), 5.5f), new(4f, 0, 2f), new(4f, 0, 0f),
@@ -179,8 +170,8 @@ public static class SnowBuilders
 
         // The lodge: one place per skier on the slope, each with the spot a skier coming back reappears at.
         var lodge = root.CreateChild("Lodge", new Vector3(-12.5f, 0, 1f));
-        Solid(lodge, "LodgeHut", new Vector3(0, 0, 1.6f), new Vector3(4.4f, 2.6f, 3f), Timber)
-            .CreateChild("Roof", new Vector3(0, 2.6f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(5.6f, 1.4f, 4.2f), offset = new Vector3(0, 0.7f, 0), material = new Material(Snow) });
+        Solid(lodge, "LodgeHut", new Vector3(0, 0, 1.6f), new Vector3(4.4f, 2.6f, 3f), Palette.CabinTimber)
+            .CreateChild("Roof", new Vector3(0, 2.6f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(5.6f, 1.4f, 4.2f), offset = new Vector3(0, 0.7f, 0), material = new Material(Palette.Snow) });
         for (int i = 0; i < skierPlaces; i++)
         {
             var place = AreaBuilders.Point(root, "SkierPlace_" + Index(i), new Vector3(-15f + i, 0, -0.5f), 0f);
@@ -202,9 +193,9 @@ public static class SnowBuilders
     public static readonly Template LiftChair = new("Snow/LiftChair", () =>
     {
         var chair = new SceneObject("LiftChair");
-        chair.CreateChild("Hanger", new Vector3(0, 1.3f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 1.6f, 0.08f), material = new Material(Steel) });
-        chair.CreateChild("Seat", new Vector3(0, 0.45f, -0.1f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.12f, 0.6f), material = new Material(Red) });
-        chair.CreateChild("Back", new Vector3(0, 0.8f, 0.2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.6f, 0.08f), material = new Material(Red) });
+        chair.CreateChild("Hanger", new Vector3(0, 1.3f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 1.6f, 0.08f), material = new Material(Palette.DarkSteel) });
+        chair.CreateChild("Seat", new Vector3(0, 0.45f, -0.1f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.12f, 0.6f), material = new Material(Palette.Red) });
+        chair.CreateChild("Back", new Vector3(0, 0.8f, 0.2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.6f, 0.08f), material = new Material(Palette.Red) });
         return chair;
     });
 
@@ -224,18 +215,18 @@ public static class SnowBuilders
         float pitch = MathF.Atan2(SlopeHeight, run) * Mathx.Rad2Deg;
         var faceObject = mountain.CreateChild("SlopeFace", new Vector3(middle, SlopeHeight / 2f, (SlopeToe + SlopeCrest) / 2f));
         faceObject.Transform.LocalRotation = Quat.Euler(-pitch, 0, 0);
-        faceObject.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width, 0.3f, face), offset = new Vector3(0, -0.15f, 0), material = new Material(Snow) });
+        faceObject.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width, 0.3f, face), offset = new Vector3(0, -0.15f, 0), material = new Material(Palette.Snow) });
         // Under the face, a rock body fills the wedge down to the ground.
         // Under the upper half of the face, a rock body fills the wedge to half its height.
         float rockFrom = SlopeToe + run / 2f;
         mountain.CreateChild("Rock", new Vector3(middle, 0, (rockFrom + SlopeCrest) / 2f))
-            .Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width - 0.4f, SlopeHeight / 2f, SlopeCrest - rockFrom), offset = new Vector3(0, SlopeHeight / 4f, 0), material = new Material(Rock) });
+            .Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width - 0.4f, SlopeHeight / 2f, SlopeCrest - rockFrom), offset = new Vector3(0, SlopeHeight / 4f, 0), material = new Material(Palette.Rock) });
         mountain.CreateChild("Plateau", new Vector3(middle + 1.5f, 0, (SlopeCrest + PlateauEnd) / 2f))
-            .Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 3f, SlopeHeight, PlateauEnd - SlopeCrest), offset = new Vector3(0, SlopeHeight / 2f, 0), material = new Material(Snow) });
+            .Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 3f, SlopeHeight, PlateauEnd - SlopeCrest), offset = new Vector3(0, SlopeHeight / 2f, 0), material = new Material(Palette.Snow) });
         for (int i = 0; i < 4; i++)
         {
             var peak = mountain.CreateChild("Peak_" + Index(i), new Vector3(left + 3f + i * 5.5f, SlopeHeight, PlateauEnd + 1.5f));
-            peak.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(7f, 6f + (i % 2) * 2f, 5f), offset = new Vector3(0, 3f + (i % 2), 0), material = new Material(i % 2 == 0 ? Rock : Snow) });
+            peak.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(7f, 6f + (i % 2) * 2f, 5f), offset = new Vector3(0, 3f + (i % 2), 0), material = new Material(i % 2 == 0 ? Palette.Rock : Palette.Snow) });
         }
     }
 
@@ -248,7 +239,7 @@ public static class SnowBuilders
         // The groomed track: flat strips from sample to sample, a little above the snow.
         const float trackSpacing = 1.5f;
         var track = path.SampleEvenly(trackSpacing);
-        var tint = Color.Lerp(Snow, colour, 0.25f);
+        var tint = Color.Lerp(Palette.Snow, colour, 0.25f);
         for (int i = 1; i < track.Count; i++)
         {
             var a = track[i - 1];
@@ -281,9 +272,9 @@ public static class SnowBuilders
         // The base station's frame stands over the boarding point; its roof is high enough to walk under.
         foreach (var sx in new[] { -1f, 1f })
             lift.CreateChild(sx < 0 ? "BasePost_L" : "BasePost_R", new Vector3(sx * 1.3f, 0, 0.8f))
-                .Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.25f, 3.2f, 0.25f), offset = new Vector3(0, 1.6f, 0), material = new Material(Steel) });
-        lift.CreateChild("BaseRoof", new Vector3(0, 3.2f, 0.8f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(3f, 0.25f, 2.2f), material = new Material(Red) });
-        topPoint.CreateChild("TopHut", new Vector3(1.6f, -0.6f, 0.6f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.8f, 2.2f, 2f), offset = new Vector3(0, 1.1f, 0), material = new Material(Timber) });
+                .Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.25f, 3.2f, 0.25f), offset = new Vector3(0, 1.6f, 0), material = new Material(Palette.DarkSteel) });
+        lift.CreateChild("BaseRoof", new Vector3(0, 3.2f, 0.8f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(3f, 0.25f, 2.2f), material = new Material(Palette.Red) });
+        topPoint.CreateChild("TopHut", new Vector3(1.6f, -0.6f, 0.6f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.8f, 2.2f, 2f), offset = new Vector3(0, 1.1f, 0), material = new Material(Palette.CabinTimber) });
 
         var cableStart = slope.Transform.TransformPoint(baseLocal + new Vector3(0, 2.6f, 0));
         var cableEnd = slope.Transform.TransformPoint(topLocal + new Vector3(0, 2f, 0));
@@ -296,8 +287,8 @@ public static class SnowBuilders
             var at = Vector3.Lerp(baseLocal, topLocal, t);
             var pylon = slope.CreateChild("Pylon_" + Index(i), new Vector3(at.X + 0.8f, 0, at.Z));
             float height = at.Y + 2.6f;
-            pylon.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.3f, height, 0.3f), offset = new Vector3(0, height / 2f, 0), material = new Material(Steel) });
-            pylon.CreateChild("Arm", new Vector3(-0.4f, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.2f, 0.15f, 0.15f), material = new Material(Steel) });
+            pylon.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.3f, height, 0.3f), offset = new Vector3(0, height / 2f, 0), material = new Material(Palette.DarkSteel) });
+            pylon.CreateChild("Arm", new Vector3(-0.4f, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.2f, 0.15f, 0.15f), material = new Material(Palette.DarkSteel) });
         }
     }
 
@@ -337,7 +328,7 @@ public static class SnowBuilders
             float sx = i == 0 ? -1f : 1f;
             var bench = root.CreateChild(i == 0 ? "Bench_L" : "Bench_R", new Vector3(sx * 3.4f, 0, -3.4f));
             bench.Transform.LocalRotation = Quat.Euler(0, sx * 35f, 0);
-            bench.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2f, 0.45f, 0.5f), offset = new Vector3(0, 0.22f, 0), material = new Material(Timber), castsBlobShadow = true });
+            bench.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2f, 0.45f, 0.5f), offset = new Vector3(0, 0.22f, 0), material = new Material(Palette.CabinTimber), castsBlobShadow = true });
         }
         return fire;
     }

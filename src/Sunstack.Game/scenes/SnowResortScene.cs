@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -58,12 +59,6 @@ public static partial class SnowResortScene
         ("Burger_Restaurant_Tables_2", 1500),
         ("Chalet_4", 2200),
     ];
-
-    static readonly Color SnowGround = Color.FromHex(0xDCE6EE);
-    static readonly Color Plowed = Color.FromHex(0xC8CFD6);
-    static readonly Color Road = Color.FromHex(0x8F99A3);
-    static readonly Color FenceWood = Color.FromHex(0x8D5A35);
-    static readonly Color LotMark = Color.FromHex(0xB8C4CE);
 
     public static void Build(EngineScene scene)
     {
@@ -223,7 +218,7 @@ public static partial class SnowResortScene
             {
                 var mark = scene.Create("Lot_" + area);
                 mark.Transform.Position = lot.Centre + new Vector3(0, 0.012f, 0);
-                mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(LotMark) });
+                mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(Palette.SnowLotMark) });
                 if (pad is Unlock_Area areaPad) areaPad.lockable_obj = mark;
                 else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
             }
@@ -245,14 +240,14 @@ public static partial class SnowResortScene
             shape = ShapeKind.Plane,
             size = new Vector3(EastEdge - WestEdge + 20f, 1, NorthEdge - SouthFenceZ + 30f),
             offset = new Vector3((WestEdge + EastEdge) / 2f, 0, (SouthFenceZ + NorthEdge) / 2f),
-            material = new Material(SnowGround),
+            material = new Material(Palette.SnowGround),
         });
-        Flat(scene, "Path_Avenue", new Vector3(0, 0.01f, -10f), new Vector3(4.5f, 1, 42f), Plowed);
-        Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -30f), new Vector3(22f, 1, 5f), Plowed);
-        Flat(scene, "Path_West", new Vector3(-10f, 0.01f, -6f), new Vector3(16f, 1, 3.5f), Plowed);
-        Flat(scene, "Path_East", new Vector3(14f, 0.01f, -7.5f), new Vector3(24f, 1, 3.5f), Plowed);
-        Flat(scene, "Path_Slope", new Vector3(16f, 0.01f, 6f), new Vector3(24f, 1, 3.5f), Plowed);
-        Flat(scene, "Road_West", new Vector3(WestEdge + 3f, 0.01f, -5f), new Vector3(6f, 1, 50f), Road);
+        Flat(scene, "Path_Avenue", new Vector3(0, 0.01f, -10f), new Vector3(4.5f, 1, 42f), Palette.Plowed);
+        Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -30f), new Vector3(22f, 1, 5f), Palette.Plowed);
+        Flat(scene, "Path_West", new Vector3(-10f, 0.01f, -6f), new Vector3(16f, 1, 3.5f), Palette.Plowed);
+        Flat(scene, "Path_East", new Vector3(14f, 0.01f, -7.5f), new Vector3(24f, 1, 3.5f), Palette.Plowed);
+        Flat(scene, "Path_Slope", new Vector3(16f, 0.01f, 6f), new Vector3(24f, 1, 3.5f), Palette.Plowed);
+        Flat(scene, "Road_West", new Vector3(WestEdge + 3f, 0.01f, -5f), new Vector3(6f, 1, 50f), Palette.SnowRoad);
     }
 
     static void CreateFences(EngineScene scene)
@@ -266,7 +261,7 @@ public static partial class SnowResortScene
         {
             var post = scene.Create(sx < 0 ? "GatePost_W" : "GatePost_E");
             post.Transform.Position = new Vector3(sx * GateHalfWidth, 0, SouthFenceZ);
-            post.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.4f, 3.2f, 0.4f), offset = new Vector3(0, 1.6f, 0), material = new Material(FenceWood) });
+            post.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.4f, 3.2f, 0.4f), offset = new Vector3(0, 1.6f, 0), material = new Material(Palette.CabinTimber) });
             post.Add(new CapsuleCollider { radius = 0.2f, height = 3.2f, Center = new Vector3(0, 1.6f, 0) });
         }
         var sign = scene.Create("GateSign");
@@ -282,10 +277,7 @@ public static partial class SnowResortScene
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
     {
-        var fence = scene.Create(name);
-        fence.Transform.Position = position;
-        fence.Add(new MeshShape { shape = ShapeKind.Box, size = size, offset = new Vector3(0, size.Y / 2f, 0), material = new Material(FenceWood) });
-        fence.Add(new BoxCollider { size = size, Center = new Vector3(0, size.Y / 2f, 0) });
+        Solid(scene, name, position, size, Palette.CabinTimber);
     }
 
     /// <summary>Pines round the edges and in the corners the paths leave free.</summary>
@@ -316,12 +308,5 @@ public static partial class SnowResortScene
             cone.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(width, 1.6f * size, width), offset = new Vector3(0, 0.8f * size, 0), material = new Material(Color.FromHex(0x2E6B4F)) });
             cone.CreateChild("Snowcap", new Vector3(0, 1.2f * size, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(width * 0.45f, 0.45f * size, width * 0.45f), offset = new Vector3(0, 0.22f * size, 0), material = new Material(Color.White) });
         }
-    }
-
-    static void Flat(EngineScene scene, string name, Vector3 position, Vector3 size, Color colour)
-    {
-        var o = scene.Create(name);
-        o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(colour) });
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -19,12 +20,6 @@ public static class StaffBuilder
     public const int StackSlots = 6;
     const float SlotSpacing = 0.42f;
     const float TrashSpotReach = 1.3f;
-
-    static readonly Color Skin = Color.FromHex(0xF1C27D);
-    static readonly Color Shirt = Color.FromHex(0x1F3A5F);
-    static readonly Color Trousers = Color.FromHex(0x2B2B2B);
-    static readonly Color Cap = Color.FromHex(0xFFD400);
-    static readonly Color Board = Color.FromHex(0x8D6E63);
 
     /// <summary>A helper of kind <typeparamref name="T"/> under <paramref name="parent"/>, standing at the world <paramref name="position"/>, not hired.</summary>
     public static T Helper<T>(SceneObject parent, string name, Vector3 position) where T : Component, new()
@@ -108,17 +103,17 @@ public static class StaffBuilder
     {
         var figure = helper.CreateChild("StaffFigure");
         figure.Add(new Animator { controller = StaffAnimator() });
-        var legL = Part(figure, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Trousers, new Vector3(0, -0.25f, 0));
-        var legR = Part(figure, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Trousers, new Vector3(0, -0.25f, 0));
-        var body = Part(figure, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), Shirt);
+        var legL = Decor(figure, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Palette.StaffTrousers, new Vector3(0, -0.25f, 0));
+        var legR = Decor(figure, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.5f, 0), new Vector3(0.22f, 0.5f, 0.24f), Palette.StaffTrousers, new Vector3(0, -0.25f, 0));
+        var body = Decor(figure, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), Palette.StaffShirt);
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        Part(body, "Badge", ShapeKind.Box, new Vector3(0.14f, 0.18f, 0.24f), new Vector3(0.14f, 0.1f, 0.03f), Cap);
-        Part(figure, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Skin);
-        var cap = Part(figure, "Cap", ShapeKind.Cylinder, new Vector3(0, 1.74f, 0), new Vector3(0.48f, 0.16f, 0.48f), Cap);
-        Part(cap, "Brim", ShapeKind.Box, new Vector3(0, -0.05f, 0.3f), new Vector3(0.4f, 0.04f, 0.24f), Cap);
+        Decor(body, "Badge", ShapeKind.Box, new Vector3(0.14f, 0.18f, 0.24f), new Vector3(0.14f, 0.1f, 0.03f), Palette.StaffCap);
+        Decor(figure, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Palette.Skin);
+        var cap = Decor(figure, "Cap", ShapeKind.Cylinder, new Vector3(0, 1.74f, 0), new Vector3(0.48f, 0.16f, 0.48f), Palette.StaffCap);
+        Decor(cap, "Brim", ShapeKind.Box, new Vector3(0, -0.05f, 0.3f), new Vector3(0.4f, 0.04f, 0.24f), Palette.StaffCap);
         // Arms hang from the shoulder, so turning them lifts the hands.
-        var armL = Part(figure, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Shirt, new Vector3(0, -0.28f, 0));
-        var armR = Part(figure, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Shirt, new Vector3(0, -0.28f, 0));
+        var armL = Decor(figure, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Palette.StaffShirt, new Vector3(0, -0.28f, 0));
+        var armR = Decor(figure, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.28f, 0), new Vector3(0.16f, 0.56f, 0.16f), Palette.StaffShirt, new Vector3(0, -0.28f, 0));
         figure.Add(new StaffPose { body = body.Transform, armL = armL.Transform, armR = armR.Transform, legL = legL.Transform, legR = legR.Transform });
     }
 
@@ -128,17 +123,10 @@ public static class StaffBuilder
         var stack = trayObject.Add(new Tray_Controller { tray_parent = Tray_Parent.Helper });
         stack.audioSource = trayObject.Add(new AudioSource());
         var board = trayObject.CreateChild("TrayBoard");
-        board.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.05f, 0.5f), material = new Material(Board) });
+        board.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.05f, 0.5f), material = new Material(Palette.StaffBoard) });
         board.SetActive(false);
         for (int i = 0; i < StackSlots; i++)
             stack.StackPos.Add(trayObject.CreateChild("Slot_" + i.ToString(CultureInfo.InvariantCulture), new Vector3(0, 0.14f + i * SlotSpacing, 0)));
         return stack;
-    }
-
-    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, Color colour, Vector3 offset = default)
-    {
-        var part = parent.CreateChild(name, position);
-        part.Add(new MeshShape { shape = shape, size = size, offset = offset, material = new Material(colour) });
-        return part;
     }
 }

@@ -11,8 +11,6 @@ namespace Sunstack.Game.Scenes;
 public static class StarMatBuilder
 {
     const float SparkleSeconds = 3f;
-    static readonly Color MatColour = Color.FromHex(0x34495E);
-    static readonly Color StarGold = Color.FromHex(0xF2C94C);
 
     public static Star_Based_UnlockMat Mat(EngineScene scene, string name, Vector3 position, int starLevel, int starCount, SceneObject guards)
     {
@@ -21,19 +19,19 @@ public static class StarMatBuilder
 
         // Child 0 holds everything the tour hides as it reveals the guarded object.
         var visuals = mat.CreateChild("Visuals");
-        visuals.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(MatColour) });
+        visuals.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Palette.MatColour) });
         visuals.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.05f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0x95A5A6)) });
         var star = visuals.CreateChild("Star", new Vector3(0, 1.4f, 0));
-        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, 0.25f, 0), material = new Material(StarGold) { emission = Color.FromHex(0x3A2A00) } });
-        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, -0.1f, 0), material = new Material(StarGold) });
+        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, 0.25f, 0), material = new Material(Palette.StarGold) { emission = Color.FromHex(0x3A2A00) } });
+        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, -0.1f, 0), material = new Material(Palette.StarGold) });
         star.Add(new ObjectRotate { endAngles = new Vector3(0, 170f, 0), speed = 0.4f });
         var label = visuals.CreateChild("Label");
         label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = mat.Transform, worldOffset = new Vector3(0, 0.5f, 0) });
-        label.CreateChild("Text").Add(new Text { text = Requirement(starLevel, starCount), fontSize = 24, color = StarGold, sizeDelta = new Vector2(200, 60) });
+        label.CreateChild("Text").Add(new Text { text = Requirement(starLevel, starCount), fontSize = 24, color = Palette.StarGold, sizeDelta = new Vector2(200, 60) });
 
         var sparkles = scene.Create(name + "_Sparkles");
         sparkles.Transform.Position = guards.Transform.Position + new Vector3(0, 0.6f, 0);
-        sparkles.Add(new ParticleEffect { color = StarGold, burst = 40, playOnAwake = true, speed = 3f });
+        sparkles.Add(new ParticleEffect { color = Palette.StarGold, burst = 40, playOnAwake = true, speed = 3f });
         sparkles.Add(new SelfDestroyingScript { delay = SparkleSeconds });
         // Both wait, switched off from the moment the scene is created, for the mat to bring them out.
         mat.Add(new AwakeDisableObjects { objectsToDisable = [guards, sparkles] });

@@ -17,10 +17,6 @@ public static class StationBuilder
     const float ShelfHeight = 0.9f;
 
     static readonly Vector3 StandingTrigger = new(3.2f, 2f, 2.8f);
-    static readonly Color Timber = Color.FromHex(0xA97142);
-    static readonly Color DarkTimber = Color.FromHex(0x6D4C41);
-    static readonly Color Steel = Color.FromHex(0x9AA5B1);
-    static readonly Color MeterGreen = Color.FromHex(0x6FCF97);
 
     /// <summary>
     /// A rack of <paramref name="kind"/> for guests to take from: swim tubes at the jet skis, beer barrels
@@ -35,7 +31,7 @@ public static class StationBuilder
         SceneObject? destination = null;
         if (goesOff ?? kind == Pickable_Objects.BeerBarrel)
         {
-            var heap = Solid(root, "GoneOffHeap", new Vector3(2.1f, 0, ShelfDepth), new Vector3(0.8f, 0.3f, 0.8f), DarkTimber);
+            var heap = Solid(root, "GoneOffHeap", new Vector3(2.1f, 0, ShelfDepth), new Vector3(0.8f, 0.3f, 0.8f), Palette.DarkTimber);
             destination = heap.CreateChild("GoneOffPoint", new Vector3(0, 0.4f, 0));
         }
         return root.Add(new SwimTubeRackController
@@ -150,10 +146,10 @@ public static class StationBuilder
         var tank = Solid(root, "Tank", new Vector3(0, 0, 2f), new Vector3(1.8f, 1.4f, 1.2f), Color.FromHex(0x56CCF2, 0.7f));
         var catchPoint = tank.CreateChild("CatchPoint", new Vector3(0, 1.6f, 0));
         var arm = tank.CreateChild("Claw", new Vector3(0, 2.3f, 0));
-        arm.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.4f, 0.5f, 0.4f), material = new Material(Steel) });
+        arm.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.4f, 0.5f, 0.4f), material = new Material(Palette.Steel) });
         arm.Add(new Animator { controller = ClawAnimator(), Enabled = false });
         var claw = arm.Add(new Catcher_Machine_Arm());
-        var counter = Solid(root, "DisplayCounter", new Vector3(0, 0, 0.9f), new Vector3(2.4f, 0.8f, 0.5f), Timber);
+        var counter = Solid(root, "DisplayCounter", new Vector3(0, 0, 0.9f), new Vector3(2.4f, 0.8f, 0.5f), Palette.Timber);
         var places = Row(counter, "Display", maxFish, 0.85f, Pickable_Objects.Fish, filled: 0);
         var label = Label(counter, new Vector3(0, 2.6f, 0));
         var meter = Meter(root, levels: 3);
@@ -186,12 +182,12 @@ public static class StationBuilder
         var drop = dropMount.CreateChild("DropPoint");
         drop.Transform.LocalRotation = Quat.Euler(0, 90, 0);
         drop.Add(Trigger(new Vector3(2.4f, 2f, 2.6f)));
-        var dropTable = Solid(drop, "DropTable", new Vector3(0, 0, 1.4f), new Vector3(1.8f, 0.8f, 0.8f), Steel);
+        var dropTable = Solid(drop, "DropTable", new Vector3(0, 0, 1.4f), new Vector3(1.8f, 0.8f, 0.8f), Palette.Steel);
         var rawSlots = Row(dropTable, "Raw", maxSeafood, 0.85f, raw, filled: 0);
 
         var cooker = root.CreateChild("Cooker", new Vector3(1.6f, 0, 0));
         cooker.Add(Trigger(new Vector3(2.6f, 2f, 2.6f)));
-        var table1 = Solid(cooker, "Level1Table", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.8f, 0.8f), Timber);
+        var table1 = Solid(cooker, "Level1Table", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.8f, 0.8f), Palette.Timber);
         var board1 = table1.CreateChild("ChoppingPoint", new Vector3(0, 0.9f, 0.1f));
         var chef1 = Chef(cooker, "Chef", new Vector3(0, 0, 2.3f));
         var effect1 = board1.CreateChild("CookEffect").Add(new ParticleEffect { color = Color.FromHex(0xFFE29A), burst = 14 });
@@ -200,7 +196,7 @@ public static class StationBuilder
         var chef2 = Chef(table2, "Chef2", new Vector3(-0.6f, 0, 0.9f));
         var effect2 = board2.CreateChild("CookEffect").Add(new ParticleEffect { color = Color.FromHex(0xFFE29A), burst = 14 });
         table2.SetActive(false);
-        var dishCounter = Solid(cooker, "DishCounter", new Vector3(0, 0, 0.85f), new Vector3(2.4f, 0.8f, 0.3f), DarkTimber);
+        var dishCounter = Solid(cooker, "DishCounter", new Vector3(0, 0, 0.85f), new Vector3(2.4f, 0.8f, 0.3f), Palette.DarkTimber);
         var dishes = Row(dishCounter, "Dish", maxSeafood + 1, 0.85f, cooked, filled: 0);
         var meter = Meter(cooker, levels: 2);
 
@@ -242,9 +238,9 @@ public static class StationBuilder
         int maxCocktail = 4, float yaw = 0f)
     {
         var root = Root(scene, name, position, yaw);
-        var counter = Solid(root, "BarCounter", new Vector3(0, 0, 1.3f), new Vector3(3f, 1.1f, 0.8f), DarkTimber);
+        var counter = Solid(root, "BarCounter", new Vector3(0, 0, 1.3f), new Vector3(3f, 1.1f, 0.8f), Palette.DarkTimber);
         var tap = counter.CreateChild("Tap", new Vector3(-1f, 1.15f, 0.1f));
-        tap.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 0.5f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Steel) });
+        tap.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 0.5f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Palette.Steel) });
         var pour = tap.CreateChild("PourEffect", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2B233), loop = true, rate = 30f, gravity = 6f });
         pour.Owner.SetActive(false);
         var cupPour = tap.Add(new AudioSource { clip = "cup_pour" });
@@ -297,7 +293,7 @@ public static class StationBuilder
     static (List<SceneObject> Slots, Text Label) Shelf(SceneObject root, Pickable_Objects kind, int slots, int filled)
     {
         int rows = Math.Max(1, (slots + SlotsPerRow - 1) / SlotsPerRow);
-        var shelf = Solid(root, "Shelf", new Vector3(0, 0, ShelfDepth), new Vector3(SlotsPerRow * SlotSpacing + 0.4f, ShelfHeight, rows * 0.45f + 0.3f), Timber);
+        var shelf = Solid(root, "Shelf", new Vector3(0, 0, ShelfDepth), new Vector3(SlotsPerRow * SlotSpacing + 0.4f, ShelfHeight, rows * 0.45f + 0.3f), Palette.Timber);
         var list = new List<SceneObject>();
         for (int i = 0; i < slots; i++)
         {
@@ -347,7 +343,7 @@ public static class StationBuilder
             holder = holder.CreateChild("MeterPanel");
         var back = holder.CreateChild("MeterBack");
         back.Add(new Image { color = new Color(0, 0, 0, 0.55f), sizeDelta = new Vector2(100, 16) });
-        var fill = back.CreateChild("MeterFill").Add(new Image { color = MeterGreen, sizeDelta = new Vector2(96, 12), fillAmount = 0f });
+        var fill = back.CreateChild("MeterFill").Add(new Image { color = Palette.MeterGreen, sizeDelta = new Vector2(96, 12), fillAmount = 0f });
         canvas.SetActive(false);
         return fill;
     }

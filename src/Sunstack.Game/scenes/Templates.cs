@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using static Sunstack.Game.Scenes.ScenePieces;
 
 namespace Sunstack.Game.Scenes;
 
@@ -11,8 +12,6 @@ public static class Templates
     const float FallClipSeconds = 1.4f;
     const float ChopImpactSeconds = 0.3f;
     const float GoodsFlightSpeed = 12f;
-
-    static readonly Color Skin = Color.FromHex(0xF1C27D);
 
     readonly record struct CharacterLook(uint Shirt, uint Trousers, uint Hair);
 
@@ -46,9 +45,6 @@ public static class Templates
         [Pickable_Objects.CookedLobster] = new(ShapeKind.Cylinder, new Vector3(0.46f, 0.12f, 0.46f), 0xF07A4A),
         [Pickable_Objects.Cocktail] = new(ShapeKind.Cylinder, new Vector3(0.2f, 0.3f, 0.2f), 0xF2C94C),
     };
-
-    static readonly Color GlassColour = Color.FromHex(0xDDEFF7, 0.6f);
-    static readonly Color BeerColour = Color.FromHex(0xF2B233);
 
     public static IEnumerable<Pickable_Objects> GoodsKinds => GoodsLooks.Keys;
 
@@ -93,9 +89,9 @@ public static class Templates
     {
         var glass = new SceneObject("BeerGlass");
         glass.Add(new Move_PickableObj { objectType = Pickable_Objects.BeerMug, Speed = GoodsFlightSpeed });
-        glass.CreateChild("Glass").Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(GlassColour) });
+        glass.CreateChild("Glass").Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(Palette.GlassColour) });
         var beer = glass.CreateChild("Beer");
-        beer.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.17f, 0.24f, 0.17f), offset = new Vector3(0, 0.13f, 0), material = new Material(BeerColour) });
+        beer.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.17f, 0.24f, 0.17f), offset = new Vector3(0, 0.13f, 0), material = new Material(Palette.BeerColour) });
         beer.SetActive(false);
         return glass;
     });
@@ -104,7 +100,7 @@ public static class Templates
     public static Template EmptyGlass() => new("Goods/EmptyGlass", () =>
     {
         var glass = new SceneObject("EmptyGlass");
-        glass.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(GlassColour) });
+        glass.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 0.3f, 0.2f), offset = new Vector3(0, 0.15f, 0), material = new Material(Palette.GlassColour) });
         return glass;
     });
 
@@ -154,14 +150,14 @@ public static class Templates
         root.Add(new PlayerFall());
         var axes = root.Add(new playerChildController());
 
-        Part(root, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), look.Trousers);
-        Part(root, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), look.Trousers);
-        var body = Part(root, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), look.Shirt);
+        Decor(root, "LegL", ShapeKind.Box, new Vector3(-0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), Color.FromHex(look.Trousers));
+        Decor(root, "LegR", ShapeKind.Box, new Vector3(0.16f, 0.25f, 0), new Vector3(0.22f, 0.5f, 0.24f), Color.FromHex(look.Trousers));
+        var body = Decor(root, "Body", ShapeKind.Capsule, new Vector3(0, 0.9f, 0), new Vector3(0.62f, 0.85f, 0.46f), Color.FromHex(look.Shirt));
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        Part(root, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Skin);
-        Part(root, "Hair", ShapeKind.Box, new Vector3(0, 1.74f, -0.03f), new Vector3(0.44f, 0.14f, 0.42f), look.Hair);
-        Part(root, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
-        var armR = Part(root, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Skin);
+        Decor(root, "Head", ShapeKind.Sphere, new Vector3(0, 1.55f, 0), new Vector3(0.46f), Palette.Skin);
+        Decor(root, "Hair", ShapeKind.Box, new Vector3(0, 1.74f, -0.03f), new Vector3(0.44f, 0.14f, 0.42f), Color.FromHex(look.Hair));
+        Decor(root, "ArmL", ShapeKind.Box, new Vector3(-0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Palette.Skin);
+        var armR = Decor(root, "ArmR", ShapeKind.Box, new Vector3(0.42f, 1.0f, 0), new Vector3(0.16f, 0.56f, 0.16f), Palette.Skin);
 
         CharacterOutfits.Dress(root, index);
 
@@ -174,15 +170,5 @@ public static class Templates
             axes.chopper.Add(axe);
         }
         return root;
-    }
-
-    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, uint colour) =>
-        Part(parent, name, shape, position, size, Color.FromHex(colour));
-
-    static SceneObject Part(SceneObject parent, string name, ShapeKind shape, Vector3 position, Vector3 size, Color colour)
-    {
-        var part = parent.CreateChild(name, position);
-        part.Add(new MeshShape { shape = shape, size = size, material = new Material(colour) });
-        return part;
     }
 }

@@ -24,10 +24,6 @@ public static class TreeBuilders
     public static readonly TreeLook ParkTrees = new(0x8B6B3E, 0x3E9B4F, Pine: false);
     public static readonly TreeLook SnowPines = new(0x6D4C41, 0x2E6B4F, Pine: true);
 
-    static readonly Color GoldLeaves = Color.FromHex(0xE0B83A);
-    static readonly Color Stump = Color.FromHex(0xC9A26B);
-    static readonly Color FocusColour = Color.FromHex(0xF2C94C, 0.35f);
-    static readonly Color Chips = Color.FromHex(0xC9A26B);
     static readonly Template WoodLog = MoneyTemplates.Log(gold: false);
     static readonly Template GoldLog = MoneyTemplates.Log(gold: true);
 
@@ -57,14 +53,14 @@ public static class TreeBuilders
         tree.Add(new CapsuleCollider { radius = TrunkRadius, height = 3f, Center = new Vector3(0, 1.5f, 0) });
 
         float grow = 1f + 0.15f * level;
-        var leaves = gold ? GoldLeaves : Darker(Color.FromHex(look.Leaves), level);
+        var leaves = gold ? Palette.GoldLeaves : Darker(Color.FromHex(look.Leaves), level);
         var parts = new SceneObject?[Strength + 1];
         parts[0] = StumpPart(tree);
         for (int i = 1; i <= Strength; i++)
             parts[i] = TreePart(tree, "Part_" + Index(i), look, leaves, grow * (0.55f + 0.09f * i));
         for (int i = 0; i < parts.Length; i++) parts[i]!.SetActive(i == Strength);
 
-        var chips = tree.CreateChild("ChopChips", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = gold ? GoldLeaves : Chips, burst = 10, size = 0.1f });
+        var chips = tree.CreateChild("ChopChips", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = gold ? Palette.GoldLeaves : Palette.Chips, burst = 10, size = 0.1f });
         var chop = tree.Add(new Animator
         {
             controller = new AnimatorController().State("Idle").State("Chop", ChopClip, false).AfterClip("Chop", "Idle"),
@@ -84,7 +80,7 @@ public static class TreeBuilders
     static SceneObject StumpPart(SceneObject tree)
     {
         var stump = tree.CreateChild("Part_0");
-        stump.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.55f, 0.35f, 0.55f), offset = new Vector3(0, 0.17f, 0), material = new Material(Stump) });
+        stump.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.55f, 0.35f, 0.55f), offset = new Vector3(0, 0.17f, 0), material = new Material(Palette.Stump) });
         return stump;
     }
 
@@ -131,7 +127,7 @@ public static class TreeBuilders
         var root = scene.Create(name);
         root.Transform.Position = centre;
         var zone = root.CreateChild("FocusZone", new Vector3(0, 0.015f, 0));
-        zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(FocusColour) });
+        zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(Palette.FocusColour) });
         zone.SetActive(false);
         var group = root.Add(new Clear_tree_manager
         {
@@ -167,7 +163,7 @@ public static class TreeBuilders
         stand.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
         stand.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2.6f, 0.03f, 2.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Color.FromHex(0x5D4037, 0.8f)) });
         var block = stand.CreateChild("ChoppingBlock");
-        block.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(Stump), castsBlobShadow = true });
+        block.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(Palette.Stump), castsBlobShadow = true });
         var axe = block.CreateChild("Axe", new Vector3(0, 0.6f, 0));
         axe.Transform.LocalRotation = Quat.Euler(0, 0, 20);
         axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.9f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Color.FromHex(0x8B5A2B)) });

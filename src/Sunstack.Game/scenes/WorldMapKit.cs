@@ -22,12 +22,6 @@ public static class WorldMapKit
         new(SnowResortScene.BuildIndex, SnowResortScene.SceneName, "SNOW RESORT", 2, 5000, Color.FromHex(0xA7D8F0)),
     ];
 
-    static readonly Color Sea = Color.FromHex(0x2F80ED);
-    static readonly Color CardBack = new(0, 0, 0, 0.7f);
-    static readonly Color Go = Color.FromHex(0x27AE60);
-    static readonly Color Buy = Color.FromHex(0xF2994A);
-    static readonly Color Locked = new(0.15f, 0.15f, 0.2f, 0.75f);
-
     public static Map_Controller Place(EngineScene scene, ResortCore core)
     {
         var gameManager = core.GameManager;
@@ -36,12 +30,12 @@ public static class WorldMapKit
         var panel = scene.Create("WorldMap");
         panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = MapSortOrder });
         var backdrop = panel.CreateChild("Backdrop");
-        backdrop.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = new Vector2(4000, 4000), color = Sea, rounded = false, raycastTarget = true });
+        backdrop.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = new Vector2(4000, 4000), color = Palette.MapSea, rounded = false, raycastTarget = true });
         // Laid out on the panel itself: the backdrop reaches far past the screen to cover any window shape.
         panel.CreateChild("Title").Add(new Text { text = "WORLD MAP", fontSize = 48, anchorMin = new Vector2(0.5f, 1), anchorMax = new Vector2(0.5f, 1), anchoredPosition = new Vector2(0, -60), sizeDelta = new Vector2(600, 70) });
         var back = panel.CreateChild("Back_Button");
         var corner = new Vector2(0, 1);
-        back.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, -24), sizeDelta = new Vector2(140, 60), color = CardBack });
+        back.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, -24), sizeDelta = new Vector2(140, 60), color = Palette.MapCardBack });
         back.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, -24), sizeDelta = new Vector2(140, 60) }).onClick += gameManager.Close_Map;
         back.CreateChild("Label").Add(new Text { text = "BACK", fontSize = 28, sizeDelta = new Vector2(130, 50) });
 
@@ -80,7 +74,7 @@ public static class WorldMapKit
     {
         var corner = Vector2.Zero;
         var owner = ui.CreateChild("MapButton");
-        var image = owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, 24), sizeDelta = new Vector2(150, 64), color = Sea });
+        var image = owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, 24), sizeDelta = new Vector2(150, 64), color = Palette.MapSea });
         owner.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(24, 24), sizeDelta = new Vector2(150, 64) }).onClick += gameManager.Open_Map;
         owner.CreateChild("Label").Add(new Text { text = "MAP", fontSize = 28, sizeDelta = new Vector2(140, 56) });
         var anim = owner.Add(new Animator
@@ -113,7 +107,7 @@ public static class WorldMapKit
         if (resort.RequiredStarLevel > 0)
         {
             var lockObj = tile.CreateChild("Lock");
-            var lockImage = lockObj.Add(new Image { sizeDelta = size, color = Locked });
+            var lockImage = lockObj.Add(new Image { sizeDelta = size, color = Palette.Locked });
             Label(lockObj, "LockText", "LOCKED", 34, new Vector2(0, 40), Color.White);
             Label(lockObj, "StarLevelText", "STAR LEVEL " + Number(resort.RequiredStarLevel), 28, new Vector2(0, -5), Color.Yellow);
             Label(lockObj, "PriceText", Number(resort.Price) + " COINS", 24, new Vector2(0, -45), Color.White);
@@ -128,8 +122,8 @@ public static class WorldMapKit
             area.Index_obj.SetActive(false);
         }
 
-        (area.Select_Ui_Obj, area.Select_ui_Anim) = Card(tile, "SelectCard", resort.Label, "PLAY", Go, area.SelectScene);
-        (area.Purchase_Ui_Obj, area.Purchase_UI_Anim) = Card(tile, "PurchaseCard", Number(resort.Price) + " COINS", "BUY", Buy, area.PurchaseWithCoin);
+        (area.Select_Ui_Obj, area.Select_ui_Anim) = Card(tile, "SelectCard", resort.Label, "PLAY", Palette.Go, area.SelectScene);
+        (area.Purchase_Ui_Obj, area.Purchase_UI_Anim) = Card(tile, "PurchaseCard", Number(resort.Price) + " COINS", "BUY", Palette.Buy, area.PurchaseWithCoin);
         tile.Add(area);
         return area;
     }
@@ -139,7 +133,7 @@ public static class WorldMapKit
     {
         var card = tile.CreateChild(name);
         var pos = new Vector2(0, -90);
-        card.Add(new Image { anchoredPosition = pos, sizeDelta = new Vector2(340, 90), color = CardBack });
+        card.Add(new Image { anchoredPosition = pos, sizeDelta = new Vector2(340, 90), color = Palette.MapCardBack });
         Label(card, "Text", text, 24, new Vector2(-70, 0), Color.White);
         var button = card.CreateChild("Action");
         button.Add(new Image { anchoredPosition = new Vector2(100, 0), sizeDelta = new Vector2(120, 60), color = colour });
