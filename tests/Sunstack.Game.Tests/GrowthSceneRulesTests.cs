@@ -63,7 +63,8 @@ public class GrowthSceneRulesTests
     [MemberData(nameof(Resorts))]
     public void No_pad_that_stays_in_play_lies_under_a_cash_pile(int scene)
     {
-        const float BillsReach = 0.35f;
+        // Half a bill's width, and the player's radius as it stands on the outermost bill.
+        const float BillsReach = 0.35f + 0.4f;
         using var host = Loaded(scene);
         foreach (var pile in World.FindAll<CashPile>(includeInactive: true))
             foreach (var pad in World.FindAll<PayPad>(includeInactive: true).Where(p => p is not AreaUnlockPad))
