@@ -185,12 +185,13 @@ internal sealed class DesktopHost
                 frames++;
                 bool last = options.Frames is int n && frames >= n;
                 int result = last && options.Screenshot is { } file ? SaveScreenshot(file) : 0;
-                if (last) options.Capture?.Invoke(renderer);
                 EndDrawing();
                 if (idle) stats.Skip();
                 else stats.FrameDone();
                 if (last)
                 {
+                    // After the frame is counted: the benchmark's copy of it is no garbage of the host's.
+                    options.Capture?.Invoke(renderer);
                     Console.WriteLine(stats.Summary());
                     return result;
                 }

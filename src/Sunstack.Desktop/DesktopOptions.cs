@@ -16,7 +16,7 @@ internal sealed record DesktopOptions
     public Vector2? ScriptMove { get; init; }
     /// <summary>Print the frame statistics at exit.</summary>
     public bool Stats { get; init; }
-    /// <summary>Called with the renderer just before the last frame of a scripted run is shown (the render benchmark's replay).</summary>
+    /// <summary>Called with the renderer once the last frame of a scripted run is shown (the render benchmark's replay).</summary>
     public Action<Renderer>? Capture { get; init; }
     /// <summary>Seconds the scene plays unseen, at the scripted frame time, before the first frame is drawn (a benchmark's crowd filling in).</summary>
     public float FastForwardSeconds { get; init; }

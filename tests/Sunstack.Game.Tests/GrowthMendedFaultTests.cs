@@ -11,6 +11,8 @@ public class GrowthMendedFaultTests
 {
     const string Helper = "RoomsArea_RoomHelper";
     const string UpgradePad = "Upgrade_" + Helper;
+    // The helper lives under its area, whose name leads the helper's stored speed.
+    const string SpeedKey = "RoomsArea_Speed";
 
     static readonly Dictionary<string, Action> Cases = new()
     {
@@ -185,7 +187,7 @@ public class GrowthMendedFaultTests
         park.Host.RunSeconds(3f);
         Assert.Equal(0, GameManager.TotalStars);
         Assert.False(pad.just_upgraded);
-        Assert.Equal(1.8f, GameManager.getHelperSpeed(Helper + "_Speed"), 3);
+        Assert.Equal(1.8f, GameManager.getHelperSpeed(SpeedKey), 3);
         if (dispose) park.Dispose();
         return park;
     }
@@ -193,7 +195,7 @@ public class GrowthMendedFaultTests
     static void LevelFromSpeed(float speed, int expected, bool padOffered)
     {
         var store = HiredStore();
-        store.SetFloat(RvParkWorld.SceneName + Helper + "_Speed", speed);
+        store.SetFloat(RvParkWorld.SceneName + SpeedKey, speed);
         using var park = new RvParkWorld(store);
         park.Host.RunSeconds(0.5f);
         var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;

@@ -80,7 +80,7 @@ public class GrowthPadRestartTests
                 Assert.Equal(2, pad.current_Level);
                 Assert.Equal(250f, pad.Price_Prefs);
                 Assert.Equal("LV.2", pad.Level_Text!.text);
-                Assert.Equal(2.2f, GameManager.getHelperSpeed("RoomsArea_RoomHelper_Speed"), 3);
+                Assert.Equal(2.2f, GameManager.getHelperSpeed("RoomsArea_Speed"), 3);
             }),
     ];
 

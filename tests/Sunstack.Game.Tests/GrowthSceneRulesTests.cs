@@ -57,6 +57,24 @@ public class GrowthSceneRulesTests
             }
     }
 
+    // A player picking up a pile's bills must never stand on a pad that stays in play and pay it unawares;
+    // an area pad is gone once its area, pile and all, is open.
+    [Theory]
+    [MemberData(nameof(Resorts))]
+    public void No_pad_that_stays_in_play_lies_under_a_cash_pile(int scene)
+    {
+        // Half a bill's width, and the player's radius as it stands on the outermost bill.
+        const float BillsReach = 0.35f + 0.4f;
+        using var host = Loaded(scene);
+        foreach (var pile in World.FindAll<CashPile>(includeInactive: true))
+            foreach (var pad in World.FindAll<PayPad>(includeInactive: true).Where(p => p is not AreaUnlockPad))
+            {
+                var d = pile.Transform.Position - pad.Transform.Position;
+                float gap = MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Z)) - PadSize / 2f - BillsReach;
+                Assert.True(gap > 0f, $"{pile.Name} lies on {pad.Name}");
+            }
+    }
+
     [Theory]
     [MemberData(nameof(Resorts))]
     public void No_tree_stands_on_a_pad(int scene)

@@ -198,9 +198,14 @@ public class RideTests
         park.Host.Step();
         Repair.OnMissionProgressUpdate(ref progress);
         Assert.Equal(0, progress);
+        // The guide line leads to the broken ride until it is repaired.
+        var line = World.Find<Tutorial_Controller>()!.line!;
+        Assert.True(line.Owner.ActiveSelf, "the guide line is shown");
+        Assert.Equal(Repair.centrePoint!.Transform.Position, line.endPos);
         Repair.func_fix_ride(true);
         Repair.OnMissionProgressUpdate(ref progress);
         Assert.Equal(1, progress);
+        Assert.False(line.Owner.ActiveSelf, "the guide line is gone");
         Assert.Same(Ride.rotating_Ride_Controller!.Owner, Repair.OnMissionLocation());
     }
 

@@ -154,4 +154,29 @@ public class RoomUpgradeTests
         again.StepOnUntilCards();
         Assert.Equal(1000 - 180, GameManager.Coins);
     }
+
+    [Fact]
+    public void The_cards_of_a_room_upgrade_keep_the_rv_solid_and_walking_in_after_they_close_fades_it_again()
+    {
+        using var upgrade = new Upgrade();
+        var effect = upgrade.Pad.room!.rv_Movement_Manager!.rv_body!.Get<RvTransparentEffect>()!;
+        var inside = effect.centerPosition[1]!.Position with { Y = 0 };
+        void AssertShell(float alpha)
+        {
+            Assert.NotEmpty(effect.tentMaterial);
+            Assert.All(effect.tentMaterial, m => Assert.Equal(alpha, m.color.A));
+        }
+
+        upgrade.StepOnUntilCards();
+        Assert.True(effect.is_transparency_stopped_by_upgrade, "the cards pause the fade");
+        upgrade.Park.PlayerAt(inside);
+        upgrade.Park.Host.RunSeconds(0.3f);
+        AssertShell(1f);
+
+        upgrade.CloseAndStepOff();
+        Assert.False(effect.is_transparency_stopped_by_upgrade, "closing the cards ends the pause");
+        upgrade.Park.PlayerAt(inside);
+        upgrade.Park.Host.RunSeconds(0.3f);
+        AssertShell(0f);
+    }
 }

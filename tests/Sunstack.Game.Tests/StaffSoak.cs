@@ -10,7 +10,7 @@ namespace Sunstack.Game.Tests;
 /// </summary>
 internal sealed class StaffSoak
 {
-    /// <summary>A frame of a slow phone: the simulated hour costs a third of what it would at 60 frames a second.</summary>
+    /// <summary>A frame of a slow phone: the simulated spell costs a third of what it would at 60 frames a second.</summary>
     public const float FrameTime = 1f / 20f;
     const float CollectEvery = 30f;
     const float SecondsOnAPile = 2f;
@@ -20,6 +20,7 @@ internal sealed class StaffSoak
     readonly Vector3 standAside;
     readonly Dictionary<SceneObject, (object? Task, float Held)> holds = new();
     readonly HashSet<MoneyCollectEffect> seenBills = new();
+    readonly Dictionary<SceneObject, int> tasksMet = new();
     readonly List<CashPile> piles;
     List<SceneObject> staff = new();
     int coinsAtStart;
@@ -35,6 +36,12 @@ internal sealed class StaffSoak
     public float LongestHold { get; private set; }
     public string LongestHoldBy { get; private set; } = "";
     public int MostObjects { get; private set; }
+
+    /// <summary>How many of the tasks each helper served were then met and taken out of its list.</summary>
+    public IReadOnlyDictionary<SceneObject, int> TasksMet => tasksMet;
+
+    /// <summary>The helpers that serve a task list: the fetch-deliver helpers and the room helpers.</summary>
+    public IEnumerable<SceneObject> TaskServers => staff.Where(h => h.Get<FetchDeliverHelper>() != null || h.Get<RoomHelper>() != null);
     public int CoinsPaidIn { get; private set; }
     public int CoinsPickedUp => GameManager.Coins - coinsAtStart;
     public int CoinsOnPiles => piles.Sum(p => p.cashValue);
@@ -115,11 +122,19 @@ internal sealed class StaffSoak
             var serving = Staff.Serving(helper);
             holds.TryGetValue(helper, out var hold);
             if (serving != null && !Equals(serving, hold.Task))
+            {
+                if (hold.Task != null && !TaskListed(helper, hold.Task)) CountMet(helper);
                 hold = (serving, 0f);
+            }
             else if (hold.Task != null && TaskListed(helper, hold.Task))
+            {
                 hold.Held += FrameTime;
+            }
             else
+            {
+                if (hold.Task != null) CountMet(helper);
                 hold = (null, 0f);
+            }
             holds[helper] = hold;
             if (hold.Held > LongestHold)
             {
@@ -128,6 +143,8 @@ internal sealed class StaffSoak
             }
         }
     }
+
+    void CountMet(SceneObject helper) => tasksMet[helper] = tasksMet.GetValueOrDefault(helper) + 1;
 
     static bool TaskListed(SceneObject helper, object task) => task switch
     {

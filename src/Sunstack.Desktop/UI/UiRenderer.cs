@@ -27,6 +27,8 @@ internal sealed class UiRenderer
     const float WorldLabelDistance = 10f;
     const float MinWorldScale = 0.45f;
     const float MaxWorldScale = 1.6f;
+    /// <summary>How far, in reference pixels, a world label's widest panel reaches from its anchor.</summary>
+    const float WorldLabelReach = 300f;
     const float StickRingWidth = 4f;
     const float StickKnobRadius = 28f;
 
@@ -60,12 +62,15 @@ internal sealed class UiRenderer
                 continue;
             }
             if (view is not { } v) continue;
-            if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             var anchor = Mirror.Point(canvas.WorldAnchor);
             float depth = v.Depth(anchor);
             if (depth <= v.Near) continue;
             var point = GetWorldToScreen(anchor, camera);
             float scale = screen.Scale * canvas.worldScale * Math.Clamp(WorldLabelDistance / depth, MinWorldScale, MaxWorldScale);
+            // Labels over the rest of the resort: the cheap screen test first, the line of sight after.
+            float reach = WorldLabelReach * scale;
+            if (point.X < -reach || point.Y < -reach || point.X > screenSize.X + reach || point.Y > screenSize.Y + reach) continue;
+            if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
         }
     }

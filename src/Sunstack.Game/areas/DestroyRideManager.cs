@@ -137,9 +137,11 @@ public sealed class DestroyRideManager : Component, IMissionProgression
     /// <summary>The ride has no location object of its own; the mission's camera tour goes to its centre.</summary>
     public SceneObject? OnMissionLocation() => centrePoint;
 
-    // The resort tutorial's guide line (its LineRendererStart and LineRendererStop) comes with the
-    // tutorial; until then the objective points nowhere.
-    void GuideLineToRide() { }
+    // The resort tutorial's guide line leads from the player to the ride's centre until it is repaired.
+    void GuideLineToRide()
+    {
+        if (centrePoint != null) (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStart(centrePoint);
+    }
 
-    void HideGuideLine() { }
+    void HideGuideLine() => (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStop();
 }

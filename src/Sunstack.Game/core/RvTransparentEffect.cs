@@ -28,8 +28,17 @@ public class RvTransparentEffect : Component
         player = World.Find<PlayerController>()?.Owner;
     }
 
+    // The room upgrade's events are static: a disabled or unloaded RV must drop its handlers.
+    protected override void OnEnable()
+    {
+        UpgradeRoom.ungrade_start_event += turn_off_transparent_effect_by_upgrade_ui;
+        UpgradeRoom.ungrade_end_event += turn_on_transparent_effect_by_upgrade_ui;
+    }
+
     protected override void OnDisable()
     {
+        UpgradeRoom.ungrade_start_event -= turn_off_transparent_effect_by_upgrade_ui;
+        UpgradeRoom.ungrade_end_event -= turn_on_transparent_effect_by_upgrade_ui;
         // Only the shell is reset here: the semi-transparent set keeps its last alpha.
         materialTransparentValue(1f);
     }

@@ -22,6 +22,9 @@ internal static class HelperBody
 
     public static string SpeedKey(Component helper) => ParentName(helper) + "_Speed";
 
+    /// <summary>The helper's stored speed; the scene's name leads the key.</summary>
+    public static float StoredSpeed(Component helper) => GameManager.getHelperSpeed(SpeedKey(helper));
+
     public static void Animate(Animator? anim, NavAgent? agent, Tray_Controller? tray)
     {
         if (anim == null) return;

@@ -123,7 +123,7 @@ public class Helper_Upgrade_Controller : PayPad
     void WorkOutLevel()
     {
         if (Helper is not { } helper) return;
-        double steps = (HelperUpgrades.StoredSpeed(helper) - Utils.helperStartSpeed) / Utils.helperSpeedIncrement + 1.0;
+        double steps = (HelperBody.StoredSpeed(helper) - Utils.helperStartSpeed) / Utils.helperSpeedIncrement + 1.0;
         current_Level = double.IsFinite(steps) ? (int)Math.Clamp(Math.Round(steps, MidpointRounding.ToEven), 1, MaxLevel) : 1;
     }
 

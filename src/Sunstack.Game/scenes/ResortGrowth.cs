@@ -107,6 +107,10 @@ internal static class ResortGrowth
         return pad;
     }
 
+    /// <summary>The <typeparamref name="T"/> on the object called <paramref name="name"/>, switched on or not.</summary>
+    public static T? FindBuilt<T>(EngineScene scene, string name) where T : Component =>
+        scene.Roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Name == name).Select(o => o.Get<T>()).FirstOrDefault(c => c != null);
+
     /// <summary>The first object of <typeparamref name="T"/> among the scene's objects, switched on or not.</summary>
     public static T? FindBuilt<T>(EngineScene scene) where T : Component =>
         scene.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.Get<T>()).FirstOrDefault(c => c != null);

@@ -54,6 +54,8 @@ public static partial class RvParkScene
             new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),
             new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(3.6f, 0, 24.5f)),
             new(ResortGrowth.FindBuilt<JetSkiArea>(scene)!.jetSkiHelper!, PadOf("Pad_JetSkis"), 1200, new Vector3(13.5f, 0, 22.6f)),
+            new(ResortGrowth.FindBuilt<TicketCollector>(scene, rooms.Owner.Name + "_Receptionist")!, first, 120, new Vector3(-7.5f, 0, -7.5f)),
+            new(ResortGrowth.FindBuilt<TicketCollector>(scene, "PartyArea_Bartender")!, PadOf("Pad_PartyArea"), 250, new Vector3(-13f, 0, -4f)),
         ]);
     }
 }

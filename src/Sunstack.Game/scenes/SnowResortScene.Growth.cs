@@ -49,10 +49,11 @@ public static partial class SnowResortScene
         ResortGrowth.HelperPads(scene,
         [
             new(chalets.roomHelpers[0], first, 150, new Vector3(-12f, 0, -22.5f), HelperType.Room_Helper_1),
-            new(ResortGrowth.FindBuilt<SkatingArea>(scene)!.skatingHelper!, first, 250, new Vector3(-7f, 0, 4.5f), HelperType.Skating_Helper),
+            new(ResortGrowth.FindBuilt<SkatingArea>(scene)!.skatingHelper!, first, 250, new Vector3(-10.5f, 0, 5.5f), HelperType.Skating_Helper),
             new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, PadOf("Toilets"), 350, new Vector3(22.5f, 0, -3f)),
             new(ResortGrowth.FindBuilt<SkiingArea>(scene)!.skiingHelper!, PadOf("Ski_Slope"), 500, new Vector3(14f, 0, 9.5f)),
             new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Burger_Restaurant"), 900, new Vector3(9.5f, 0, -21.5f)),
+            new(ResortGrowth.FindBuilt<TicketCollector>(scene, chalets.Owner.Name + "_Receptionist")!, first, 180, new Vector3(-12f, 0, -18.5f)),
         ]);
     }
 }
