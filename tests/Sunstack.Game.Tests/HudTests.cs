@@ -127,6 +127,19 @@ public class HudTests
     }
 
     [Theory]
+    [InlineData("", 0f)]            // shown with nothing to say: no empty box on screen
+    [InlineData("GIVE\nKEYS", 1f)]
+    public void The_real_banner_is_drawn_only_while_it_has_a_text(string text, float alpha)
+    {
+        using var park = new RvParkWorld();
+        var banner = World.Find<tutorial_Text_Controller>()!;
+        banner.Show_Text(text);
+        park.Host.RunSeconds(0.5f);
+        Assert.Equal("Show", banner.Anim!.CurrentStateName);
+        Assert.Equal(alpha, banner.Get<CanvasGroup>()!.alpha, 3);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_full_stack_label_hides_the_go_home_label_and_brings_back_only_what_it_hid(bool goHomeShownBefore)

@@ -197,7 +197,8 @@ public static class ResortKit
         });
         var controller = banner.Add(new tutorial_Text_Controller { Anim = anim, Text_Mesh = text });
         var group = banner.Add(new CanvasGroup { alpha = 0f, interactable = false, blocksRaycasts = false });
-        banner.Add(new AnimatedPanel { animator = anim, group = group });
+        // The tutorial and the star mats show the banner with an empty text at times; it is then not drawn.
+        banner.Add(new AnimatedPanel { animator = anim, group = group, text = text });
         return controller;
     }
 
