@@ -57,24 +57,11 @@ public class Unlock_Helper : PayPad, IMissionProgression, IUnlocker
         MissionProgression = is_Unlocked ? 1 : 0;
     }
 
-    public void OnMissionProgressData(ref int maxProgression, ref int MissionProgression)
-    {
-        maxProgression = 1;
-        MissionProgression = is_Unlocked ? 1 : 0;
-    }
+    public void OnMissionProgressData(ref int maxProgression, ref int MissionProgression) =>
+        PaidObjectiveData(ref maxProgression, ref MissionProgression);
 
-    public void OnMissionProgressUpdate(ref int MissionProgression)
-    {
-        if (is_Unlocked)
-        {
-            mission_Arrow_Manager?.Disable_Mission_arrow();
-            MissionProgression = 1;
-        }
-        else
-        {
-            MissionProgression = 0;
-        }
-    }
+    public void OnMissionProgressUpdate(ref int MissionProgression) =>
+        PaidObjectiveUpdate(ref MissionProgression, mission_Arrow_Manager);
 
     public SceneObject? OnMissionLocation() => Owner;
 }

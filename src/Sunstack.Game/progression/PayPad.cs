@@ -308,4 +308,18 @@ public abstract class PayPad : Component
         if (arrow != null) arrow.find_mat_for_arrow_placement();
         else Log.Info("can't find arrow");
     }
+
+    // ---- a pad as a mission objective: one step, done once the pad is paid ----
+
+    protected void PaidObjectiveData(ref int maxProgression, ref int MissionProgression)
+    {
+        maxProgression = 1;
+        MissionProgression = is_Unlocked ? 1 : 0;
+    }
+
+    protected void PaidObjectiveUpdate(ref int MissionProgression, Mission_Arrow_Manager? arrow)
+    {
+        if (is_Unlocked) arrow?.Disable_Mission_arrow();
+        MissionProgression = is_Unlocked ? 1 : 0;
+    }
 }
