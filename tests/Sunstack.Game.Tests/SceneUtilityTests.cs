@@ -181,4 +181,23 @@ public class SceneUtilityTests
         resort.Host.RunSeconds(0.1f);
         Assert.True(puff.isPlaying, "the player kicks up the drift's snow");
     }
+
+    [Fact]
+    public void The_parks_beach_ball_arcs_to_its_landing_point_and_is_gone_once_it_lands()
+    {
+        using var park = new RvParkWorld();
+        var ball = RvParkWorld.Object("BeachBall");
+        var landing = RvParkWorld.Object("BallLanding").Transform.Position;
+        var flight = ball.Get<ParabolaMovement>()!;
+        float start = flight.startPosition.Y, highest = start;
+        park.Host.RunUntil(() =>
+        {
+            if (ball.IsAlive) highest = MathF.Max(highest, ball.Transform.Position.Y);
+            return flight.hasReachedTarget;
+        }, 4f, "the ball lands");
+        Assert.True(Vector3.Distance(landing, ball.Transform.Position) < 0.01f, "it lands where it was thrown");
+        Assert.InRange(highest - Math.Max(start, landing.Y), flight.height * 0.8f, flight.height + 0.5f);
+        park.Host.RunFrames(2);
+        Assert.False(ball.IsAlive);
+    }
 }

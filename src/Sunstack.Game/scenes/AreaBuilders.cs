@@ -232,6 +232,7 @@ public static class AreaBuilders
         padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
         var canvas = padObject.CreateChild("PadCanvas");
         canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
+        canvas.Add(new Canvas_lookat());
         var background = canvas.CreateChild("Background").Add(new Image { color = Palette.PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
         var filler = canvas.CreateChild("Filler").Add(new Image { color = Palette.PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
         canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });

@@ -117,6 +117,7 @@ internal static class PurchaseCards
             player = player,
         });
         close.onClick += screen.cross_button_press_sequence;
+        screenObject.Add(new purchase_card_holder { purchase_card = cards.Select(c => c.Owner).ToArray() });
         return screen;
     }
 

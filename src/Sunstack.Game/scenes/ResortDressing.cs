@@ -67,6 +67,12 @@ public static class ResortDressing
             open.Add(!standsOpen);
         }
         beach.Add(new StaticBatchingManager { objects = umbrellas, objects_state = open });
+
+        // A beach ball thrown from the sun beds lands in the surf as the park opens, and is gone.
+        var landing = beach.CreateChild("BallLanding", new Vector3(3.5f, 0.2f, 31.5f));
+        var ball = beach.CreateChild("BeachBall", new Vector3(-2f, 0.4f, 28.6f));
+        ball.Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.45f), material = new Material(Palette.Stripe) });
+        ball.Add(new ParabolaMovement { endPoint = landing.Transform, height = 3f, duration = 2.5f });
     }
 
     /// <summary>Lamp posts whose bulbs are switched off when the scene is created: they are for the night.</summary>
