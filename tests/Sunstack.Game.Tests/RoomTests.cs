@@ -46,6 +46,26 @@ public class RoomTests
     }
 
     [Theory]
+    [InlineData(1, RvSide.Right)]   // no shifter: the lamp stays where the room was built with it
+    [InlineData(2, RvSide.Right)]
+    [InlineData(3, RvSide.Right)]
+    [InlineData(3, RvSide.Left)]    // a left-hand room's spots are mirrored with it
+    public void The_lamp_that_belongs_to_no_level_is_carried_to_the_spot_of_the_level_shown(int level, RvSide side)
+    {
+        using var world = new RoomWorld(level, side: side);
+        var lamp = world.Room.Owner.SelfAndDescendants().Single(o => o.Name == "Lamp");
+        var built = lamp.Transform.Position;
+        // The first launch waits two seconds, so the room can settle its own level first.
+        world.Host.RunSeconds(2.5f);
+
+        var shown = world.Room.interiorLevels[level - 1];
+        var spot = shown.SelfAndDescendants().SingleOrDefault(o => o.Name == "LampSpot");
+        var expected = spot?.Transform.Position ?? built;
+        Assert.True(Vector3.Distance(expected, lamp.Transform.Position) < 0.001f, $"level {level}: lamp at {lamp.Transform.Position}, expected {expected}");
+        Assert.All(shown.SelfAndDescendants().Where(o => o.Name == "LampShifter"), o => Assert.False(o.ActiveSelf, "the shifter switches itself off"));
+    }
+
+    [Theory]
     [InlineData(1, 1, 3)]
     [InlineData(1, 2, 4)]
     [InlineData(1, 3, 4)]

@@ -219,6 +219,11 @@ public static class RvRoomBuilder
 
     static void CreateInterior(SceneObject body, Unit u, RoomParent room)
     {
+        // The standing lamp belongs to no level: each level's interior carries it to the corner its
+        // furniture leaves free when that level is shown.
+        var lamp = Box(body, "Lamp", u.Body(3.5f, 0.9f, 1.0f), new Vector3(0.12f, 0.9f, 0.12f), Palette.Pole);
+        Box(lamp, "Shade", new Vector3(0, 0.5f, 0), new Vector3(0.35f, 0.25f, 0.35f), Palette.Cloth);
+
         var one = body.CreateChild("Interior_Level_1");
         Box(one, "Table", u.Body(4.3f, 1.1f, 0.6f), new Vector3(0.8f, 0.08f, 0.8f), Palette.Wood);
         Box(one, "Bench", u.Body(4.3f, 0.8f, 1.05f), new Vector3(1.2f, 0.4f, 0.4f), Color.FromHex(0x7F8C8D));
@@ -231,6 +236,7 @@ public static class RvRoomBuilder
             Box(option, "Sofa", u.Body(4.3f, 0.85f, 0.9f), new Vector3(1.6f, 0.5f, 0.6f), Color.FromHex(Sofas[look]));
             Box(option, "Table", u.Body(4.3f, 1.0f, 0.2f), new Vector3(0.9f, 0.08f, 0.5f), Palette.Wood);
         }
+        LampShifter(two, lamp, u.Body(3.3f, 0.9f, 1.05f));
         room.interiorLevels.Add(two);
 
         var three = body.CreateChild("Interior_Level_3");
@@ -241,7 +247,14 @@ public static class RvRoomBuilder
             Box(option, "Rug", u.Body(4.0f, 0.61f, 0f), new Vector3(1.8f, 0.02f, 1.2f), Color.FromHex(Blankets[look]));
             Box(option, "Screen", u.Body(5.15f, 1.6f, 0.2f), new Vector3(0.05f, 0.5f, 0.8f), Palette.DarkGlass);
         }
+        LampShifter(three, lamp, u.Body(5.0f, 0.9f, 1.05f));
         room.interiorLevels.Add(three);
+    }
+
+    static void LampShifter(SceneObject level, SceneObject lamp, Vector3 place)
+    {
+        var spot = level.CreateChild("LampSpot", place);
+        level.CreateChild("LampShifter").Add(new Objects_Shifter { gameObjectsToShift = [lamp], shiftPositions = [spot.Transform] });
     }
 
     static void CreateBed(SceneObject body, Unit u, RoomParent room)
