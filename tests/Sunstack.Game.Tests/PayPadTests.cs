@@ -66,6 +66,9 @@ public class PayPadTests
         Assert.Equal(
             [(ProgressionStatus.Start, "Scene_S", "Unlock_Area_", "Area_1"), (ProgressionStatus.Complete, "Scene_S", "Unlock_Area_", "Area_1")],
             f.Host.Analytics.Events);
+        var record = Assert.Single(f.Host.Analytics.CustomEvents.OfType<Unlock_Item>());
+        Assert.Equal(new Dictionary<string, object> { ["star_level"] = GameManager.Star_Level, ["stars_count"] = 1, ["unlocked_item"] = "Area_1" },
+            record.Parameters);
         Assert.Contains("Unlock_Object_Sound", f.Host.Audio.Played);
         Assert.True(f.Pad.unlock_particle!.isPlaying);
         Assert.True(f.Host.Log.Contains("can't find arrow"));

@@ -37,7 +37,16 @@ public class RoomUpgradeTests
         void OnStart() => Starts++;
         void OnEnd() => Ends++;
 
-        public int Completed => Park.Host.Analytics.Events.Count(e => e.Status == ProgressionStatus.Complete && e.B != null && e.B.Contains("Room_"));
+        public int Completed
+        {
+            get
+            {
+                int completed = Park.Host.Analytics.Events.Count(e => e.Status == ProgressionStatus.Complete && e.B != null && e.B.Contains("Room_"));
+                // Each completed upgrade also sends its one item record.
+                Assert.Equal(completed, Park.Host.Analytics.CustomEvents.OfType<Upgrade_Item>().Count());
+                return completed;
+            }
+        }
 
         /// <summary>The player steps onto the pad and waits for the cards.</summary>
         public void StepOnUntilCards()

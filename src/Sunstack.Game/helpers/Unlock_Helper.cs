@@ -44,6 +44,7 @@ public class Unlock_Helper : PayPad, IMissionProgression, IUnlocker
         string name = (name_obj ?? Owner).Name;
         Analytics.Progression(ProgressionStatus.Start, "Scene_" + World.ActiveSceneName, " Unlock_Helper _ ", name);
         Analytics.Progression(ProgressionStatus.Complete, "Scene_ " + World.ActiveSceneName, " Unlock_Helper _ ", name);
+        ReportUnlockedItem(name);
         ReportToArrow();
     }
 

@@ -50,6 +50,7 @@ public abstract class AreaUnlockPad : PayPad, IMissionProgression
         string name = (name_obj ?? Owner).Name;
         Analytics.Progression(ProgressionStatus.Start, scene, "Unlock_Area_", name);
         Analytics.Progression(ProgressionStatus.Complete, scene, "Unlock_Area_", name);
+        ReportUnlockedItem(name);
         ReportToArrow();
     }
 

@@ -322,4 +322,12 @@ public abstract class PayPad : Component
         if (is_Unlocked) arrow?.Disable_Mission_arrow();
         MissionProgression = is_Unlocked ? 1 : 0;
     }
+
+    /// <summary>The analytics record of what a completed purchase opened, with the player's star standing then.</summary>
+    protected static void ReportUnlockedItem(string item) => Analytics.CustomEvent(new Unlock_Item
+    {
+        StarLevelInt = GameManager.Star_Level,
+        StarsCountInt = GameManager.TotalStars,
+        UnlockItemString = item,
+    });
 }

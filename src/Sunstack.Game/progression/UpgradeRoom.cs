@@ -196,6 +196,12 @@ public class UpgradeRoom : PayPad
         string level = " Upgrade Level " + (room.level - 1).ToString(CultureInfo.InvariantCulture);
         Analytics.Progression(ProgressionStatus.Start, "Scene_" + scene, roomText, level);
         Analytics.Progression(ProgressionStatus.Complete, "Scene_ " + scene, roomText, level);
+        Analytics.CustomEvent(new Upgrade_Item
+        {
+            StarLevelInt = GameManager.Star_Level,
+            StarsCountInt = GameManager.TotalStars,
+            UpgradeItemString = room.Owner.Name + " level " + room.level.ToString(CultureInfo.InvariantCulture),
+        });
     }
 
     void PlayRoomParticle(int index)
