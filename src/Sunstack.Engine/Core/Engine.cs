@@ -153,6 +153,19 @@ public sealed class Engine : IDisposable
         // destroyed meanwhile is skipped by its flags.
         var list = hook.Snapshot;
         int n = hook.Count;
+        hook.Running++;
+        try
+        {
+            RunList(phase, list, n);
+        }
+        finally
+        {
+            hook.Running--;
+        }
+    }
+
+    void RunList(Phase phase, Component[] list, int n)
+    {
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
@@ -184,6 +197,8 @@ public sealed class Engine : IDisposable
         public Component[] Snapshot = new Component[64];
         public int Count;
         public long Version = -1;
+        /// <summary>Phases running over the snapshot just now (a callback may load a scene mid-phase).</summary>
+        public int Running;
 
         public void Rebuild(List<Component> ordered, long version)
         {
@@ -197,6 +212,30 @@ public sealed class Engine : IDisposable
                 Snapshot[Count++] = c;
             }
             Version = version;
+        }
+
+        /// <summary>Follows one registration, when the list was current just before it.</summary>
+        public void Append(Component c, long before, long version)
+        {
+            if (Version != before) return;
+            Version = version;
+            if (!Overrides(c.GetType(), phase)) return;
+            // A new array when full: a phase running over the old one keeps its own copy.
+            if (Count == Snapshot.Length) Array.Resize(ref Snapshot, Snapshot.Length * 2);
+            Snapshot[Count++] = c;
+        }
+
+        /// <summary>Follows the removal of destroyed components, keeping the order of the rest.</summary>
+        public void RemoveDestroyed(long before, long version)
+        {
+            // Compacting under a running phase would shift its entries: leave the list stale to be rebuilt.
+            if (Version != before || Running > 0) return;
+            Version = version;
+            int kept = 0;
+            for (int i = 0; i < Count; i++)
+                if (!Snapshot[i].Destroyed) Snapshot[kept++] = Snapshot[i];
+            Array.Clear(Snapshot, kept, Count - kept);
+            Count = kept;
         }
 
         static bool Overrides(Type type, Phase phase) => overrides.GetOrAdd((type, phase), static key =>
@@ -266,7 +305,11 @@ public sealed class Engine : IDisposable
         c.Sequence = nextSequence++;
         if (ordered.Count > 0 && c.ExecutionOrder < ordered[^1].ExecutionOrder) orderDirty = true;
         ordered.Add(c);
-        componentsVersion++;
+        long before = componentsVersion++;
+        // A newcomer that keeps the order goes on the end of each list that was up to date, instead of
+        // every list being rebuilt at the next phase (a spawn adds a guest's dozen components).
+        if (!orderDirty)
+            for (int i = 0; i < hooks.Length; i++) hooks[i].Append(c, before, componentsVersion);
     }
 
     // ---- object life ----
@@ -546,7 +589,11 @@ public sealed class Engine : IDisposable
     {
         if (!killedSinceCleanup) return;
         killedSinceCleanup = false;
-        if (ordered.RemoveAll(static c => c.Destroyed) > 0) componentsVersion++;
+        if (ordered.RemoveAll(static c => c.Destroyed) > 0)
+        {
+            long before = componentsVersion++;
+            for (int i = 0; i < hooks.Length; i++) hooks[i].RemoveDestroyed(before, componentsVersion);
+        }
         pendingStarts.RemoveAll(static c => c.Destroyed);
     }
 
