@@ -37,9 +37,12 @@ internal static class Obstacles
     {
         var mode = File.GetUnixFileMode(dbPath);
         File.SetUnixFileMode(dbPath, IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+        // The second user may not reach the test's own folder (a clone under a private temporary folder),
+        // so it runs a copy of the child program from a folder everyone can read.
+        string? copy = IsRoot ? ReadableCopyOfChild() : null;
         try
         {
-            string child = Path.Combine(AppContext.BaseDirectory, "Sunstack.Engine.Tests.PrefsChild.dll");
+            string child = Path.Combine(copy ?? AppContext.BaseDirectory, "Sunstack.Engine.Tests.PrefsChild.dll");
             var start = new ProcessStartInfo(IsRoot ? "setpriv" : SqlitePreferenceStoreTests.DotnetHost())
             {
                 RedirectStandardOutput = true,
@@ -62,7 +65,39 @@ internal static class Obstacles
         finally
         {
             File.SetUnixFileMode(dbPath, mode);
+            if (copy != null) Directory.Delete(copy, recursive: true);
         }
+    }
+
+    static string ReadableCopyOfChild()
+    {
+        const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+        const UnixFileMode Readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        string from = AppContext.BaseDirectory;
+        string to = Path.Combine(Path.GetTempPath(), "sunstack-prefs-child-" + Guid.NewGuid().ToString("N"));
+        void CopyFolder(string source, string target)
+        {
+            Directory.CreateDirectory(target);
+            File.SetUnixFileMode(target, Folder);
+            foreach (var file in Directory.GetFiles(source))
+            {
+                var name = Path.GetFileName(file);
+                // The child needs itself, the engine and the SQLite libraries; the test runner's files stay behind.
+                bool needed = name.StartsWith("Sunstack.Engine", StringComparison.Ordinal) || name.StartsWith("Microsoft.Data.Sqlite", StringComparison.Ordinal)
+                    || name.StartsWith("SQLitePCLRaw", StringComparison.Ordinal) || source != from;
+                if (!needed) continue;
+                var copied = Path.Combine(target, name);
+                File.Copy(file, copied);
+                File.SetUnixFileMode(copied, Readable);
+            }
+        }
+        CopyFolder(from, to);
+        string natives = Path.Combine(from, "runtimes");
+        if (Directory.Exists(natives))
+            foreach (var folder in Directory.GetDirectories(natives, "*", SearchOption.AllDirectories).Prepend(natives))
+                CopyFolder(folder, Path.Combine(to, Path.GetRelativePath(from, folder)));
+        return to;
     }
 
     /// <summary>A 1 MB disk of its own at the folder; false where this process may not mount one.</summary>
