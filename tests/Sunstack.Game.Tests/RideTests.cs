@@ -30,7 +30,7 @@ public class RideTests
         for (int i = 0; i < ride.RidePlayerSeatState.Count; i++) ride.RidePlayerSeatState[i] = seat_state.Empty;
     }
 
-    const float Run = AreaBuilders.RideRunTime;
+    const float Run = RideAreaBuilder.RideRunTime;
 
     [Theory]
     // Seconds after the last place is taken: the run turns for its clip, 0.5 s later the riders are let
@@ -239,7 +239,7 @@ public class RideGuestTests
         var riders = RvParkWorld.Guests().Where(g => g.shipArea == Area.RideArea && g.is_sitting).ToList();
         Assert.Equal(ride.RidePlayerSeatState.Count, riders.Count);
 
-        park.Host.RunUntil(() => ride.is_ride_finished, AreaBuilders.RideRunTime + 2f, "the run ends");
+        park.Host.RunUntil(() => ride.is_ride_finished, RideAreaBuilder.RideRunTime + 2f, "the run ends");
         park.Host.RunSeconds(2f);
         Assert.All(riders, g => Assert.False(g.IsAlive && g.is_sitting, "a rider is still seated"));
         Assert.Equal(1, ride.ride_count);

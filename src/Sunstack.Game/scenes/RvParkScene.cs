@@ -77,7 +77,7 @@ public static partial class RvParkScene
         AreaBuilders.CashPile(gate, "Gate_CashPile", GatePile, new Vector3(GateHalfWidth + 1.6f, 0, -19.6f),
             new Vector3(2 * GateHalfWidth + 0.4f, 2f, 2.4f), new Vector3(-GateHalfWidth - 1.6f, 1f, 0));
 
-        var rooms = AreaBuilders.Rooms(scene, common, "RoomsArea", new Vector3(6, 0, -6), 0f, 6, new Vector3(0, 0, -1), departEast,
+        var rooms = RoomsAreaBuilder.Build(scene, common, "RoomsArea", new Vector3(6, 0, -6), 0f, 6, new Vector3(0, 0, -1), departEast,
             ReceptionPile,
             [
                 new("RV_1", new Vector3(14, 0, -1), RvSide.Right, 1, OpenAtStart: true),
@@ -88,18 +88,18 @@ public static partial class RvParkScene
             helperHome: new Vector3(9, 0, -3));
         common.ShipParent.roomsArea = rooms;
 
-        AreaBuilders.ToiletBlock(scene, common, "ToiletArea", new Vector3(-20, 0, -16), 0f, 4, departWest, ToiletPile,
+        ToiletAreaBuilder.Build(scene, common, "ToiletArea", new Vector3(-20, 0, -16), 0f, 4, departWest, ToiletPile,
             pileLocal: new Vector3(8, 0, -1.4f), pileTrigger: new Vector3(16, 2, 2.4f), pileTriggerCenter: new Vector3(-5.5f, 1f, 0));
 
-        var party = AreaBuilders.Party(scene, common, "PartyArea", new Vector3(-18, 0, 2), 0f, 6, 5, departWest, PartyPile);
-        var burger = AreaBuilders.BurgerRestaurant(scene, common, "BurgerArea", new Vector3(-18, 0, 13), 0f, 2, 3, departWest, BurgerPile,
+        var party = PartyAreaBuilder.Build(scene, common, "PartyArea", new Vector3(-18, 0, 2), 0f, 6, 5, departWest, PartyPile);
+        var burger = BurgerAreaBuilder.Build(scene, common, "BurgerArea", new Vector3(-18, 0, 13), 0f, 2, 3, departWest, BurgerPile,
             dispenserLocal: new Vector3(7.2f, 0, 0.5f), pileLocal: new Vector3(7.4f, 0, -3.2f), pileTrigger: new Vector3(17, 2, 1.8f),
             pileTriggerCenter: new Vector3(-7f, 1f, 0));
-        var seafood = AreaBuilders.SeafoodRestaurant(scene, common, "SeaFoodRestaurant", new Vector3(-20, 0, 24.5f), 0f, 1, 3, departWest,
+        var seafood = SeaFoodAreaBuilder.Build(scene, common, "SeaFoodRestaurant", new Vector3(-20, 0, 24.5f), 0f, 1, 3, departWest,
             SeafoodPile, catcherLocal: new Vector3(13.5f, 0, -1.4f), kitchenLocal: new Vector3(8.5f, 0, -1.4f),
             pileLocal: new Vector3(5.5f, 0, -2.9f), pileTrigger: new Vector3(19, 2, 1.6f), pileTriggerCenter: new Vector3(-6f, 1f, 0));
-        var jetSkis = AreaBuilders.JetSkis(scene, common, "JetSkiArea", new Vector3(20, 0, 26.5f), 0f, 4, 4, departEast, JetSkiPile);
-        var ride = AreaBuilders.Ride(scene, common, "RideArea", new Vector3(6, 0, 14), 0f, 6, 4, GuestTemplates.VariantCount, departEast,
+        var jetSkis = JetSkiAreaBuilder.Build(scene, common, "JetSkiArea", new Vector3(20, 0, 26.5f), 0f, 4, 4, departEast, JetSkiPile);
+        var ride = RideAreaBuilder.Build(scene, common, "RideArea", new Vector3(6, 0, 14), 0f, 6, 4, GuestTemplates.VariantCount, departEast,
             RidePile, boothLocal: new Vector3(-2.5f, 0, -4.5f), lineToward: new Vector3(0, 0, -1));
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);

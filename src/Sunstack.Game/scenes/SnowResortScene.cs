@@ -78,7 +78,7 @@ public static partial class SnowResortScene
         ResortDressing.SnowResort(scene);
         StationBuilder.TrashCan(scene, TrashCanPosition);
 
-        var chalets = AreaBuilders.Rooms(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
+        var chalets = RoomsAreaBuilder.Build(scene, common, "Chalets", ReceptionPosition, -90f, linePoints: 5, lineToward: new Vector3(0, 0, -1),
             westStop, ReceptionPile,
             [
                 new("Chalet_1", new Vector3(ChaletsX, 0, -22), RvSide.Left, 1, true),
@@ -92,10 +92,10 @@ public static partial class SnowResortScene
         SnowBuilders.Rink(scene, common, "Skating_Rink", RinkPosition, points: 6, linePoints: 5, eastStop, RinkPile, TipPile);
         var fire = SnowBuilders.Fireside(scene, "Fireside", FiresidePosition, logSlots: 6, FiresidePile, chalets.roomParents);
         // The toilets' pile lies across the way from their doors to the gate.
-        var toilets = AreaBuilders.ToiletBlock(scene, common, "Toilets", ToiletsPosition, 0f, toilets: 4, eastStop, ToiletPile,
+        var toilets = ToiletAreaBuilder.Build(scene, common, "Toilets", ToiletsPosition, 0f, toilets: 4, eastStop, ToiletPile,
             pileLocal: new Vector3(-4f, 0, -4f), pileTrigger: new Vector3(10f, 2f, 3f), pileTriggerCenter: new Vector3(2f, 1f, 0));
         var slope = SnowBuilders.Slope(scene, common, "Ski_Slope", SlopePosition, skierPlaces: 6, linePoints: 5, liftLinePoints: 4, eastStop, SlopePile);
-        var burger = AreaBuilders.BurgerRestaurant(scene, common, "Burger_Restaurant", BurgerPosition, 0f, groups: 2, tablesPerGroup: 3, eastStop,
+        var burger = BurgerAreaBuilder.Build(scene, common, "Burger_Restaurant", BurgerPosition, 0f, groups: 2, tablesPerGroup: 3, eastStop,
             BurgerPile, dispenserLocal: new Vector3(-8f, 0, 2f), pileLocal: new Vector3(-5f, 0, -4.5f), pileTrigger: new Vector3(4f, 2f, 5f),
             pileTriggerCenter: new Vector3(0, 1f, 0));
         var secondTables = burger.Owner.Transform.Find("Burger_Restaurant_Tables_2")!.Owner;

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>The shop's reminder of how much gold the player has, next to what a character costs.</summary>
 public sealed class GoldBalanceLabel : Component

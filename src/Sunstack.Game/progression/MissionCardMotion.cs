@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>
 /// What the card's two clips look like: "missionNew" slides the card in from the left edge, "missionDone"

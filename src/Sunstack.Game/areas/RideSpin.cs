@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>
 /// Turns the ride with its riders while its animator plays a run, as the run's clip would: easing in

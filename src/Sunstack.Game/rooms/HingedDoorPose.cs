@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>
 /// Turns a hinged door's leaf by the state its animator plays, as the door's open and close clips would:

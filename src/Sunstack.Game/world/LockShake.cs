@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Shakes a map lock sideways while its animator plays "Vibrate", as the clip would.</summary>
 public sealed class LockShake : Component

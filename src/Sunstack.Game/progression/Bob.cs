@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Bobs an object up and down about where it was placed, so a marker catches the eye.</summary>
 public sealed class Bob : Component

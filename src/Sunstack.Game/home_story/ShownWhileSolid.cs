@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Shows a piece while a collider is switched on: the home's gate bar while the gate closes the yard.</summary>
 public sealed class ShownWhileSolid : Component

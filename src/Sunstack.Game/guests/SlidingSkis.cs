@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Shows the skis on a guest's feet while its animator plays the slide down a slope; they are carried, not worn, otherwise.</summary>
 public sealed class SlidingSkis : Component

@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>
 /// The curtain picture's look by its animator, as its clip would draw it: opaque while it covers the

@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>
 /// Fades a UI panel in and out by the state of its animator, as the banner's show and hide clips would:

@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Shows a piece while a canvas is switched on: the ring the player stands on while an object's buy sign shows.</summary>
 public sealed class ShownWhileEnabled : Component

@@ -1,4 +1,4 @@
-namespace Sunstack.Game.Scenes;
+namespace Sunstack.Game;
 
 /// <summary>Where the publisher's start-up SDK is started in the boot scene; it reports ready to the loading screen.</summary>
 public sealed class StartupSdkClient : Component
