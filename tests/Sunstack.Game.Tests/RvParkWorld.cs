@@ -15,7 +15,7 @@ internal sealed class RvParkWorld : IDisposable
 
     public const int PastTheChain = 1000;
 
-    public RvParkWorld(IPreferenceStore? store = null, Action<IPreferenceStore>? stored = null, bool guided = false)
+    public RvParkWorld(IPreferenceStore? store = null, Action<IPreferenceStore>? stored = null, bool guided = false, int? seed = null)
     {
         var s = store ?? new MemoryPreferenceStore();
         if (!guided)
@@ -25,8 +25,18 @@ internal sealed class RvParkWorld : IDisposable
         }
         stored?.Invoke(s);
         Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
-        Host.Load(RvParkScene.BuildIndex);
-        Host.Step();
+        // The game manager seeds the generator when it starts; another seed gives the guests other whims.
+        var clock = GameManager.ClockMilliseconds;
+        if (seed is int fixedSeed) GameManager.ClockMilliseconds = () => fixedSeed;
+        try
+        {
+            Host.Load(RvParkScene.BuildIndex);
+            Host.Step();
+        }
+        finally
+        {
+            GameManager.ClockMilliseconds = clock;
+        }
     }
 
     public HeadlessHost Host { get; }

@@ -65,6 +65,44 @@ public class StaffChainTests
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Path not found", StringComparison.Ordinal));
     }
 
+    /// <summary>How long a seafood guest may be in the park, from the entrance to its departure, with the helper serving alone.</summary>
+    const float SeafoodGuestStay = 5 * Minute;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(99)]
+    [InlineData(2024)]
+    public void With_the_lobster_corner_open_the_seafood_helper_serves_fish_and_lobster_and_every_seafood_guest_leaves(int seed)
+    {
+        using var park = new RvParkWorld(seed: seed, stored: s =>
+            RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).Where(p => p != "Pad_Ride").ToArray()));
+        park.PlayerAt(PlayerAside);
+        var helper = Staff.Hire<SeaFoodHelper>();
+        var listed = new HashSet<HelperTaskStructure>();
+        var met = new Dictionary<HelperTasks, int>();
+        var arrived = new Dictionary<Ai_Controller, float>();
+        const float frame = StaffSoak.FrameTime;
+        for (float clock = 0f; clock < 10 * Minute; clock += frame)
+        {
+            park.Host.Engine.Tick(frame);
+            foreach (var task in listed.Where(t => !helper.tasks.Contains(t)).ToList())
+            {
+                listed.Remove(task);
+                met[task.task] = met.GetValueOrDefault(task.task) + 1;
+            }
+            listed.UnionWith(helper.tasks);
+            foreach (var guest in RvParkWorld.Guests().Where(g => g.shipArea == Area.SeaFoodRestaurantArea))
+                if (!arrived.TryAdd(guest, clock) && clock - arrived[guest] > SeafoodGuestStay)
+                    Assert.Fail($"a seafood guest is still in the park {SeafoodGuestStay} s after it came (seed {seed})");
+        }
+
+        Assert.True(met.GetValueOrDefault(HelperTasks.Fish) >= 5, $"fish orders served: {met.GetValueOrDefault(HelperTasks.Fish)}");
+        Assert.True(met.GetValueOrDefault(HelperTasks.Lobster) >= 5, $"lobster orders served: {met.GetValueOrDefault(HelperTasks.Lobster)}");
+        Assert.True(arrived.Keys.Count(g => !g.IsAlive) >= 10, "seafood guests came, ate and left");
+        Assert.DoesNotContain(park.Host.Log.Lines, l => l.Message.Contains("Path not found", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void With_its_cleaner_and_receptionist_hired_a_room_is_let_used_cleaned_and_let_again_while_the_player_stands_aside()
     {

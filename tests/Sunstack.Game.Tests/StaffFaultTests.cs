@@ -192,6 +192,34 @@ public class StaffFaultTests
     }
 
     [Fact]
+    public void A_task_the_helper_cannot_serve_rests_while_the_tasks_behind_it_are_served()
+    {
+        RestaurantHelper helper = null!;
+        using var yard = new Yard((scene, staff) =>
+        {
+            helper = StaffBuilder.Helper<RestaurantHelper>(staff, "Helper", new Vector3(-6, 0, 0));
+            // The drinks are fetched inside the solid block; the burgers on open ground.
+            helper.cokeCollector = scene.Create("CokeCollector").Transform;
+            helper.cokeCollector.Position = Yard.Block;
+            helper.burgerCollector = scene.Create("BurgerCollector").Transform;
+            helper.burgerCollector.Position = new Vector3(-6, 0, 8);
+        });
+        var coke = new HelperTaskStructure(HelperTasks.Coke, new Vector3(0, 0, -8));
+        var burger = new HelperTaskStructure(HelperTasks.Burger, new Vector3(-8, 0, -8));
+        helper.tasks.AddRange([coke, burger]);
+        helper.Owner.SetActive(true);
+
+        yard.Host.RunUntil(() => yard.Host.Log.Contains("Path not found or incomplete"), 1f, "the helper finds no way to the drinks");
+        yard.Host.RunUntil(() => helper.ServingTask == burger, 1f, "it turns to the burger order behind");
+        Assert.True(helper.IsResting(coke));
+        yard.Host.RunUntil(() => SnowResortWorld.Horizontal(helper.Transform.Position, helper.burgerCollector!.Position) < 0.3f, 20f,
+            "it walks to the burgers");
+        Assert.Equal([coke, burger], helper.tasks);
+        // "the drinks are tried again once their rest is over, even while the helper is out with the burgers"
+        Assert.False(helper.IsResting(coke));
+    }
+
+    [Fact]
     public void A_helper_whose_drops_hand_nothing_over_stops_repeating_them_and_rests()
     {
         BurgerHelper helper = null!;

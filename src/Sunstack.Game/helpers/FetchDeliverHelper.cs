@@ -11,8 +11,9 @@ namespace Sunstack.Game;
 /// </summary>
 /// <remarks>
 /// Each member names its area, says which goods serve which task kind and where they are fetched; the
-/// trips are told once here. A trip whose point the helper cannot reach is dropped for now: the helper
-/// goes home and takes its list up again a little later, so it never stands for ever.
+/// trips are told once here. A trip whose point the helper cannot reach is dropped for now: that task rests
+/// a little while and the helper serves the tasks behind it meanwhile (or goes home when none is left), so
+/// one task it cannot serve never holds up the others and the helper never stands for ever.
 /// </remarks>
 public abstract class FetchDeliverHelper : Component
 {
@@ -38,7 +39,8 @@ public abstract class FetchDeliverHelper : Component
     public Transform? trashPos;
     protected HelperTaskStructure currentTask;
 
-    float restTimer;
+    // Tasks given up for now, with the seconds left before the helper tries them again.
+    readonly Dictionary<HelperTaskStructure, float> resting = new();
     bool walkFailed;
     int fruitlessDrops;
     HelperTaskStructure lastDropTask;
@@ -70,7 +72,7 @@ public abstract class FetchDeliverHelper : Component
     {
         Anim = HelperBody.FigureAnimator(this);
         is_free = true;
-        restTimer = 0f;
+        resting.Clear();
         fruitlessDrops = 0;
         OpenAreaFlag();
         // The upgrade pad reads the level off the speed when it is enabled, which can come before this helper starts.
@@ -89,18 +91,13 @@ public abstract class FetchDeliverHelper : Component
     protected override void Update()
     {
         HelperBody.Animate(Anim, Agent, tray);
+        CountDownRests();
         if (is_free)
             ChooseNext();
     }
 
     void ChooseNext()
     {
-        if (restTimer > 0f)
-        {
-            restTimer -= Time.DeltaTime;
-            GoHome();
-            return;
-        }
         if (tasks.Count == 0)
         {
             homeTimer += Time.DeltaTime;
@@ -109,9 +106,48 @@ public abstract class FetchDeliverHelper : Component
             GoHome();
             return;
         }
-        currentTask = tasks[0];
-        Choose(currentTask);
+        if (DeliversHeldGoodsFirst && DeliverHeldGoods()) return;
+        // The oldest task first; one that rests, or that this helper cannot start, leaves its turn to the next.
+        for (int i = 0; i < tasks.Count && is_free; i++)
+        {
+            if (resting.ContainsKey(tasks[i])) continue;
+            currentTask = tasks[i];
+            Choose(currentTask);
+        }
+        if (is_free) GoHome();
     }
+
+    /// <summary>
+    /// Whether goods already in hand go to the oldest task they serve before anything new is fetched, where
+    /// the first task alone would send the helper off with them in its stack.
+    /// </summary>
+    protected virtual bool DeliversHeldGoodsFirst => false;
+
+    bool DeliverHeldGoods()
+    {
+        foreach (var task in tasks)
+        {
+            if (resting.ContainsKey(task) || MatchingItem(task.task) is not { } item || !Holds(item)) continue;
+            currentTask = task;
+            Begin(DropRoutine(task.goToLocation));
+            if (!is_free) return true;
+        }
+        return false;
+    }
+
+    void CountDownRests()
+    {
+        if (resting.Count == 0) return;
+        foreach (var task in resting.Keys.ToArray())
+        {
+            float left = resting[task] - Time.DeltaTime;
+            if (left <= 0f || !tasks.Contains(task)) resting.Remove(task);
+            else resting[task] = left;
+        }
+    }
+
+    /// <summary>Whether the helper has given this task up for a while.</summary>
+    public bool IsResting(HelperTaskStructure task) => resting.ContainsKey(task);
 
     /// <summary>
     /// The basic choice: holding goods for the task, deliver them; room in the stack, fetch; a full stack
@@ -271,11 +307,11 @@ public abstract class FetchDeliverHelper : Component
         }
     }
 
-    /// <summary>The trip cannot go on: the helper goes home, free, and takes its list up again after a rest.</summary>
+    /// <summary>The trip cannot go on: its task rests a while and the helper, free, turns to the tasks behind it or goes home.</summary>
     protected void GiveUpForNow(string reason = PathLog)
     {
         Log.Warning(reason);
-        restTimer = RetrySeconds;
+        resting[currentTask] = RetrySeconds;
         Free();
         GoHome();
     }

@@ -7,7 +7,7 @@ namespace Sunstack.Game;
 /// A room-cleaning helper: walks to the clean point of a dirty chore of the rooms that name it, following
 /// the point if it moves, and cleans there, facing the way the point faces, until the chore is clean and
 /// takes its task out. It fetches no goods. A point that is switched off or gone (a room being upgraded)
-/// ends the trip, and a point it cannot walk to is left for a while.
+/// ends the trip, and a point it cannot walk to is left for a while; the tasks behind either are served meanwhile.
 /// </summary>
 public sealed class RoomHelper : Component
 {
@@ -36,7 +36,8 @@ public sealed class RoomHelper : Component
     public Transform? currentTaskPos;
     public Vector3 initialPos;
 
-    float restTimer;
+    // Tasks whose point could not be walked to, with the seconds left before the helper tries them again.
+    readonly Dictionary<HelperTaskStructureRoomArea, float> resting = new();
 
     /// <summary>The task the helper is working on, or none while it is free.</summary>
     public HelperTaskStructureRoomArea? ServingTask => is_free || !IsActiveAndEnabled ? null : currentTask;
@@ -53,7 +54,7 @@ public sealed class RoomHelper : Component
         is_free = true;
         is_sitting = false;
         isMoving = false;
-        restTimer = 0f;
+        resting.Clear();
         Anim?.SetBool(IsCleaningParameter, false);
         if (Agent != null)
         {
@@ -71,18 +72,13 @@ public sealed class RoomHelper : Component
     protected override void Update()
     {
         HelperBody.Animate(Anim, Agent, tray);
+        CountDownRests();
         if (is_free) ChooseNext();
         if (is_sitting) PostSittingTasks();
     }
 
     void ChooseNext()
     {
-        if (restTimer > 0f)
-        {
-            restTimer -= Time.DeltaTime;
-            GoHome();
-            return;
-        }
         if (tasks.Count == 0)
         {
             timer += Time.DeltaTime;
@@ -92,13 +88,27 @@ public sealed class RoomHelper : Component
             else Log.Warning(NoPathLog);
             return;
         }
-        if (tasks[0].task != HelperTasks.RoomClean) return;
         // A task whose point is switched off or gone waits for its chore to take it back; the next one is served meanwhile.
-        int next = tasks.FindIndex(t => t.task == HelperTasks.RoomClean && PointThere(t.goToTransform));
-        if (next < 0) return;
+        int next = tasks.FindIndex(t => t.task == HelperTasks.RoomClean && PointThere(t.goToTransform) && !resting.ContainsKey(t));
+        if (next < 0)
+        {
+            if (resting.Count > 0) GoHome();
+            return;
+        }
         currentTask = tasks[next];
         is_free = false;
         StartRoutine(Go_To_Clean_Room());
+    }
+
+    void CountDownRests()
+    {
+        if (resting.Count == 0) return;
+        foreach (var task in resting.Keys.ToArray())
+        {
+            float left = resting[task] - Time.DeltaTime;
+            if (left <= 0f || !tasks.Contains(task)) resting.Remove(task);
+            else resting[task] = left;
+        }
     }
 
     void GoHome()
@@ -173,7 +183,7 @@ public sealed class RoomHelper : Component
     void Rest()
     {
         Log.Warning(NoPathLog);
-        restTimer = RetrySeconds;
+        resting[currentTask] = RetrySeconds;
         is_free = true;
         GoHome();
     }

@@ -32,6 +32,9 @@ public sealed class SeaFoodHelper : FetchDeliverHelper
         ? new(Pickable_Objects.Fish, Pickable_Objects.CookedFish, fishTank, fishDrop, cookedFishCollector)
         : new(Pickable_Objects.Lobster, Pickable_Objects.CookedLobster, lobsterTank, lobsterDrop, cookedLobsterCollector);
 
+    // The cooker sets out every dish it has made, so the helper often comes back with dishes for orders behind the first.
+    protected override bool DeliversHeldGoodsFirst => true;
+
     protected override void OpenAreaFlag()
     {
         if (seaFoodRestaurantArea != null) seaFoodRestaurantArea.isHelperUnlocked = true;

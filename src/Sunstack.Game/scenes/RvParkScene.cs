@@ -130,6 +130,11 @@ public static partial class RvParkScene
         kitchenRoot.SetParent(corner.Transform, worldPositionStays: false);
         kitchenRoot.LocalPosition = new Vector3(8.5f, 0, 0);
         corner.SetActive(false);
+        // The seafood helper cooks lobster here; guests order it only once the corner is open.
+        var helper = seafood.seafoodHelper!;
+        helper.lobsterTank = catcher.Transform;
+        helper.lobsterDrop = kitchen.DropPoint.Transform;
+        helper.cookedLobsterCollector = kitchen.Cooker.Transform;
 
         // The fish kitchen's table upgrade acts each time it is switched on: it waits under the object the pad opens.
         var bigTable = root.CreateChild("SeaFoodRestaurant_BigTable");

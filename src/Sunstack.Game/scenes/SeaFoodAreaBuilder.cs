@@ -32,7 +32,7 @@ public static class SeaFoodAreaBuilder
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
         var helper = Helper<SeaFoodHelper>(root, name + "_SeaFoodHelper", root.Transform.TransformPoint(kitchenLocal + new Vector3(0, 0, -1.5f)));
         helper.seaFoodRestaurantArea = area;
-        // The kitchen cooks fish only; lobster orders have no stations until a kitchen for them is built.
+        // The lobster points are wired by the scene that builds a lobster corner.
         helper.fishTank = catcher.Transform;
         helper.fishDrop = kitchen.DropPoint.Transform;
         helper.cookedFishCollector = kitchen.Cooker.Transform;
