@@ -109,7 +109,8 @@ public class StaffChainTests
         using var park = new RvParkWorld();
         park.PlayerAt(PlayerAside);
         var rooms = park.Rooms;
-        var cleaner = Staff.Hire<RoomHelper>();
+        var cleaner = rooms.roomHelpers[0];
+        cleaner.Owner.SetActive(true);
         RvParkWorld.Object("RoomsArea_Receptionist").SetActive(true);
         var room = rooms.roomParents[0];
 
@@ -127,6 +128,33 @@ public class StaffChainTests
         // "and the room is let again"
         park.Host.RunUntil(() => rooms.room_states[0] == room_state.Occupied, 2 * Minute, "the clean room takes the next guest");
         Assert.True(GameManager.Coins == 80, "the player collected nothing meanwhile");
+    }
+
+    [Theory]
+    [InlineData("rv")]
+    [InlineData("snow")]
+    public void A_hired_toilet_helper_cleans_each_toilet_that_goes_dirty_and_the_toilet_takes_guests_again(string scene)
+    {
+        using var world = Open(scene, out var host);
+        var toilets = World.Find<ToiletArea>()!;
+        var cleaner = toilets.toiletCleaner!;
+        // What the toilet helper's hire pad does.
+        toilets.toiletHelper!.Owner.SetActive(true);
+
+        // "a toilet's uses run out and it posts its cleaning"
+        host.RunUntil(() => cleaner.tasks.Count > 0, 5 * Minute, "a dirty toilet posts its cleaning to the toilet helper");
+        var task = cleaner.tasks[0];
+        var toilet = toilets.toilet_Controllers.Single(t => t.goToPos == task.goToTransform);
+        int index = toilets.toilet_Controllers.IndexOf(toilet);
+        Assert.Equal(seat_state.Dirty, toilets.Seat_state_toilet[index]);
+        // "the helper walks there and cleans it"
+        host.RunUntil(() => cleaner.ServingTask == task && cleaner.Anim!.GetBool("IsCleaning"), Minute, "the helper cleans at the toilet");
+        host.RunUntil(() => toilet.cleaned, Minute, "the toilet is clean");
+        Assert.DoesNotContain(task, cleaner.tasks);
+        Assert.NotEqual(seat_state.Dirty, toilets.Seat_state_toilet[index]);
+        Assert.Equal(toilets.toiletUsedTimes, toilets.toiletUsed[index]);
+        // "and guests use it again"
+        host.RunUntil(() => toilets.Seat_state_toilet[index] == seat_state.Occupied, 3 * Minute, "a guest takes the clean toilet");
     }
 
     [Fact]

@@ -4,9 +4,10 @@ namespace Sunstack.Game.Tests;
 
 /// <summary>
 /// A resort left to its staff for a long spell: every helper hired, the player standing aside and every
-/// half minute walking over the cash piles. While it runs it keeps what the checks need: how long each helper
-/// has served one task that is still listed, how many objects the scene holds, and the coins every bill
-/// that appeared on a pile was worth.
+/// half minute walking over the cash piles. While it runs it keeps what the checks need: how long every task
+/// of every helper's list waits from the frame it is posted until it leaves the list (served or not), how
+/// long a cleaner stands free while a chore of its list is dirty, how many objects the scene holds, and the
+/// coins every bill that appeared on a pile was worth.
 /// </summary>
 internal sealed class StaffSoak
 {
@@ -18,7 +19,7 @@ internal sealed class StaffSoak
 
     readonly HeadlessHost host;
     readonly Vector3 standAside;
-    readonly Dictionary<SceneObject, (object? Task, float Held)> holds = new();
+    readonly Dictionary<SceneObject, List<Waiting>> waiting = new();
     readonly HashSet<MoneyCollectEffect> seenBills = new();
     readonly Dictionary<SceneObject, int> tasksMet = new();
     readonly List<CashPile> piles;
@@ -33,12 +34,31 @@ internal sealed class StaffSoak
         piles = World.FindAll<CashPile>(includeInactive: true);
     }
 
-    public float LongestHold { get; private set; }
-    public string LongestHoldBy { get; private set; } = "";
+    /// <summary>A task in a helper's list: when it was posted, and how long its cleaner has stood free meanwhile.</summary>
+    sealed record Waiting(object Task, float Posted)
+    {
+        public float CleanerFree { get; set; }
+    }
+
+    /// <summary>The longest any task waited in a list from the frame it was posted, met or still listed at the end.</summary>
+    public float LongestWait { get; private set; }
+    public string LongestWaitBy { get; private set; } = "";
+
+    /// <summary>The longest a cleaner stood free while a chore of its list that it could reach was dirty.</summary>
+    public float LongestDirtyWhileFree { get; private set; }
+    public string LongestDirtyWhileFreeBy { get; private set; } = "";
     public int MostObjects { get; private set; }
 
-    /// <summary>How many of the tasks each helper served were then met and taken out of its list.</summary>
+    /// <summary>How many tasks left each helper's list, met, in the spell.</summary>
     public IReadOnlyDictionary<SceneObject, int> TasksMet => tasksMet;
+
+    /// <summary>Each helper's figures in one line: tasks met, the longest wait, and the longest its chores stayed dirty while it was free.</summary>
+    public IEnumerable<string> Figures() => TaskServers.Select(h =>
+        $"{h.Name}: met {tasksMet.GetValueOrDefault(h)}, longest wait {longestWaitOf.GetValueOrDefault(h):F0} s"
+        + (h.Get<RoomHelper>() != null ? $", dirty while free {longestFreeOf.GetValueOrDefault(h):F1} s" : ""));
+
+    readonly Dictionary<SceneObject, float> longestWaitOf = new();
+    readonly Dictionary<SceneObject, float> longestFreeOf = new();
 
     /// <summary>The helpers that serve a task list: the fetch-deliver helpers and the room helpers.</summary>
     public IEnumerable<SceneObject> TaskServers => staff.Where(h => h.Get<FetchDeliverHelper>() != null || h.Get<RoomHelper>() != null);
@@ -102,7 +122,7 @@ internal sealed class StaffSoak
         host.Engine.Tick(FrameTime);
         clock += FrameTime;
         CountNewBills();
-        TrackHolds();
+        TrackWaits();
     }
 
     void CountNewBills()
@@ -113,43 +133,57 @@ internal sealed class StaffSoak
                     CoinsPaidIn += bill.coinValue;
     }
 
-    // A helper holds a task from the frame it first serves it while the task stays listed, through the
-    // free frames between its trips, until it serves another one or the task is gone.
-    void TrackHolds()
+    // Each helper's list is matched against what was listed the frame before, entry by entry, so that two
+    // equal tasks are told apart by how many of them there are: the oldest stays, an entry gone was met.
+    void TrackWaits()
     {
-        foreach (var helper in staff)
+        foreach (var helper in TaskServers)
         {
-            var serving = Staff.Serving(helper);
-            holds.TryGetValue(helper, out var hold);
-            if (serving != null && !Equals(serving, hold.Task))
+            var now = Listed(helper);
+            var before = waiting.TryGetValue(helper, out var list) ? list : [];
+            var kept = new List<Waiting>();
+            foreach (var entry in before)
             {
-                if (hold.Task != null && !TaskListed(helper, hold.Task)) CountMet(helper);
-                hold = (serving, 0f);
+                if (now.Remove(entry.Task)) kept.Add(entry);
+                else
+                {
+                    CountMet(helper);
+                    NoteWait(helper, entry, clock - entry.Posted);
+                }
             }
-            else if (hold.Task != null && TaskListed(helper, hold.Task))
+            kept.AddRange(now.Select(t => new Waiting(t, clock)));
+            var cleaner = helper.Get<RoomHelper>();
+            foreach (var entry in kept)
             {
-                hold.Held += FrameTime;
+                NoteWait(helper, entry, clock - entry.Posted);
+                if (cleaner != null && cleaner.ServingTask == null && entry.Task is HelperTaskStructureRoomArea { goToTransform: { } point }
+                    && point.Owner.ActiveInHierarchy)
+                {
+                    entry.CleanerFree += FrameTime;
+                    if (entry.CleanerFree > longestFreeOf.GetValueOrDefault(helper)) longestFreeOf[helper] = entry.CleanerFree;
+                    if (entry.CleanerFree > LongestDirtyWhileFree)
+                    {
+                        LongestDirtyWhileFree = entry.CleanerFree;
+                        LongestDirtyWhileFreeBy = helper.Name + " on " + entry.Task;
+                    }
+                }
             }
-            else
-            {
-                if (hold.Task != null) CountMet(helper);
-                hold = (null, 0f);
-            }
-            holds[helper] = hold;
-            if (hold.Held > LongestHold)
-            {
-                LongestHold = hold.Held;
-                LongestHoldBy = helper.Name + " on " + hold.Task;
-            }
+            waiting[helper] = kept;
         }
+    }
+
+    void NoteWait(SceneObject helper, Waiting entry, float waited)
+    {
+        if (waited > longestWaitOf.GetValueOrDefault(helper)) longestWaitOf[helper] = waited;
+        if (waited <= LongestWait) return;
+        LongestWait = waited;
+        LongestWaitBy = helper.Name + " on " + entry.Task;
     }
 
     void CountMet(SceneObject helper) => tasksMet[helper] = tasksMet.GetValueOrDefault(helper) + 1;
 
-    static bool TaskListed(SceneObject helper, object task) => task switch
-    {
-        HelperTaskStructure t => helper.Get<FetchDeliverHelper>()?.tasks.Contains(t) ?? false,
-        HelperTaskStructureRoomArea r => helper.Get<RoomHelper>()?.tasks.Contains(r) ?? false,
-        _ => false,
-    };
+    static List<object> Listed(SceneObject helper) =>
+        helper.Get<FetchDeliverHelper>() is { } f ? f.tasks.Cast<object>().ToList()
+        : helper.Get<RoomHelper>() is { } r ? r.tasks.Cast<object>().ToList()
+        : [];
 }

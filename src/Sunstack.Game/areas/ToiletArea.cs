@@ -14,6 +14,8 @@ public sealed class ToiletArea : AreaSpawner
     public List<Toilet_Controller> toilet_Controllers = new();
     public int toiletUsedTimes = 3;
     public ToiletHelper? toiletHelper;
+    /// <summary>The cleaner the toilets post their cleaning to: the hired toilet helper's own cleaning.</summary>
+    public RoomHelper? toiletCleaner;
 
     protected override Area AreaKind => Area.ToiletArea;
     protected override List<seat_state> PlaceStates => Seat_state_toilet;

@@ -4,7 +4,8 @@ namespace Sunstack.Game;
 
 /// <summary>
 /// A toilet of the toilet area, dirty after its uses run out and cleaned by standing at it; a helper may
-/// pass through and still count. It reports to its toilet area, not to a room.
+/// pass through and still count. It reports to its toilet area, not to a room, and posts its cleaning to
+/// the area's cleaner as a room's chore posts to the room's helper.
 /// </summary>
 public class Toilet_Controller : CleanableChore
 {
@@ -32,14 +33,18 @@ public class Toilet_Controller : CleanableChore
         StartRoutine(waitForTaskCreate());
     }
 
-    // The task is kept for whoever asks, but no helper's list receives it.
     IEnumerator waitForTaskCreate()
     {
         yield return Wait.Until(() => !cleaned);
         ShowIcon(true);
-        if (goToPos != null)
-            currentToiletTask = new HelperTaskStructureRoomArea(HelperTasks.RoomClean, goToPos.Position, goToPos);
+        if (goToPos == null) yield break;
+        currentToiletTask = new HelperTaskStructureRoomArea(HelperTasks.RoomClean, goToPos.Position, goToPos);
+        // A toilet made dirty twice before it is cleaned still asks once.
+        if (Cleaner is { } cleaner && !cleaner.tasks.Contains(currentToiletTask))
+            cleaner.tasks.Add(currentToiletTask);
     }
+
+    RoomHelper? Cleaner => toiletArea is { IsAlive: true } area ? area.toiletCleaner : null;
 
     protected override void CleanByContact(bool isPlayer) => cleanToilet(isPlayer);
 
@@ -50,6 +55,7 @@ public class Toilet_Controller : CleanableChore
         toiletDirty?.SetActive(false);
         ShowIcon(false);
         clean_Effect?.Play();
+        Cleaner?.tasks.Remove(currentToiletTask);
         if (toiletArea != null && toiletArea.IsAlive) toiletArea.cleanToilet(this);
     }
 }

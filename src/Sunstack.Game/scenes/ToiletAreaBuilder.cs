@@ -62,7 +62,10 @@ public static class ToiletAreaBuilder
         for (int i = 0; i < toilets; i++) area.toiletUsed.Add(area.toiletUsedTimes);
 
         CashPile(root, name + "_CashPile", cashPileID, pileLocal, pileTrigger, pileTriggerCenter);
-        area.toiletHelper = Helper<ToiletHelper>(root, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
+        // The toilet helper the hire pad opens is a cleaner: it cleans the toilets as a room helper cleans the rooms.
+        var cleaner = Helper<RoomHelper>(root, name + "_ToiletHelper", root.Transform.TransformPoint(new Vector3(width / 2f + 1.5f, 0, -1.5f)));
+        area.toiletCleaner = cleaner;
+        area.toiletHelper = cleaner.Owner.Add(new ToiletHelper());
         root.Add(area);
         return area;
     }
