@@ -51,6 +51,32 @@ public static class DoorBuilder
     }
 
     /// <summary>
+    /// A tent's front: two canvas flaps hinged at the tent's sides, each shaped by <paramref name="shape"/> (its
+    /// pieces reach inward from the hinge along local +x as seen from the left flap), that swing out as
+    /// somebody comes near. An orange tent's flaps play the "tentopen" and "tentclose" states, a blue tent's
+    /// "blueTentOpen" and "blueTentClose".
+    /// </summary>
+    public static door_Opening TentFlaps(SceneObject parent, string name, Vector3 local, float width, bool blue, Material canvas,
+        IReadOnlyList<(Vector3 Centre, Vector3 Size)> shape, Vector3 trigger, Vector3 triggerCentre)
+    {
+        var door = parent.CreateChild(name, local);
+        var animator = door.Add(new Animator { controller = DoorAnimator() });
+        foreach (var (flapName, side) in new[] { ("Flap_L", -1f), ("Flap_R", 1f) })
+        {
+            var hinge = door.CreateChild(flapName, new Vector3(side * width / 2f, 0, 0));
+            // The right flap is the left one mirrored, so it swings out the other way.
+            int i = 0;
+            foreach (var (centre, size) in shape)
+                hinge.CreateChild("Piece_" + Index(i++), centre with { X = -side * centre.X }).Add(new MeshShape { shape = ShapeKind.Box, size = size, material = canvas });
+            door.Add(new HingedDoorPose { animator = animator, leaf = hinge.Transform, openAngle = side < 0 ? 100f : -100f });
+        }
+        door.Add(new BoxCollider { isTrigger = true, size = trigger, Center = triggerCentre });
+        return door.Add(new door_Opening { isTentDoor = !blue, isblueTentDoor = blue, toiletanimator = animator });
+    }
+
+    static string Index(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
     /// A sliding two-leaf door centred on <paramref name="local"/>, facing local -z: its leaves part to the
     /// sides as people come near from either side.
     /// </summary>

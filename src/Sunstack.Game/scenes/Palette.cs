@@ -156,4 +156,12 @@ internal static class Palette
     public static readonly Color StaffTrousers = Color.FromHex(0x2B2B2B);
     public static readonly Color StaffCap = Color.FromHex(0xFFD400);
     public static readonly Color StaffBoard = Color.FromHex(0x8D6E63);
+
+    // The camping strip's tents
+    public static readonly Color TentOrange = Color.FromHex(0xF2994A);
+    public static readonly Color TentBlue = Color.FromHex(0x56A0D3);
+    public static readonly Color TentFlap = Color.FromHex(0xFFE0B2);
+    public static readonly Color TentWall = Color.FromHex(0x5D6D3A);
+    public static readonly Color TentPole = Color.FromHex(0x6D4C41);
+    public static readonly Color SleepingBag = Color.FromHex(0x9B51E0);
 }

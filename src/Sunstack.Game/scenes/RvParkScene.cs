@@ -9,6 +9,7 @@ namespace Sunstack.Game.Scenes;
 ///   z 30  ~~~~~~~~~~~~~~~~~~~~~~~~~~~ sea ~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~~
 ///   z 27  seafood restaurant, fish catcher | beach            | jet skis, tube rack
 ///   z 19  burger restaurant (two groups)   | ride            | RV_4
+///   z 13                                   |                  |        camping tents
 ///   z  9                                   | ride's booth     | RV_2
 ///   z  3  party area: bar, barrel rack     | cross path       | RV_1 (open)
 ///   z -6  and dispenser, lounge            | reception + line | RV_3
@@ -104,6 +105,7 @@ public static partial class RvParkScene
 
         CreatePads(scene, rooms, party, burger, seafood, jetSkis, ride);
         CreateSeafoodExtras(scene, seafood);
+        CreateCamping(scene);
         CreateGrowth(scene, core, rooms);
         CreateEvening(scene, core, party, burger, seafood, jetSkis, ride);
         WorldMapKit.Place(scene, core);
