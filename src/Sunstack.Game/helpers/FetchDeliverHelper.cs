@@ -40,7 +40,7 @@ public abstract class FetchDeliverHelper : Component
     protected HelperTaskStructure currentTask;
 
     // Tasks given up for now, with the seconds left before the helper tries them again.
-    readonly Dictionary<HelperTaskStructure, float> resting = new();
+    readonly RestingTasks<HelperTaskStructure> resting = new();
     bool walkFailed;
     int fruitlessDrops;
     HelperTaskStructure lastDropTask;
@@ -91,7 +91,7 @@ public abstract class FetchDeliverHelper : Component
     protected override void Update()
     {
         HelperBody.Animate(Anim, Agent, tray);
-        CountDownRests();
+        resting.CountDown(Time.DeltaTime, tasks);
         if (is_free)
             ChooseNext();
     }
@@ -110,7 +110,7 @@ public abstract class FetchDeliverHelper : Component
         // The oldest task first; one that rests, or that this helper cannot start, leaves its turn to the next.
         for (int i = 0; i < tasks.Count && is_free; i++)
         {
-            if (resting.ContainsKey(tasks[i])) continue;
+            if (resting.Contains(tasks[i])) continue;
             currentTask = tasks[i];
             Choose(currentTask);
         }
@@ -127,7 +127,7 @@ public abstract class FetchDeliverHelper : Component
     {
         foreach (var task in tasks)
         {
-            if (resting.ContainsKey(task) || MatchingItem(task.task) is not { } item || !Holds(item)) continue;
+            if (resting.Contains(task) || MatchingItem(task.task) is not { } item || !Holds(item)) continue;
             currentTask = task;
             Begin(DropRoutine(task.goToLocation));
             if (!is_free) return true;
@@ -135,19 +135,8 @@ public abstract class FetchDeliverHelper : Component
         return false;
     }
 
-    void CountDownRests()
-    {
-        if (resting.Count == 0) return;
-        foreach (var task in resting.Keys.ToArray())
-        {
-            float left = resting[task] - Time.DeltaTime;
-            if (left <= 0f || !tasks.Contains(task)) resting.Remove(task);
-            else resting[task] = left;
-        }
-    }
-
     /// <summary>Whether the helper has given this task up for a while.</summary>
-    public bool IsResting(HelperTaskStructure task) => resting.ContainsKey(task);
+    public bool IsResting(HelperTaskStructure task) => resting.Contains(task);
 
     /// <summary>
     /// The basic choice: holding goods for the task, deliver them; room in the stack, fetch; a full stack
@@ -311,7 +300,7 @@ public abstract class FetchDeliverHelper : Component
     protected void GiveUpForNow(string reason = PathLog)
     {
         Log.Warning(reason);
-        resting[currentTask] = RetrySeconds;
+        resting.Rest(currentTask, RetrySeconds);
         Free();
         GoHome();
     }

@@ -37,7 +37,7 @@ public sealed class RoomHelper : Component
     public Vector3 initialPos;
 
     // Tasks whose point could not be walked to, with the seconds left before the helper tries them again.
-    readonly Dictionary<HelperTaskStructureRoomArea, float> resting = new();
+    readonly RestingTasks<HelperTaskStructureRoomArea> resting = new();
 
     /// <summary>The task the helper is working on, or none while it is free.</summary>
     public HelperTaskStructureRoomArea? ServingTask => is_free || !IsActiveAndEnabled ? null : currentTask;
@@ -72,7 +72,7 @@ public sealed class RoomHelper : Component
     protected override void Update()
     {
         HelperBody.Animate(Anim, Agent, tray);
-        CountDownRests();
+        resting.CountDown(Time.DeltaTime, tasks);
         if (is_free) ChooseNext();
         if (is_sitting) PostSittingTasks();
     }
@@ -89,7 +89,7 @@ public sealed class RoomHelper : Component
             return;
         }
         // A task whose point is switched off or gone waits for its chore to take it back; the next one is served meanwhile.
-        int next = tasks.FindIndex(t => t.task == HelperTasks.RoomClean && PointThere(t.goToTransform) && !resting.ContainsKey(t));
+        int next = NextServable();
         if (next < 0)
         {
             if (resting.Count > 0) GoHome();
@@ -100,15 +100,12 @@ public sealed class RoomHelper : Component
         StartRoutine(Go_To_Clean_Room());
     }
 
-    void CountDownRests()
+    int NextServable()
     {
-        if (resting.Count == 0) return;
-        foreach (var task in resting.Keys.ToArray())
-        {
-            float left = resting[task] - Time.DeltaTime;
-            if (left <= 0f || !tasks.Contains(task)) resting.Remove(task);
-            else resting[task] = left;
-        }
+        for (int i = 0; i < tasks.Count; i++)
+            if (tasks[i].task == HelperTasks.RoomClean && PointThere(tasks[i].goToTransform) && !resting.Contains(tasks[i]))
+                return i;
+        return -1;
     }
 
     void GoHome()
@@ -183,7 +180,7 @@ public sealed class RoomHelper : Component
     void Rest()
     {
         Log.Warning(NoPathLog);
-        resting[currentTask] = RetrySeconds;
+        resting.Rest(currentTask, RetrySeconds);
         is_free = true;
         GoHome();
     }
