@@ -7,7 +7,8 @@ namespace Sunstack.Game.Tests;
 /// The real RV park on a headless host: the store it runs on (fresh unless given), look-ups of its areas,
 /// piles and pads by their scene names, and the player's scripted moves (placing it where it should stand).
 /// Unless <c>guided</c> is asked for, the save is one past the tutorial and the mission chain, so that guests
-/// come to every open area and no mission tour holds the player; <c>stored</c> can still set either.
+/// come to every open area and no mission tour holds the player; <c>stored</c> can still set either. A
+/// <c>seed</c> replaces the one every test run draws from, for a check that must hold whatever guests choose.
 /// </summary>
 internal sealed class RvParkWorld : IDisposable
 {

@@ -22,6 +22,8 @@ internal sealed class StaffSoak
     readonly Dictionary<SceneObject, List<Waiting>> waiting = new();
     readonly HashSet<MoneyCollectEffect> seenBills = new();
     readonly Dictionary<SceneObject, int> tasksMet = new();
+    readonly Dictionary<SceneObject, float> longestWaitOf = new();
+    readonly Dictionary<SceneObject, float> longestFreeOf = new();
     readonly List<CashPile> piles;
     List<SceneObject> staff = new();
     int coinsAtStart;
@@ -56,9 +58,6 @@ internal sealed class StaffSoak
     public IEnumerable<string> Figures() => TaskServers.Select(h =>
         $"{h.Name}: met {tasksMet.GetValueOrDefault(h)}, longest wait {longestWaitOf.GetValueOrDefault(h):F0} s"
         + (h.Get<RoomHelper>() != null ? $", dirty while free {longestFreeOf.GetValueOrDefault(h):F1} s" : ""));
-
-    readonly Dictionary<SceneObject, float> longestWaitOf = new();
-    readonly Dictionary<SceneObject, float> longestFreeOf = new();
 
     /// <summary>The helpers that serve a task list: the fetch-deliver helpers and the room helpers.</summary>
     public IEnumerable<SceneObject> TaskServers => staff.Where(h => h.Get<FetchDeliverHelper>() != null || h.Get<RoomHelper>() != null);
