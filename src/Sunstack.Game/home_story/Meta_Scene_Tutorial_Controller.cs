@@ -35,9 +35,9 @@ public class Meta_Scene_Tutorial_Controller : Component
     }
 
     /// <summary>While set, the purchase screen keeps its close button hidden: the guided purchase must be made.</summary>
-    public static bool dontClose_purchaseUI;
+    public static bool dontClose_purchaseUI { get => GameState.Current.dontClose_purchaseUI; set => GameState.Current.dontClose_purchaseUI = value; }
     /// <summary>While set, closing the purchase screen leaves the player's controls off.</summary>
-    public static bool DoNotUpdatePlayerController;
+    public static bool DoNotUpdatePlayerController { get => GameState.Current.DoNotUpdatePlayerController; set => GameState.Current.DoNotUpdatePlayerController = value; }
 
     public int isTutotrialCompleted;
 

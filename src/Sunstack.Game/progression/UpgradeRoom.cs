@@ -32,8 +32,17 @@ public class UpgradeRoom : PayPad
 
     bool awaitingLook;
 
-    public static event Upgrade_UI_event? ungrade_start_event;
-    public static event Upgrade_UI_event? ungrade_end_event;
+    public static event Upgrade_UI_event? ungrade_start_event
+    {
+        add => GameState.Current.ungrade_start_event += value;
+        remove => GameState.Current.ungrade_start_event -= value;
+    }
+
+    public static event Upgrade_UI_event? ungrade_end_event
+    {
+        add => GameState.Current.ungrade_end_event += value;
+        remove => GameState.Current.ungrade_end_event -= value;
+    }
 
     public UpgradeRoom() => price = 100f;
 
@@ -183,7 +192,7 @@ public class UpgradeRoom : PayPad
         room!.Upgrade();
         CountUpgrade();
         updateState();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
         PlayRoomParticle(current_Level - 1);
     }
 
@@ -217,7 +226,7 @@ public class UpgradeRoom : PayPad
         disable_tranparency();
     }
 
-    public void disable_tranparency() => ungrade_start_event?.Invoke();
+    public void disable_tranparency() => GameState.Current.ungrade_start_event?.Invoke();
 
     public void upgrade_sequnce_after_button_pressed(int option_number) => upgrade_room(option_number);
 
@@ -250,7 +259,7 @@ public class UpgradeRoom : PayPad
             yield return Wait.Until(() => !tour.IsRunning);
         }
         updateState();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
     }
 
     /// <summary>The cards were closed without a choice: the room shows its own look again, and the upgrade stays paid.</summary>
@@ -259,7 +268,7 @@ public class UpgradeRoom : PayPad
         awaitingLook = false;
         if (room == null) return;
         room.initialSetWithOption();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
     }
 
     /// <summary>After an upgrade: the next level's full price, or the pad's end at the top level.</summary>
