@@ -1,3 +1,3 @@
-// The game keeps its shared state in statics (the manager's instance and flags, the vibration wave),
-// so scene tests must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test world runs its own engine, and the game's statics live with the engine that runs them on the
+// test's thread, so scene tests run side by side (each class its own collection, as xunit has it).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

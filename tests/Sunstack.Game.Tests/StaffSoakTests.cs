@@ -4,7 +4,8 @@ using Sunstack.Game.Scenes;
 namespace Sunstack.Game.Tests;
 
 /// <summary>
-/// Each resort, fully open, left to its hired staff for a simulated twenty minutes while the player only
+/// The RV park (and, in <see cref="SnowStaffSoakTests"/>, the snow resort: a class each, so the two long
+/// runs go side by side), fully open, left to its hired staff for a simulated twenty minutes while the player only
 /// collects the piles now and then: nothing fails, every helper that serves a task list meets tasks and
 /// none is stuck on one, no place is kept for a guest who has gone, the scene does not fill up with
 /// leftovers, and every coin guests paid is either collected or still lying on a pile.
@@ -16,7 +17,7 @@ namespace Sunstack.Game.Tests;
 /// </remarks>
 public class StaffSoakTests
 {
-    const float SoakSeconds = 20 * 60f;
+    internal const float SoakSeconds = 20 * 60f;
     const float MostSecondsOnOneTask = 60f;
 
     [Fact]
@@ -33,19 +34,7 @@ public class StaffSoakTests
         AssertHealthy(park.Host, soak, objectsAtStart);
     }
 
-    [Fact]
-    public void The_snow_resort_runs_twenty_minutes_on_its_staff_alone()
-    {
-        using var resort = new SnowResortWorld(opened: SnowResortWorld.AllPads);
-        var soak = new StaffSoak(resort.Host, standAside: new Vector3(0, 0, -24));
-        int objectsAtStart = soak.ObjectCount;
-
-        soak.Run(SoakSeconds, everyMinute: SnowResortWorld.AssertNoPlaceHeldByAGoneGuest);
-
-        AssertHealthy(resort.Host, soak, objectsAtStart);
-    }
-
-    static void AssertHealthy(HeadlessHost host, StaffSoak soak, int objectsAtStart)
+    internal static void AssertHealthy(HeadlessHost host, StaffSoak soak, int objectsAtStart)
     {
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
         Assert.NotEmpty(soak.TaskServers);
