@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Sunstack.Engine;
-using Sunstack.Game;
 using static Raylib_cs.Raylib;
 using Camera = Sunstack.Engine.Camera;
 
@@ -42,8 +41,8 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        var scenes = options.Scenes ?? SunstackGame.CreateScenes();
-        int start = options.Scene ?? SunstackGame.DefaultStartScene;
+        var scenes = options.Scenes ?? Sunstack.Game.SunstackGame.CreateScenes();
+        int start = options.Scene ?? Sunstack.Game.SunstackGame.DefaultStartScene;
         if (!scenes.Contains(start))
         {
             errors.WriteLine($"sunstack: there is no scene with build index {start}; the scenes are {CommandLine.SceneList(scenes)}");
@@ -64,7 +63,7 @@ internal sealed class DesktopHost
             return ExitFailed;
         }
 
-        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
+        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, Sunstack.Game.SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
         {
             errors.WriteLine(WindowOpening.Failure);
             return CommandLineResult.BadArguments;
@@ -107,7 +106,7 @@ internal sealed class DesktopHost
                 Analytics = analytics,
                 Audio = audio,
                 Scenes = scenes,
-                Resources = SunstackGame.CreateResources(),
+                Resources = Sunstack.Game.SunstackGame.CreateResources(),
                 DevMode = options.Dev,
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
@@ -160,7 +159,7 @@ internal sealed class DesktopHost
                     input.SuppressPointer();
                     if (choice == PauseChoice.Quit) return 0;
                     paused = false;
-                    if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
+                    if (choice == PauseChoice.Settings && engine.HostModels.Settings is { IsOpen: false } settings) settings.Open();
                 }
                 // Decided after this frame's keys and clicks, so the frame that unpauses does not then wait.
                 bool idle = WaitForEvents();
@@ -240,10 +239,8 @@ internal sealed class DesktopHost
         return cornerLine;
     }
 
-    /// <summary>The scene's HUD settings panel, when it has one to open.</summary>
-    static MainCanvasController? HudSettings() => World.Find<MainCanvasController>() is { Setting_Open_Anim: not null } hud ? hud : null;
-
-    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || HudSettings() != null;
+    /// <summary>Settings is offered while the game has a settings panel to open.</summary>
+    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || Sunstack.Engine.Engine.Current?.HostModels.Settings != null;
 
     void HandleHostKeys(InputMapper input)
     {

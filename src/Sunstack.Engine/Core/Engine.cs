@@ -77,6 +77,8 @@ public sealed class Engine : IDisposable
     internal bool ThrowOnComponentError => throwOnError;
     public int RunningRoutines => Routines.Count;
     public bool IsLoading => pendingLoad != null;
+    /// <summary>What the game hands the host to draw or offer beyond the scene.</summary>
+    public HostModels HostModels { get; } = new();
     /// <summary>The window's size in pixels, set by the host; the UI lays out against it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
