@@ -223,13 +223,7 @@ public sealed class GameManager : Component
         CloseCurtain();
         SetAll(Map_Off_Objects, false);
         SetAll(Map_On_Objects, true);
-        if (player != null)
-        {
-            player.joystick?.ResetInput();
-            if (player.characterController != null) player.characterController.Enabled = false;
-            player.Anim?.SetFloat("Speed", 0f);
-            player.joystick?.Owner.SetActive(false);
-        }
+        PlayerController.Freeze(player, player?.joystick);
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
     }
 
@@ -246,11 +240,7 @@ public sealed class GameManager : Component
         Back_Button?.SetActive(false);
         SetAll(Map_Off_Objects, true);
         SetAll(Map_On_Objects, false);
-        if (player != null)
-        {
-            if (player.characterController != null) player.characterController.Enabled = true;
-            player.joystick?.Owner.SetActive(true);
-        }
+        PlayerController.Unfreeze(player, player?.joystick);
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
     }
 

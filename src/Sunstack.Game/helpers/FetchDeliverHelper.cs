@@ -95,22 +95,17 @@ public abstract class FetchDeliverHelper : Component
 
     void ChooseNext()
     {
-        if (restTimer > 0f)
+        switch (FreeHelperTurn.Next(ref restTimer, ref homeTimer, HomeInterval, tasks.Count))
         {
-            restTimer -= Time.DeltaTime;
-            GoHome();
-            return;
+            case FreeHelperTurn.Step.Resting:
+            case FreeHelperTurn.Step.LookHome:
+                GoHome();
+                break;
+            case FreeHelperTurn.Step.Choose:
+                currentTask = tasks[0];
+                Choose(currentTask);
+                break;
         }
-        if (tasks.Count == 0)
-        {
-            homeTimer += Time.DeltaTime;
-            if (homeTimer < HomeInterval) return;
-            homeTimer = 0f;
-            GoHome();
-            return;
-        }
-        currentTask = tasks[0];
-        Choose(currentTask);
     }
 
     /// <summary>

@@ -77,21 +77,23 @@ public sealed class RoomHelper : Component
 
     void ChooseNext()
     {
-        if (restTimer > 0f)
+        switch (FreeHelperTurn.Next(ref restTimer, ref timer, updateInterval, tasks.Count))
         {
-            restTimer -= Time.DeltaTime;
-            GoHome();
-            return;
+            case FreeHelperTurn.Step.Resting:
+                GoHome();
+                break;
+            case FreeHelperTurn.Step.LookHome:
+                if (NavGrid.SamplePosition(starting_position, HomeSampleRadius, out var home)) HelperBody.Send(Agent, home);
+                else Log.Warning(NoPathLog);
+                break;
+            case FreeHelperTurn.Step.Choose:
+                ChooseTask();
+                break;
         }
-        if (tasks.Count == 0)
-        {
-            timer += Time.DeltaTime;
-            if (timer < updateInterval) return;
-            timer = 0f;
-            if (NavGrid.SamplePosition(starting_position, HomeSampleRadius, out var home)) HelperBody.Send(Agent, home);
-            else Log.Warning(NoPathLog);
-            return;
-        }
+    }
+
+    void ChooseTask()
+    {
         if (tasks[0].task != HelperTasks.RoomClean) return;
         // A task whose point is switched off or gone waits for its chore to take it back; the next one is served meanwhile.
         int next = tasks.FindIndex(t => t.task == HelperTasks.RoomClean && PointThere(t.goToTransform));

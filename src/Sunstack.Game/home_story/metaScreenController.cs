@@ -81,15 +81,7 @@ public class metaScreenController : Component
 
     bool AnyAffordable => purchase_amount.Any(price => price <= GameManager.Coins_meta);
 
-    void TakeControls()
-    {
-        joystick?.ResetInput();
-        var p = Player;
-        if (p?.characterController != null)
-            p.characterController.Enabled = false;
-        p?.Anim?.SetFloat("Speed", 0f);
-        joystick?.Owner.SetActive(false);
-    }
+    void TakeControls() => PlayerController.Freeze(Player, joystick);
 
     IEnumerator CardRoutine()
     {
@@ -184,12 +176,7 @@ public class metaScreenController : Component
         // A purchase that completes an area starts a camera tour, which gives the controls back at its end.
         bool tourHoldsPlayer = World.Find<Camera_Follow>() is { lastCoroutine: not null };
         if (!Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController && !tourHoldsPlayer)
-        {
-            joystick?.Owner.SetActive(true);
-            var p = Player;
-            if (p?.characterController != null)
-                p.characterController.Enabled = true;
-        }
+            PlayerController.Unfreeze(Player, joystick);
         cross_button?.SetActive(true);
     }
 }

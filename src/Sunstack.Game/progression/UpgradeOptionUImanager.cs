@@ -180,22 +180,9 @@ public class UpgradeOptionUImanager : Component
         }
     }
 
-    void FreezePlayer()
-    {
-        joystick?.ResetInput();
-        if (player != null)
-        {
-            if (player.characterController != null) player.characterController.Enabled = false;
-            player.Anim?.SetFloat("Speed", 0f);
-        }
-        joystick?.Owner.SetActive(false);
-    }
+    void FreezePlayer() => PlayerController.Freeze(player, joystick);
 
-    void ReleasePlayer()
-    {
-        joystick?.Owner.SetActive(true);
-        if (player?.characterController != null) player.characterController.Enabled = true;
-    }
+    void ReleasePlayer() => PlayerController.Unfreeze(player, joystick);
 
     static void ReturnCameraToPlayer()
     {
