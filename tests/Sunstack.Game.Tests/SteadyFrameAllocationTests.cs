@@ -17,8 +17,9 @@ public class SteadyFrameAllocationTests
     [InlineData(SnowResortScene.BuildIndex)]
     public void AFullResortFrameThatSpawnsNothingAndStartsNoRoutineAllocatesNothing(int buildIndex)
     {
-        // The same play twice: a type's first use allocates its statics, and whether another test got there
-        // first is chance when tests run side by side; the first play makes every first use on this path.
+        // The same play twice, measured the second time. Beside other tests, a first play now and then met a
+        // one-off allocation in a steady frame (a few kilobytes, never in the same frame twice, never when
+        // run alone); a second identical play has it behind it, and per-frame garbage shows in every play.
         Play(buildIndex, measure: false);
         var (quiet, noisy) = Play(buildIndex, measure: true);
         Assert.True(quiet > MeasuredFrames / 2, $"only {quiet} of {MeasuredFrames} frames were free of spawns and new routines");
