@@ -4,6 +4,8 @@ using Raylib_cs;
 using Sunstack.Engine;
 using static Raylib_cs.Raylib;
 using Camera = Sunstack.Engine.Camera;
+// The host knows the game only by its entry point; all else it reads through the engine.
+using SunstackGame = Sunstack.Game.SunstackGame;
 
 namespace Sunstack.Desktop;
 
@@ -41,8 +43,8 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        var scenes = options.Scenes ?? Sunstack.Game.SunstackGame.CreateScenes();
-        int start = options.Scene ?? Sunstack.Game.SunstackGame.DefaultStartScene;
+        var scenes = options.Scenes ?? SunstackGame.CreateScenes();
+        int start = options.Scene ?? SunstackGame.DefaultStartScene;
         if (!scenes.Contains(start))
         {
             errors.WriteLine($"sunstack: there is no scene with build index {start}; the scenes are {CommandLine.SceneList(scenes)}");
@@ -63,7 +65,7 @@ internal sealed class DesktopHost
             return ExitFailed;
         }
 
-        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, Sunstack.Game.SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
+        if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
         {
             errors.WriteLine(WindowOpening.Failure);
             return CommandLineResult.BadArguments;
@@ -106,7 +108,7 @@ internal sealed class DesktopHost
                 Analytics = analytics,
                 Audio = audio,
                 Scenes = scenes,
-                Resources = Sunstack.Game.SunstackGame.CreateResources(),
+                Resources = SunstackGame.CreateResources(),
                 DevMode = options.Dev,
             });
             engine.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());

@@ -51,7 +51,7 @@ public sealed class Engine : IDisposable
         current = this;
     }
 
-    /// <summary>The engine of this thread: the game's static facades (Time, Prefs, Input) read it.</summary>
+    /// <summary>The engine of this thread: the static facades (Time, Prefs, Input) and <see cref="EngineLocal{T}"/> state read it.</summary>
     public static Engine? Current => current;
 
     public EngineOptions Options { get; }
