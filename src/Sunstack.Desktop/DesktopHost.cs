@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Sunstack.Engine;
-using Sunstack.Game;
 using static Raylib_cs.Raylib;
 using Camera = Sunstack.Engine.Camera;
+// The host knows the game only by its entry point; all else it reads through the engine.
+using SunstackGame = Sunstack.Game.SunstackGame;
 
 namespace Sunstack.Desktop;
 
@@ -93,15 +94,15 @@ internal sealed class DesktopHost
         using var store = PreferenceStoreFactory.Open(options.DataDir, say);
         using var analytics = new JsonLinesAnalytics(options.DataDir, say);
         var audio = SynthAudio.Open(say);
-        // The game manager reseeds from the wall clock when its scene starts; a seed asked for replaces
-        // that clock, so two runs with the same seed and input play the same.
-        if (options.Seed is int seed) GameManager.ClockMilliseconds = () => seed;
         try
         {
             using var engine = new Sunstack.Engine.Engine(new EngineOptions
             {
                 Preferences = store,
                 Seed = options.Seed ?? Environment.TickCount,
+                // The game reseeds from the wall clock when a scene starts; a seed asked for replaces that
+                // clock, so two runs with the same seed and input play the same.
+                ClockMilliseconds = options.Seed is int seed ? () => seed : EngineOptions.WallClockMilliseconds,
                 Log = new DesktopLogSink(options.Dev, Console.Out, Console.Error),
                 Haptics = new NoHaptics(),
                 Analytics = analytics,
@@ -160,7 +161,7 @@ internal sealed class DesktopHost
                     input.SuppressPointer();
                     if (choice == PauseChoice.Quit) return 0;
                     paused = false;
-                    if (choice == PauseChoice.Settings && HudSettings() is { Setting_isOpen: false } hud) hud.Setting_Button();
+                    if (choice == PauseChoice.Settings && engine.HostModels.Settings is { IsOpen: false } settings) settings.Open();
                 }
                 // Decided after this frame's keys and clicks, so the frame that unpauses does not then wait.
                 bool idle = WaitForEvents();
@@ -240,10 +241,8 @@ internal sealed class DesktopHost
         return cornerLine;
     }
 
-    /// <summary>The scene's HUD settings panel, when it has one to open.</summary>
-    static MainCanvasController? HudSettings() => World.Find<MainCanvasController>() is { Setting_Open_Anim: not null } hud ? hud : null;
-
-    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || HudSettings() != null;
+    /// <summary>Settings is offered while the game has a settings panel to open.</summary>
+    static bool Offered(PauseChoice choice) => choice != PauseChoice.Settings || Sunstack.Engine.Engine.Current?.HostModels.Settings != null;
 
     void HandleHostKeys(InputMapper input)
     {

@@ -161,29 +161,20 @@ public class GameManagerTests
     [Fact]
     public void At_start_the_manager_is_published_fixes_sixty_frames_without_vsync_and_reseeds_from_the_clock_milliseconds()
     {
-        var saved = GameManager.ClockMilliseconds;
-        try
+        var draws = new List<int[]>();
+        foreach (var hostSeed in new[] { 1, 99 })
         {
-            GameManager.ClockMilliseconds = () => 417;
-            var draws = new List<int[]>();
-            foreach (var hostSeed in new[] { 1, 99 })
-            {
-                using var f = new CoreFixture(hostSeed: hostSeed);
-                f.Host.Engine.Clock.TargetFrameRate = 30;
-                f.Host.Engine.Clock.VSyncCount = 1;
-                f.Host.Step();
+            using var f = new CoreFixture(hostSeed: hostSeed, clockMilliseconds: () => 417);
+            f.Host.Engine.Clock.TargetFrameRate = 30;
+            f.Host.Engine.Clock.VSyncCount = 1;
+            f.Host.Step();
 
-                Assert.Same(World.Find<GameManager>(), GameManager.instance);
-                Assert.Equal(60, f.Host.Engine.Clock.TargetFrameRate);
-                Assert.Equal(0, f.Host.Engine.Clock.VSyncCount);
-                draws.Add(Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 1_000_000)).ToArray());
-            }
-            Assert.Equal(draws[0], draws[1]);
+            Assert.Same(World.Find<GameManager>(), GameManager.instance);
+            Assert.Equal(60, f.Host.Engine.Clock.TargetFrameRate);
+            Assert.Equal(0, f.Host.Engine.Clock.VSyncCount);
+            draws.Add(Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 1_000_000)).ToArray());
         }
-        finally
-        {
-            GameManager.ClockMilliseconds = saved;
-        }
+        Assert.Equal(draws[0], draws[1]);
     }
 
     [Theory]

@@ -39,4 +39,35 @@ public class GameStaticsTests
         Assert.Equal("Probe", World.ActiveSceneName);
         Assert.Equal(Clean, seen);
     }
+
+    [Fact]
+    public void Two_engines_keep_their_own_statics_listeners_and_surviving_curtain()
+    {
+        using var first = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        first.Load(RvParkScene.BuildIndex);
+        first.Step();
+        GameManager.isCashFlowing = true;
+        GameManager.SHIP_INDEX = 2;
+        Meta_Scene_Tutorial_Controller.dontClose_purchaseUI = true;
+        int completions = 0;
+        MissionManager.OnMissionCompletion += _ => completions++;
+        var firstCurtain = Transition_Screen_Controller.Current;
+        var firstManager = GameManager.instance;
+
+        using var second = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        second.Load(HomeScene.BuildIndex);
+        second.Step();
+        Assert.Equal(Clean, Statics());
+        Assert.NotNull(Transition_Screen_Controller.Current);
+        Assert.NotSame(firstCurtain, Transition_Screen_Controller.Current);
+        Assert.NotSame(firstManager, GameManager.instance);
+        GameState.Current.OnMissionCompletion?.Invoke(1);
+        second.Dispose();
+
+        first.Engine.MakeCurrent();
+        Assert.Equal("True, False, True, 2, False, 0, True, False", Statics());
+        Assert.Same(firstCurtain, Transition_Screen_Controller.Current);
+        Assert.Same(firstManager, GameManager.instance);
+        Assert.Equal(0, completions);
+    }
 }

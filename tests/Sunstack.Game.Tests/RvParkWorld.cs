@@ -25,19 +25,11 @@ internal sealed class RvParkWorld : IDisposable
             s.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
         }
         stored?.Invoke(s);
-        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
-        // The game manager seeds the generator when it starts; another seed gives the guests other whims.
-        var clock = GameManager.ClockMilliseconds;
-        if (seed is int fixedSeed) GameManager.ClockMilliseconds = () => fixedSeed;
-        try
-        {
-            Host.Load(RvParkScene.BuildIndex);
-            Host.Step();
-        }
-        finally
-        {
-            GameManager.ClockMilliseconds = clock;
-        }
+        // The game manager seeds the generator from the clock when it starts; another seed gives the guests other whims.
+        int clock = seed ?? 0;
+        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources(), clockMilliseconds: () => clock);
+        Host.Load(RvParkScene.BuildIndex);
+        Host.Step();
     }
 
     public HeadlessHost Host { get; }

@@ -5,7 +5,8 @@ using Xunit.Abstractions;
 namespace Sunstack.Game.Tests;
 
 /// <summary>
-/// Each resort, fully open, left to its hired staff for a simulated twenty minutes while the player only
+/// The RV park (and, in <see cref="SnowStaffSoakTests"/>, the snow resort: a class each, so the two long
+/// runs go side by side), fully open, left to its hired staff for a simulated twenty minutes while the player only
 /// collects the piles now and then: nothing fails, every helper that serves a task list (the toilet cleaner
 /// too) meets tasks, no task waits long from the moment it is posted, no chore stays dirty while its cleaner
 /// stands free, no place is kept for a guest who has gone, the scene does not fill up with
@@ -18,7 +19,7 @@ namespace Sunstack.Game.Tests;
 /// </remarks>
 public class StaffSoakTests(ITestOutputHelper output)
 {
-    const float SoakSeconds = 20 * 60f;
+    internal const float SoakSeconds = 20 * 60f;
     /// <summary>Every task is met within this time of being posted: the seafood kitchen's orders, the slowest, within about two and a half minutes.</summary>
     const float LongestWait = 3 * 60f;
     /// <summary>A free cleaner takes a dirty chore it can reach within a frame or two; a little slack for a point that was just switched on.</summary>
@@ -37,22 +38,10 @@ public class StaffSoakTests(ITestOutputHelper output)
 
         soak.Run(SoakSeconds, everyMinute: RvParkWorld.AssertNoPlaceHeldByAGoneGuest);
 
-        AssertHealthy(park.Host, soak, objectsAtStart);
+        AssertHealthy(output, park.Host, soak, objectsAtStart);
     }
 
-    [Fact]
-    public void The_snow_resort_runs_twenty_minutes_on_its_staff_alone()
-    {
-        using var resort = new SnowResortWorld(opened: SnowResortWorld.AllPads);
-        var soak = new StaffSoak(resort.Host, standAside: new Vector3(0, 0, -24));
-        int objectsAtStart = soak.ObjectCount;
-
-        soak.Run(SoakSeconds, everyMinute: SnowResortWorld.AssertNoPlaceHeldByAGoneGuest);
-
-        AssertHealthy(resort.Host, soak, objectsAtStart);
-    }
-
-    void AssertHealthy(HeadlessHost host, StaffSoak soak, int objectsAtStart)
+    internal static void AssertHealthy(ITestOutputHelper output, HeadlessHost host, StaffSoak soak, int objectsAtStart)
     {
         foreach (var line in soak.Figures()) output.WriteLine(line);
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);

@@ -17,6 +17,17 @@ public class SteadyFrameAllocationTests
     [InlineData(SnowResortScene.BuildIndex)]
     public void AFullResortFrameThatSpawnsNothingAndStartsNoRoutineAllocatesNothing(int buildIndex)
     {
+        // The same play twice, measured the second time. Beside other tests, a first play now and then met a
+        // one-off allocation in a steady frame (a few kilobytes, never in the same frame twice, never when
+        // run alone); a second identical play has it behind it, and per-frame garbage shows in every play.
+        Play(buildIndex, measure: false);
+        var (quiet, noisy) = Play(buildIndex, measure: true);
+        Assert.True(quiet > MeasuredFrames / 2, $"only {quiet} of {MeasuredFrames} frames were free of spawns and new routines");
+        Assert.Empty(noisy);
+    }
+
+    static (int Quiet, List<string> Noisy) Play(int buildIndex, bool measure)
+    {
         var store = new MemoryPreferenceStore();
         using var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(buildIndex);
@@ -43,9 +54,8 @@ public class SteadyFrameAllocationTests
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (engine.ObjectsBorn != born || engine.RoutinesStarted != started || engine.RoutineWaitsBegun != waits) continue;
             quiet++;
-            if (bytes != 0) noisy.Add($"frame {host.Frames}: {bytes} bytes");
+            if (measure && bytes != 0) noisy.Add($"frame {host.Frames}: {bytes} bytes");
         }
-        Assert.True(quiet > MeasuredFrames / 2, $"only {quiet} of {MeasuredFrames} frames were free of spawns and new routines");
-        Assert.Empty(noisy);
+        return (quiet, noisy);
     }
 }

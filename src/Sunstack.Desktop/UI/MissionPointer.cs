@@ -1,26 +1,25 @@
 using System.Numerics;
 using Raylib_cs;
-using Sunstack.Game;
+using Sunstack.Engine;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace Sunstack.Desktop;
 
 /// <summary>
-/// When the mission arrow's target is off screen (or behind the camera), a pointer at the screen's edge
-/// shows which way to walk; while the target is in view the world arrow does that job.
+/// When the game's screen-edge target (the mission arrow's tip) is off screen (or behind the camera), a
+/// pointer at the screen's edge shows which way to walk; while the target is in view the world arrow does that job.
 /// </summary>
 internal static class MissionPointer
 {
     const float Margin = 64f;
     const float Size = 20f;
-    const float ArrowTipHeight = 1.8f;
     static readonly RlColor Fill = new(242, 153, 74, 255);
     static readonly RlColor Back = new(20, 24, 32, 170);
 
     public static void Draw(Sunstack.Engine.Engine engine, Vector2 screen, RenderView? view, Camera3D camera)
     {
-        if (view is not { } v || Target(engine) is not { } world) return;
+        if (view is not { } v || engine.HostModels.ScreenEdgeTarget is not { } world) return;
         float scale = UiTransform.ForScreen(screen).Scale;
         float margin = Margin * scale, size = Size * scale;
         var point = Mirror.Point(world);
@@ -47,14 +46,5 @@ internal static class MissionPointer
         // Both windings: which one raylib keeps depends on the direction.
         DrawTriangle(tip, left, right, Fill);
         DrawTriangle(tip, right, left, Fill);
-    }
-
-    static Vector3? Target(Sunstack.Engine.Engine engine)
-    {
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is Mission_Arrow_Manager { IsActiveAndEnabled: true, arrow: { ActiveInHierarchy: true } arrow })
-                return arrow.Transform.Position + new Vector3(0, ArrowTipHeight, 0);
-        return null;
     }
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
 
-// The engine owns the seeded generator that GameRandom draws from.
-#pragma warning disable RS0030
-
 namespace Sunstack.Engine;
 
 /// <summary>
@@ -13,6 +10,7 @@ namespace Sunstack.Engine;
 public sealed class Engine : IDisposable
 {
     [ThreadStatic] static Engine? current;
+    static int localSlots;
 
     readonly List<Component> ordered = new();
     readonly List<Component> pendingStarts = new();
@@ -29,12 +27,16 @@ public sealed class Engine : IDisposable
     bool killedSinceCleanup;
     PendingLoad? pendingLoad;
     readonly bool throwOnError;
+    object?[] locals = [];
 
     public Engine(EngineOptions options)
     {
         Options = options;
         Preferences = options.Preferences;
+        // The engine owns the seeded generator that GameRandom draws from.
+#pragma warning disable RS0030
         Random = new Random(options.Seed);
+#pragma warning restore RS0030
         LogSink = options.Log;
         Haptics = options.Haptics;
         Analytics = options.Analytics;
@@ -49,14 +51,16 @@ public sealed class Engine : IDisposable
         current = this;
     }
 
-    /// <summary>The engine of this thread: the game's static facades (Time, Prefs, Input) read it.</summary>
+    /// <summary>The engine of this thread: the static facades (Time, Prefs, Input) and <see cref="EngineLocal{T}"/> state read it.</summary>
     public static Engine? Current => current;
 
     public EngineOptions Options { get; }
     public IPreferenceStore Preferences { get; }
     public Clock Clock { get; } = new();
     public InputState Input { get; } = new();
+#pragma warning disable RS0030 // the generator GameRandom draws from
     public Random Random { get; set; }
+#pragma warning restore RS0030
     public ILogSink LogSink { get; }
     public IHaptics Haptics { get; }
     public IAnalytics Analytics { get; }
@@ -73,6 +77,8 @@ public sealed class Engine : IDisposable
     internal bool ThrowOnComponentError => throwOnError;
     public int RunningRoutines => Routines.Count;
     public bool IsLoading => pendingLoad != null;
+    /// <summary>What the game hands the host to draw or offer beyond the scene.</summary>
+    public HostModels HostModels { get; } = new();
     /// <summary>The window's size in pixels, set by the host; the UI lays out against it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
@@ -81,6 +87,17 @@ public sealed class Engine : IDisposable
 
     /// <summary>Makes this engine the one the static facades read on the calling thread.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>The wall clock's milliseconds (0 to 999) as the host sees them; a game seeds a play session from them.</summary>
+    public int ClockMilliseconds() => Options.ClockMilliseconds();
+
+    internal static int NewLocalSlot() => Interlocked.Increment(ref localSlots) - 1;
+
+    internal T Local<T>(int slot, Func<T> create) where T : class
+    {
+        if (slot >= locals.Length) Array.Resize(ref locals, Math.Max(slot + 1, locals.Length * 2));
+        return (T)(locals[slot] ??= create());
+    }
 
     public void Tick(float frameTime, InputFrame? input = null)
     {
@@ -720,9 +737,18 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
-        if (ActiveScene != null) Unload(ActiveScene);
-        foreach (var r in KeptScene.roots.ToArray()) DestroyImmediate(r);
-        try { Preferences.Save(); } catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
-        if (current == this) current = null;
+        // What the objects do as they go reads this engine's state, whichever engine this thread ran last.
+        var previous = current;
+        current = this;
+        try
+        {
+            if (ActiveScene != null) Unload(ActiveScene);
+            foreach (var r in KeptScene.roots.ToArray()) DestroyImmediate(r);
+            try { Preferences.Save(); } catch (Exception e) { Log.Error($"Saving preferences failed: {e.Message}"); }
+        }
+        finally
+        {
+            current = previous == this ? null : previous;
+        }
     }
 }

@@ -4,7 +4,8 @@ namespace Sunstack.Engine;
 
 /// <summary>
 /// The engine without a window, for tests and the benchmark: a fixed 1/60 s frame, a seeded random
-/// generator, a memory store unless one is given, scripted input and recording sinks.
+/// generator, a fixed wall clock (0 ms unless another is given), a memory store unless one is given,
+/// scripted input and recording sinks.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -13,7 +14,8 @@ public sealed class HeadlessHost : IDisposable
     readonly HashSet<Key> tapNext = new();
 
     public HeadlessHost(SceneRegistry? scenes = null, IPreferenceStore? store = null, int seed = 1234,
-        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true)
+        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true,
+        Func<int>? clockMilliseconds = null)
     {
         Log = new RecordingLogSink();
         Haptics = new RecordingHaptics();
@@ -24,6 +26,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Preferences = Store,
             Seed = seed,
+            ClockMilliseconds = clockMilliseconds ?? (static () => 0),
             Log = Log,
             Haptics = Haptics,
             Analytics = Analytics,

@@ -22,25 +22,26 @@ public sealed class GameManager : Component
 
     public delegate void PlayerProgressEventHandler(int state, Area area);
 
-    public static GameManager? instance;
+    public static GameManager? instance { get => GameState.Current.instance; private set => GameState.Current.instance = value; }
 
     /// <summary>Raised for a served guest while a ticket objective has switched <see cref="SendingPlayerProgressEvent"/> on.</summary>
-    public static event PlayerProgressEventHandler? StartingPlayerProgress;
+    public static event PlayerProgressEventHandler? StartingPlayerProgress
+    {
+        add => GameState.Current.StartingPlayerProgress += value;
+        remove => GameState.Current.StartingPlayerProgress -= value;
+    }
 
-    public static bool isCashFlowing;
-    public static bool isWoodFlowing;
+    public static bool isCashFlowing { get => GameState.Current.isCashFlowing; set => GameState.Current.isCashFlowing = value; }
+    public static bool isWoodFlowing { get => GameState.Current.isWoodFlowing; set => GameState.Current.isWoodFlowing = value; }
     /// <summary>The pad being paid; flying bills and logs head for it.</summary>
-    public static Transform? cashTargetPos;
-    public static int SHIP_INDEX = 0;
+    public static Transform? cashTargetPos { get => GameState.Current.cashTargetPos; set => GameState.Current.cashTargetPos = value; }
+    public static int SHIP_INDEX { get => GameState.Current.SHIP_INDEX; set => GameState.Current.SHIP_INDEX = value; }
 
     /// <summary>
-    /// The wall clock's milliseconds (0 to 999), which seed each play session. Hosts that must repeat a run
-    /// exactly (tests, the benchmark) replace it.
+    /// The wall clock's milliseconds (0 to 999), which seed each play session: the running engine's
+    /// <see cref="EngineOptions.ClockMilliseconds"/>, which hosts that must repeat a run fix.
     /// </summary>
-    // A play session is seeded from the wall clock; hosts replace this.
-#pragma warning disable RS0030
-    public static Func<int> ClockMilliseconds { get; set; } = () => DateTime.Now.Millisecond;
-#pragma warning restore RS0030
+    public static int ClockMilliseconds() => Runtime.ClockMilliseconds();
 
     public override int ExecutionOrder => -100;
 
@@ -188,7 +189,7 @@ public sealed class GameManager : Component
     public void RagisterProgress(int state, Area area_type)
     {
         if (state == 2 && SendingPlayerProgressEvent)
-            StartingPlayerProgress?.Invoke(2, area_type);
+            GameState.Current.StartingPlayerProgress?.Invoke(2, area_type);
     }
 
     public void send_player_progress_event(int state) => SendingPlayerProgressEvent = state != 0;
@@ -222,13 +223,7 @@ public sealed class GameManager : Component
         CloseCurtain();
         SetAll(Map_Off_Objects, false);
         SetAll(Map_On_Objects, true);
-        if (player != null)
-        {
-            player.joystick?.ResetInput();
-            if (player.characterController != null) player.characterController.Enabled = false;
-            player.Anim?.SetFloat("Speed", 0f);
-            player.joystick?.Owner.SetActive(false);
-        }
+        PlayerController.Freeze(player, player?.joystick);
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
     }
 
@@ -245,11 +240,7 @@ public sealed class GameManager : Component
         Back_Button?.SetActive(false);
         SetAll(Map_Off_Objects, true);
         SetAll(Map_On_Objects, false);
-        if (player != null)
-        {
-            if (player.characterController != null) player.characterController.Enabled = true;
-            player.joystick?.Owner.SetActive(true);
-        }
+        PlayerController.Unfreeze(player, player?.joystick);
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
     }
 

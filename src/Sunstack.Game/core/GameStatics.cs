@@ -2,9 +2,10 @@ namespace Sunstack.Game;
 
 /// <summary>
 /// The state the game keeps in statics that a scene must start without: the engine runs <see cref="Reset"/>
-/// before it builds each scene, and tests before each world. What must outlive a load stays out of here:
-/// the curtain that survives the load, the stored values behind static properties, and the events, whose
-/// listeners leave with their objects.
+/// before it builds each scene. The statics are the running engine's (<see cref="GameState"/>), so a new
+/// engine starts clean of all of them. What must outlive a load stays out of here: the curtain that
+/// survives the load, the stored values behind static properties, and the events, whose listeners leave
+/// with their objects.
 /// </summary>
 public static class GameStatics
 {

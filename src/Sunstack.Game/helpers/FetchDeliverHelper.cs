@@ -98,13 +98,10 @@ public abstract class FetchDeliverHelper : Component
 
     void ChooseNext()
     {
-        if (tasks.Count == 0)
+        switch (FreeHelperTurn.Next(ref homeTimer, HomeInterval, tasks.Count))
         {
-            homeTimer += Time.DeltaTime;
-            if (homeTimer < HomeInterval) return;
-            homeTimer = 0f;
-            GoHome();
-            return;
+            case FreeHelperTurn.Step.Idle: return;
+            case FreeHelperTurn.Step.LookHome: GoHome(); return;
         }
         if (DeliversHeldGoodsFirst && DeliverHeldGoods()) return;
         // The oldest task first; one that rests, or that this helper cannot start, leaves its turn to the next.

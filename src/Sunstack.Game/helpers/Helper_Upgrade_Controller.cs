@@ -8,9 +8,8 @@ namespace Sunstack.Game;
 /// from 2 to 3, then it switches itself off. The helper's level is not stored here: it follows from the
 /// helper's stored speed, the only record of its upgrades.
 /// </summary>
-public class Helper_Upgrade_Controller : PayPad
+public class Helper_Upgrade_Controller : LevelledPad
 {
-    const int MaxLevel = 3;
     const float RestoreDelay = 0.02f;
     const float PortalDelay = 1f;
     const float FirstRoomHelperPause = 5f;
@@ -26,10 +25,6 @@ public class Helper_Upgrade_Controller : PayPad
     public Text? Level_Text;
     public ParticleEffect? portalEffect;
     public List<SceneObject> objectsToEnableLevel1 = new();
-    public List<SceneObject> objectsToEnableLevel2 = new();
-    public List<SceneObject> objectsToEnableLevel3 = new();
-    public List<SceneObject> objectsToDisableLevel2 = new();
-    public List<SceneObject> objectsToDisableLevel3 = new();
     public bool isloopBreak;
     public string PREF_KEY_UNLOCK = "";
     public bool just_upgraded;
@@ -101,18 +96,7 @@ public class Helper_Upgrade_Controller : PayPad
 
     void ApplyLevelLists(bool restoring)
     {
-        if (current_Level >= 2)
-        {
-            SetAll(objectsToEnableLevel2, true);
-            SetAll(objectsToDisableLevel2, false);
-        }
-        if (current_Level >= MaxLevel)
-        {
-            SetAll(objectsToEnableLevel3, true);
-            SetAll(objectsToDisableLevel3, false);
-            Owner.SetActive(false);
-            return;
-        }
+        if (ShowLevelsUpTo(current_Level)) return;
         if (restoring && isloopBreak && current_Level == 1) SetAll(objectsToEnableLevel1, true);
     }
 
@@ -223,8 +207,7 @@ public class Helper_Upgrade_Controller : PayPad
         if (current_Level > 2)
         {
             price = 0f;
-            SetAll(objectsToEnableLevel3, true);
-            SetAll(objectsToDisableLevel3, false);
+            ShowLevel3();
             HidePopups();
             Owner.SetActive(false);
             return;
@@ -234,11 +217,7 @@ public class Helper_Upgrade_Controller : PayPad
         todetuct = FixedStepFor(price);
         SetMoney(price_Text, price);
         SetLevelLabel();
-        if (current_Level == 2)
-        {
-            SetAll(objectsToEnableLevel2, true);
-            SetAll(objectsToDisableLevel2, false);
-        }
+        if (current_Level == 2) ShowLevel2();
         HidePopups();
     }
 
@@ -247,7 +226,7 @@ public class Helper_Upgrade_Controller : PayPad
         var cam = World.Find<Camera_Follow>();
         if (cam == null) return;
         var steps = new List<camTutorialStep> { new(helper, 0.5f, 2.2f, null, false, null, false, false, TourSpeed, 1f, 1f) };
-        foreach (var obj in levelBefore == 1 ? objectsToEnableLevel2 : objectsToEnableLevel3)
+        foreach (var obj in NextLevelObjects(levelBefore))
             if (obj != null && Utils.ContainsUnlockerMats(obj))
                 foreach (var mat in obj.Get<UnlockersList>()!.unlockers)
                     if (mat != null) steps.Add(new(mat.Transform, 0.4f, 1.5f, null, false, null, true, false, TourSpeed, 1f, 1f));

@@ -79,14 +79,14 @@ public sealed class RoomHelper : Component
 
     void ChooseNext()
     {
-        if (tasks.Count == 0)
+        switch (FreeHelperTurn.Next(ref timer, updateInterval, tasks.Count))
         {
-            timer += Time.DeltaTime;
-            if (timer < updateInterval) return;
-            timer = 0f;
-            if (NavGrid.SamplePosition(starting_position, HomeSampleRadius, out var home)) HelperBody.Send(Agent, home);
-            else Log.Warning(NoPathLog);
-            return;
+            case FreeHelperTurn.Step.Idle:
+                return;
+            case FreeHelperTurn.Step.LookHome:
+                if (NavGrid.SamplePosition(starting_position, HomeSampleRadius, out var home)) HelperBody.Send(Agent, home);
+                else Log.Warning(NoPathLog);
+                return;
         }
         // A task whose point is switched off or gone waits for its chore to take it back; the next one is served meanwhile.
         int next = NextServable();

@@ -35,9 +35,9 @@ public class Meta_Scene_Tutorial_Controller : Component
     }
 
     /// <summary>While set, the purchase screen keeps its close button hidden: the guided purchase must be made.</summary>
-    public static bool dontClose_purchaseUI;
+    public static bool dontClose_purchaseUI { get => GameState.Current.dontClose_purchaseUI; set => GameState.Current.dontClose_purchaseUI = value; }
     /// <summary>While set, closing the purchase screen leaves the player's controls off.</summary>
-    public static bool DoNotUpdatePlayerController;
+    public static bool DoNotUpdatePlayerController { get => GameState.Current.DoNotUpdatePlayerController; set => GameState.Current.DoNotUpdatePlayerController = value; }
 
     public int isTutotrialCompleted;
 
@@ -189,11 +189,10 @@ public class Meta_Scene_Tutorial_Controller : Component
 
         tap_to_next?.SetActive(false);
         tutorial_UI?.SetActive(false);
-        SetBody(true);
+        PlayerControlOn();
         SetCameraMoving(true);
         smokeEffect?.Stop();
         car?.SetActive(false);
-        joystick?.Owner.SetActive(true);
         currentState += 1;
         singleStepTasks();
     }
@@ -235,10 +234,8 @@ public class Meta_Scene_Tutorial_Controller : Component
     IEnumerator unlock_first_object()
     {
         SetCameraMoving(true);
-        FreezeJoystick();
+        PlayerController.Freeze(playerController, joystick);
         SetGate(true);
-        SetBody(false);
-        PlayerAnim?.SetFloat("Speed", 0f);
         SetAgent(PlayerAgent, false);
         foreach (var e in Entries) e.withhold();
         yield return Wait.Seconds(1f);
@@ -307,10 +304,8 @@ public class Meta_Scene_Tutorial_Controller : Component
         foreach (var e in Entries) e.withhold();
         GameManager.Selected_Scene = World.ActiveScene?.BuildIndex ?? GameManager.Selected_Scene;
         car?.SetActive(true);
-        FreezeJoystick();
+        PlayerController.Freeze(playerController, joystick);
         SetGate(true);
-        SetBody(false);
-        PlayerAnim?.SetFloat("Speed", 0f);
         if (camera_Follow != null)
         {
             camera_Follow.is_moving = false;
@@ -380,11 +375,9 @@ public class Meta_Scene_Tutorial_Controller : Component
             dontClose_purchaseUI = true;
             DoNotUpdatePlayerController = true;
             yield return GuidedPurchase(couch, third_object_lock);
-            SetBody(false);
+            PlayerController.Freeze(playerController, joystick);
             LineOff();
-            FreezeJoystick();
             SetGate(true);
-            PlayerAnim?.SetFloat("Speed", 0f);
             tutorial_Text_Controller?.HideText();
         }
 
@@ -427,11 +420,7 @@ public class Meta_Scene_Tutorial_Controller : Component
         joystick?.Owner.SetActive(false);
     }
 
-    void PlayerControlOn()
-    {
-        SetBody(true);
-        joystick?.Owner.SetActive(true);
-    }
+    void PlayerControlOn() => PlayerController.Unfreeze(playerController, joystick);
 
     void SetBody(bool on)
     {

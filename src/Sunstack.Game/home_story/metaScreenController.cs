@@ -14,9 +14,23 @@ public class metaScreenController : Component
     const float OpenDelay = 0.1f;
     const float CardInterval = 0.1f;
 
-    public static event ItemPurchaseEventHandler? onItemPurchased;
-    public static event ItemPurchaseEventHandler? onItemShow;
-    public static event ItemPurchaseEventHandler? onHideShowenObject;
+    public static event ItemPurchaseEventHandler? onItemPurchased
+    {
+        add => GameState.Current.screenItemPurchased += value;
+        remove => GameState.Current.screenItemPurchased -= value;
+    }
+
+    public static event ItemPurchaseEventHandler? onItemShow
+    {
+        add => GameState.Current.screenItemShow += value;
+        remove => GameState.Current.screenItemShow -= value;
+    }
+
+    public static event ItemPurchaseEventHandler? onHideShowenObject
+    {
+        add => GameState.Current.screenHideShowenObject += value;
+        remove => GameState.Current.screenHideShowenObject -= value;
+    }
 
     public SceneObject? purchaseUIParent;
     public purchase_item_card[] purchase_Item_Card = [];
@@ -67,15 +81,7 @@ public class metaScreenController : Component
 
     bool AnyAffordable => purchase_amount.Any(price => price <= GameManager.Coins_meta);
 
-    void TakeControls()
-    {
-        joystick?.ResetInput();
-        var p = Player;
-        if (p?.characterController != null)
-            p.characterController.Enabled = false;
-        p?.Anim?.SetFloat("Speed", 0f);
-        joystick?.Owner.SetActive(false);
-    }
+    void TakeControls() => PlayerController.Freeze(Player, joystick);
 
     IEnumerator CardRoutine()
     {
@@ -110,7 +116,7 @@ public class metaScreenController : Component
         if (GameManager.Coins_meta < price)
             return;
         GameManager.Coins_meta -= price;
-        onItemPurchased?.Invoke(current_object_uid, card_number);
+        GameState.Current.screenItemPurchased?.Invoke(current_object_uid, card_number);
         deInitiate_card_sequence(false);
     }
 
@@ -119,7 +125,7 @@ public class metaScreenController : Component
     {
         if (!IsOpen || card_number < 0 || card_number >= number_of_card)
             return;
-        onItemShow?.Invoke(current_object_uid, card_number);
+        GameState.Current.screenItemShow?.Invoke(current_object_uid, card_number);
         stretch_ui(card_number);
     }
 
@@ -128,7 +134,7 @@ public class metaScreenController : Component
     {
         if (!IsOpen || !CanClose)
             return;
-        onHideShowenObject?.Invoke(current_object_uid, -1);
+        GameState.Current.screenHideShowenObject?.Invoke(current_object_uid, -1);
         deInitiate_card_sequence(true);
     }
 
@@ -170,12 +176,7 @@ public class metaScreenController : Component
         // A purchase that completes an area starts a camera tour, which gives the controls back at its end.
         bool tourHoldsPlayer = World.Find<Camera_Follow>() is { lastCoroutine: not null };
         if (!Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController && !tourHoldsPlayer)
-        {
-            joystick?.Owner.SetActive(true);
-            var p = Player;
-            if (p?.characterController != null)
-                p.characterController.Enabled = true;
-        }
+            PlayerController.Unfreeze(Player, joystick);
         cross_button?.SetActive(true);
     }
 }

@@ -16,7 +16,11 @@ public class unlock_meta_objects : Component
     const float StandingStillSpeed = 0.1f;
 
     /// <summary>Raised when an object is bought, with its key and the variant bought.</summary>
-    public static event ObjectUnlockEventHandler? objectUnlocked;
+    public static event ObjectUnlockEventHandler? objectUnlocked
+    {
+        add => GameState.Current.objectUnlocked += value;
+        remove => GameState.Current.objectUnlocked -= value;
+    }
 
     public string metaObjectID = "";
     public bool is_active;
@@ -177,7 +181,7 @@ public class unlock_meta_objects : Component
         lock_object?.SetActive(false);
         var variant = Variant(n);
         variant?.SetActive(true);
-        objectUnlocked?.Invoke(metaObjectID, n);
+        GameState.Current.objectUnlocked?.Invoke(metaObjectID, n);
         if (variant != null)
             TurnOnBoxCollider(variant);
         Prefs.SetString(GenerateUniqueID(Owner), n.ToString(CultureInfo.InvariantCulture));

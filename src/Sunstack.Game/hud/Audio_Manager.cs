@@ -59,8 +59,8 @@ public sealed class Audio_Manager : Component
     public float hapticCooldown = 0.1f;
     public float lastHapticTime;
 
-    public static bool isHapticWaveActive;
-    public static float gap;
+    public static bool isHapticWaveActive { get => GameState.Current.isHapticWaveActive; set => GameState.Current.isHapticWaveActive = value; }
+    public static float gap { get => GameState.Current.gap; set => GameState.Current.gap = value; }
     public float t;
 
     /// <summary>

@@ -15,8 +15,8 @@ public abstract class HeadLabel : Component
     // Siblings are labels too: hiding one runs its own disable, and restoring one its enable. While
     // a label is switching its siblings, those nested calls must not switch theirs, or the labels
     // would toggle each other without end. A label hidden this way keeps what it hid, and gives it
-    // back when it finally goes.
-    static int switching;
+    // back when it finally goes. The count is of calls on this thread's stack, so it is the thread's own.
+    [ThreadStatic] static int switching;
 
     protected abstract IEnumerable<SceneObject?> Siblings { get; }
 

@@ -2,9 +2,10 @@ namespace Sunstack.Game;
 
 /// <summary>
 /// The HUD's money counters and the settings button. Each counter eases toward its stored balance:
-/// slowly at first, faster the longer the balance keeps changing, and exactly on it after 1 s.
+/// slowly at first, faster the longer the balance keeps changing, and exactly on it after 1 s. While
+/// enabled it is the settings panel the host's pause menu opens.
 /// </summary>
-public class MainCanvasController : Component
+public class MainCanvasController : Component, ISettingsMenu
 {
     public Text? Cash;
     public Text? Cash_meta;
@@ -34,6 +35,17 @@ public class MainCanvasController : Component
 
     public SceneObject? hairDryerMat;
     public SceneObject? creamTableMat;
+
+    bool ISettingsMenu.CanOpen => Setting_Open_Anim != null;
+    bool ISettingsMenu.IsOpen => Setting_isOpen;
+
+    void ISettingsMenu.Open()
+    {
+        if (!Setting_isOpen) Setting_Button();
+    }
+
+    protected override void OnEnable() => Runtime.HostModels.Add(this);
+    protected override void OnDisable() => Runtime.HostModels.Remove(this);
 
     protected override void OnStart()
     {

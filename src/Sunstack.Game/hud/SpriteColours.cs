@@ -6,7 +6,7 @@ namespace Sunstack.Game;
 /// </summary>
 public static class SpriteColours
 {
-    static readonly Dictionary<string, Color> colours = new();
+    static Dictionary<string, Color> colours => GameState.Current.SpriteColours;
 
     public static void Register(string sprite, Color colour) => colours[sprite] = colour;
 

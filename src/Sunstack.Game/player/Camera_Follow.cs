@@ -145,12 +145,7 @@ public class Camera_Follow : Component
     /// <summary>Freezes the player for a tour: no stick, no walking, no chopping.</summary>
     public void disablePlayerMovement()
     {
-        joystick?.ResetInput();
-        var player = Player;
-        if (player?.characterController != null)
-            player.characterController.Enabled = false;
-        player?.Anim?.SetFloat("Speed", 0f);
-        joystick?.Owner.SetActive(false);
+        PlayerController.Freeze(Player, joystick);
         Follow_Player = false;
     }
 
@@ -184,10 +179,7 @@ public class Camera_Follow : Component
 
         yield return wait();
         Follow_Player = true;
-        joystick?.Owner.SetActive(true);
-        var body = Player?.characterController;
-        if (body != null)
-            body.Enabled = true;
+        PlayerController.Unfreeze(Player, joystick);
         lastCoroutine = null;
     }
 

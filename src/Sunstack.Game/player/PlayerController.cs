@@ -234,6 +234,25 @@ public class PlayerController : Component
         if (audio_Manager is { IsAlive: true, Is_Sound_Active: true }) audio_Manager.Wood_Chop_Sound?.Play();
     }
 
+    /// <summary>
+    /// Takes the controls from the player while a screen, a tour or a story holds it: the stick lets go and
+    /// hides, the body stops moving and the walk animation stands still. Either may be missing.
+    /// </summary>
+    public static void Freeze(PlayerController? player, Joystick? stick)
+    {
+        stick?.ResetInput();
+        if (player?.characterController != null) player.characterController.Enabled = false;
+        player?.Anim?.SetFloat("Speed", 0f);
+        stick?.Owner.SetActive(false);
+    }
+
+    /// <summary>Gives the controls back after <see cref="Freeze"/>: the stick shows and the body moves again.</summary>
+    public static void Unfreeze(PlayerController? player, Joystick? stick)
+    {
+        stick?.Owner.SetActive(true);
+        if (player?.characterController != null) player.characterController.Enabled = true;
+    }
+
     public void ChoopTree()
     {
         if (tree != null)

@@ -17,7 +17,11 @@ public sealed class MissionManager : Component
     public delegate void OnMissionCompletionHandler(int state);
 
     /// <summary>Raised after each mission with the new stored mission level.</summary>
-    public static event OnMissionCompletionHandler? OnMissionCompletion;
+    public static event OnMissionCompletionHandler? OnMissionCompletion
+    {
+        add => GameState.Current.OnMissionCompletion += value;
+        remove => GameState.Current.OnMissionCompletion -= value;
+    }
 
     public List<MissionProgressionHolder> missionProgressionHolders = new();
     public int MissionLevel;
@@ -156,6 +160,6 @@ public sealed class MissionManager : Component
         }
         yield return Wait.Seconds(AnnounceDelay);
         is_mission_pending = false;
-        OnMissionCompletion?.Invoke(Pref_Mission_Level);
+        GameState.Current.OnMissionCompletion?.Invoke(Pref_Mission_Level);
     }
 }

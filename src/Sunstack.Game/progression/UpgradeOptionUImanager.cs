@@ -30,11 +30,24 @@ public class UpgradeOptionUImanager : Component
     public PlayerController? player;
     public bool de_initiate_in_process;
 
-    public static event ItemPurchaseEventHandler? onHideShowenObject;
-#pragma warning disable CS0067 // Declared for the card screens' listeners; this screen raises only onHideShowenObject.
-    public static event ItemPurchaseEventHandler? onItemPurchased;
-    public static event ItemPurchaseEventHandler? onItemShow;
-#pragma warning restore CS0067
+    public static event ItemPurchaseEventHandler? onHideShowenObject
+    {
+        add => GameState.Current.cardHideShowenObject += value;
+        remove => GameState.Current.cardHideShowenObject -= value;
+    }
+
+    // Declared for the card screens' listeners; this screen raises only onHideShowenObject.
+    public static event ItemPurchaseEventHandler? onItemPurchased
+    {
+        add => GameState.Current.cardItemPurchased += value;
+        remove => GameState.Current.cardItemPurchased -= value;
+    }
+
+    public static event ItemPurchaseEventHandler? onItemShow
+    {
+        add => GameState.Current.cardItemShow += value;
+        remove => GameState.Current.cardItemShow -= value;
+    }
 
     protected override void OnStart()
     {
@@ -106,7 +119,7 @@ public class UpgradeOptionUImanager : Component
 
     IEnumerator Close()
     {
-        onHideShowenObject?.Invoke(current_object_uid, -1);
+        GameState.Current.cardHideShowenObject?.Invoke(current_object_uid, -1);
         var room = current_upgrade_room;
         deInitiate_card_sequence(true);
         room?.cards_closed_without_choice();
@@ -167,22 +180,9 @@ public class UpgradeOptionUImanager : Component
         }
     }
 
-    void FreezePlayer()
-    {
-        joystick?.ResetInput();
-        if (player != null)
-        {
-            if (player.characterController != null) player.characterController.Enabled = false;
-            player.Anim?.SetFloat("Speed", 0f);
-        }
-        joystick?.Owner.SetActive(false);
-    }
+    void FreezePlayer() => PlayerController.Freeze(player, joystick);
 
-    void ReleasePlayer()
-    {
-        joystick?.Owner.SetActive(true);
-        if (player?.characterController != null) player.characterController.Enabled = true;
-    }
+    void ReleasePlayer() => PlayerController.Unfreeze(player, joystick);
 
     static void ReturnCameraToPlayer()
     {

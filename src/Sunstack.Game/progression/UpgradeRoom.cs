@@ -8,11 +8,10 @@ namespace Sunstack.Game;
 /// level at its own price. Once paid, the scene's card screen offers the next level's three looks; a scene
 /// without one upgrades at once. The room stores its level and look; the pad only the price left.
 /// </summary>
-public class UpgradeRoom : PayPad
+public class UpgradeRoom : LevelledPad
 {
     public delegate void Upgrade_UI_event();
 
-    const int MaxLevel = 3;
     const float RestoreDelay = 0.02f;
     const float TourSpeed = 20f;
     const float NoCardWait = 0.2f;
@@ -22,18 +21,23 @@ public class UpgradeRoom : PayPad
     public Text? Level_Text;
     public ParticleEffect?[] room_unlock_particle = [];
     public int current_Level;
-    public List<SceneObject> objectsToEnableLevel2 = new();
-    public List<SceneObject> objectsToEnableLevel3 = new();
-    public List<SceneObject> objectsToDisableLevel2 = new();
-    public List<SceneObject> objectsToDisableLevel3 = new();
     public SceneObject? centrePoint;
     public UpgradeOptionUImanager? upgradeOptionUImanager;
     public bool just_upgraded;
 
     bool awaitingLook;
 
-    public static event Upgrade_UI_event? ungrade_start_event;
-    public static event Upgrade_UI_event? ungrade_end_event;
+    public static event Upgrade_UI_event? ungrade_start_event
+    {
+        add => GameState.Current.ungrade_start_event += value;
+        remove => GameState.Current.ungrade_start_event -= value;
+    }
+
+    public static event Upgrade_UI_event? ungrade_end_event
+    {
+        add => GameState.Current.ungrade_end_event += value;
+        remove => GameState.Current.ungrade_end_event -= value;
+    }
 
     public UpgradeRoom() => price = 100f;
 
@@ -81,20 +85,7 @@ public class UpgradeRoom : PayPad
         just_upgraded = false;
     }
 
-    void ApplyLevelLists()
-    {
-        if (current_Level >= 2)
-        {
-            SetAll(objectsToEnableLevel2, true);
-            SetAll(objectsToDisableLevel2, false);
-        }
-        if (current_Level >= MaxLevel)
-        {
-            SetAll(objectsToEnableLevel3, true);
-            SetAll(objectsToDisableLevel3, false);
-            Owner.SetActive(false);
-        }
-    }
+    void ApplyLevelLists() => ShowLevelsUpTo(current_Level);
 
     float PriceAt(int level) => level >= 0 && level < levelWise_Price.Length ? levelWise_Price[level] : 0f;
 
@@ -172,7 +163,7 @@ public class UpgradeRoom : PayPad
         {
             var steps = new List<camTutorialStep>();
             if (centrePoint != null) steps.Add(new(centrePoint.Transform, 0.5f, 2.2f, null, false, null, false, false, TourSpeed, 1f, 1f));
-            foreach (var obj in current_Level == 1 ? objectsToEnableLevel2 : objectsToEnableLevel3)
+            foreach (var obj in NextLevelObjects(current_Level))
                 if (obj != null && Utils.ContainsUnlockerMats(obj))
                     foreach (var mat in obj.Get<UnlockersList>()!.unlockers)
                         if (mat != null) steps.Add(new(mat.Transform, 0.5f, 1.5f, null, false, null, true, false, TourSpeed, 1f, 1f));
@@ -183,7 +174,7 @@ public class UpgradeRoom : PayPad
         room!.Upgrade();
         CountUpgrade();
         updateState();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
         PlayRoomParticle(current_Level - 1);
     }
 
@@ -217,7 +208,7 @@ public class UpgradeRoom : PayPad
         disable_tranparency();
     }
 
-    public void disable_tranparency() => ungrade_start_event?.Invoke();
+    public void disable_tranparency() => GameState.Current.ungrade_start_event?.Invoke();
 
     public void upgrade_sequnce_after_button_pressed(int option_number) => upgrade_room(option_number);
 
@@ -250,7 +241,7 @@ public class UpgradeRoom : PayPad
             yield return Wait.Until(() => !tour.IsRunning);
         }
         updateState();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
     }
 
     /// <summary>The cards were closed without a choice: the room shows its own look again, and the upgrade stays paid.</summary>
@@ -259,7 +250,7 @@ public class UpgradeRoom : PayPad
         awaitingLook = false;
         if (room == null) return;
         room.initialSetWithOption();
-        ungrade_end_event?.Invoke();
+        GameState.Current.ungrade_end_event?.Invoke();
     }
 
     /// <summary>After an upgrade: the next level's full price, or the pad's end at the top level.</summary>
@@ -273,16 +264,14 @@ public class UpgradeRoom : PayPad
         if (current_Level > 2)
         {
             price = 0f;
-            SetAll(objectsToEnableLevel3, true);
-            SetAll(objectsToDisableLevel3, false);
+            ShowLevel3();
             Owner.SetActive(false);
         }
         else
         {
             SetMoney(price_Text, price);
             SetLevelLabel();
-            SetAll(objectsToEnableLevel2, true);
-            SetAll(objectsToDisableLevel2, false);
+            ShowLevel2();
         }
         HidePopups();
         time = 0f;

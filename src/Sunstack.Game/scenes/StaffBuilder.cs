@@ -72,32 +72,12 @@ public static class StaffBuilder
             helper.trashPos ??= spot.Transform;
     }
 
-    /// <summary>Idle and walking by "Speed", their carrying twins by "HasBoxes", and cleaning while "IsCleaning".</summary>
-    public static AnimatorController StaffAnimator()
-    {
-        var walking = new AnimatorCondition("Speed", ConditionMode.Greater, 0.1f);
-        var standing = new AnimatorCondition("Speed", ConditionMode.Less, 0.1f);
-        var carrying = new AnimatorCondition("HasBoxes", ConditionMode.If);
-        var emptyHanded = new AnimatorCondition("HasBoxes", ConditionMode.IfNot);
-        var cleaning = new AnimatorCondition("IsCleaning", ConditionMode.If);
-        var doneCleaning = new AnimatorCondition("IsCleaning", ConditionMode.IfNot);
-        return new AnimatorController()
-            .State("Idle")
-            .State("Walk", 0.7f)
-            .State("CarryIdle")
-            .State("CarryWalk", 0.7f)
+    /// <summary>The walk-and-carry graph, and cleaning while "IsCleaning".</summary>
+    public static AnimatorController StaffAnimator() =>
+        Templates.WalkAndCarryAnimator()
             .State("Clean", 0.8f)
-            .Transition(null, "Clean", conditions: cleaning)
-            .Transition("Clean", "Idle", conditions: doneCleaning)
-            .Transition("Idle", "Walk", conditions: [walking, emptyHanded])
-            .Transition("Idle", "CarryIdle", conditions: carrying)
-            .Transition("Walk", "Idle", conditions: standing)
-            .Transition("Walk", "CarryWalk", conditions: carrying)
-            .Transition("CarryIdle", "CarryWalk", conditions: walking)
-            .Transition("CarryIdle", "Idle", conditions: emptyHanded)
-            .Transition("CarryWalk", "CarryIdle", conditions: standing)
-            .Transition("CarryWalk", "Walk", conditions: emptyHanded);
-    }
+            .Transition(null, "Clean", conditions: new AnimatorCondition("IsCleaning", ConditionMode.If))
+            .Transition("Clean", "Idle", conditions: new AnimatorCondition("IsCleaning", ConditionMode.IfNot));
 
     static void Figure(SceneObject helper)
     {

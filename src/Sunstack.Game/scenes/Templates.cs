@@ -105,10 +105,10 @@ public static class Templates
     });
 
     /// <summary>
-    /// Idle and walk by "Speed", their carrying twins by "HasBoxes", and the chop swing: "StartChop" into
-    /// it, "StopChop" or the clip's end out. The axe meets the tree at the swing's impact event.
+    /// Idle and walk by "Speed", and their carrying twins by "HasBoxes": the graph every walking character
+    /// (the player's models, the staff) starts from, "Idle" its entry.
     /// </summary>
-    public static AnimatorController CharacterAnimator()
+    public static AnimatorController WalkAndCarryAnimator()
     {
         var walking = new AnimatorCondition("Speed", ConditionMode.Greater, 0.1f);
         var standing = new AnimatorCondition("Speed", ConditionMode.Less, 0.1f);
@@ -119,12 +119,6 @@ public static class Templates
             .State("Walk", 0.7f)
             .State("CarryIdle")
             .State("CarryWalk", 0.7f)
-            // The character shop's stage plays one of seven idles on the model it shows.
-            .State("idle 1").State("idle 2").State("idle 3").State("idle 4").State("idle 5").State("idle 6").State("idle 7")
-            .State("Chop", ChopClipSeconds, false, (ChopImpactSeconds, nameof(ChoppingTreeAnim.HandInMiddle)), (ChopImpactSeconds, nameof(ChoppingTreeAnim.ChopFunc)))
-            .Transition(null, "Chop", conditions: new AnimatorCondition("StartChop", ConditionMode.If))
-            .Transition("Chop", "Idle", conditions: new AnimatorCondition("StopChop", ConditionMode.If))
-            .Transition("Chop", "Idle", hasExitTime: true)
             .Transition("Idle", "Walk", conditions: [walking, emptyHanded])
             .Transition("Idle", "CarryIdle", conditions: carrying)
             .Transition("Walk", "Idle", conditions: standing)
@@ -132,15 +126,28 @@ public static class Templates
             .Transition("CarryIdle", "CarryWalk", conditions: walking)
             .Transition("CarryIdle", "Idle", conditions: emptyHanded)
             .Transition("CarryWalk", "CarryIdle", conditions: standing)
-            .Transition("CarryWalk", "Walk", conditions: emptyHanded)
+            .Transition("CarryWalk", "Walk", conditions: emptyHanded);
+    }
+
+    /// <summary>
+    /// The walk-and-carry graph with the chop swing: "StartChop" into it, "StopChop" or the clip's end out.
+    /// The axe meets the tree at the swing's impact event.
+    /// </summary>
+    public static AnimatorController CharacterAnimator() =>
+        WalkAndCarryAnimator()
+            // The character shop's stage plays one of seven idles on the model it shows.
+            .State("idle 1").State("idle 2").State("idle 3").State("idle 4").State("idle 5").State("idle 6").State("idle 7")
+            .State("Chop", ChopClipSeconds, false, (ChopImpactSeconds, nameof(ChoppingTreeAnim.HandInMiddle)), (ChopImpactSeconds, nameof(ChoppingTreeAnim.ChopFunc)))
+            .Transition(null, "Chop", conditions: new AnimatorCondition("StartChop", ConditionMode.If))
+            .Transition("Chop", "Idle", conditions: new AnimatorCondition("StopChop", ConditionMode.If))
+            .Transition("Chop", "Idle", hasExitTime: true)
             // The home story's arrival: a stumble out of the car that ends standing; and a seat on the couch.
             .State("Fall", FallClipSeconds, false, (FallClipSeconds, nameof(PlayerFall.standUp)))
             .OnTrigger(null, "Fall", "Fall")
             .AfterClip("Fall", "Idle")
             .State("Sit")
             .OnTrigger(null, "Sit", "Sit")
-            .Transition("Sit", "Walk", conditions: walking);
-    }
+            .Transition("Sit", "Walk", conditions: new AnimatorCondition("Speed", ConditionMode.Greater, 0.1f));
 
     static SceneObject BuildCharacter(int index, CharacterLook look)
     {

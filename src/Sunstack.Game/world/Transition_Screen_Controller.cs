@@ -16,7 +16,7 @@ public sealed class Transition_Screen_Controller : Component
     const float WaitBeforeClose = 0.2f;
     const float CloseTime = 1.2f;
 
-    static Transition_Screen_Controller? survivor;
+    static Transition_Screen_Controller? survivor { get => GameState.Current.curtain; set => GameState.Current.curtain = value; }
 
     public Animator? Anim;
 
