@@ -21,7 +21,7 @@ public static class MissionKit
         var panel = card.Add(new Image
         {
             anchorMin = new Vector2(0, 1), anchorMax = new Vector2(0, 1), pivot = new Vector2(0, 1),
-            anchoredPosition = new Vector2(20, -196), sizeDelta = new Vector2(320, 96), color = Palette.MissionCardBack, raycastTarget = true,
+            anchoredPosition = new Vector2(20, -252), sizeDelta = new Vector2(320, 96), color = Palette.MissionCardBack, raycastTarget = true,
         });
         var button = card.Add(new Button
         {
