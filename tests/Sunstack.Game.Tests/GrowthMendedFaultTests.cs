@@ -54,7 +54,7 @@ public class GrowthMendedFaultTests
         },
         ["an axe list with no further price sells nothing"] = () =>
         {
-            using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", 3));
+            using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", Scenes.TreeBuilders.AxeWoodPrices.Length));
             var stand = World.Find<WeaponUpgradeController>()!;
             park.PlayerAt(stand.Transform.Position);
             park.Host.RunSeconds(0.5f);

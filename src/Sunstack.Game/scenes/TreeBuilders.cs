@@ -21,6 +21,14 @@ public static class TreeBuilders
     const float TrunkRadius = 0.35f;
     const float ChopClip = 0.3f;
 
+    /// <summary>
+    /// The wood each axe costs, by the number of axes bought in the whole game (the stand reads that count, not
+    /// the resort's own axe). Every resort's woods ask for two axes; six prices leave the second resort its two
+    /// even after a player who bought four in the first. The first costs the four front trees of a wood, every
+    /// later one the four trees the axe before it opened.
+    /// </summary>
+    public static readonly int[] AxeWoodPrices = [15, 20, 20, 20, 20, 20];
+
     public static readonly TreeLook ParkTrees = new(0x8B6B3E, 0x3E9B4F, Pine: false);
     public static readonly TreeLook SnowPines = new(0x6D4C41, 0x2E6B4F, Pine: true);
 
