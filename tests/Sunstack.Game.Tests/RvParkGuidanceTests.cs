@@ -64,9 +64,10 @@ public class RvParkGuidanceTests
     [Fact]
     public void A_pad_paid_before_its_mission_came_round_completes_that_mission_and_the_chain_goes_on()
     {
-        // The third RV's mission comes after the barrels and the check-ins; a player may pay its pad first.
-        using var park = AtMission(4, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
-        park.Host.RunUntil(() => Missions.MissionLevel == 5 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
+        // The third RV's mission comes after the barrels, the cleaner and the axe; a player may pay its pad first.
+        using var park = AtMission(7, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
+        Assert.Equal("Pad_RV_3", Missions.missionProgressionHolders[7].Owner.Name);
+        park.Host.RunUntil(() => Missions.MissionLevel == 8 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
         Assert.Equal("Check in 3 guests", World.Find<MissionUiManager>()!.MissionText!.text);
     }
 
@@ -111,7 +112,8 @@ public class RvParkGuidanceTests
         snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
 
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
-        Assert.Equal(SnowResortScene.PadOrder.Count + 1, Missions.missionProgressionHolders.Count);
+        // The pads, the first guest, and the cleaner, the wood, the axe and the chalet upgrades.
+        Assert.Equal(SnowResortScene.PadOrder.Count + 5, Missions.missionProgressionHolders.Count);
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }

@@ -155,14 +155,14 @@ public class TutorialPlaythroughTests
             Assert.True(Tutorial.is_ride_Tutorial_Showed);
         }
 
-        // Done: no step runs again, every area takes guests, and the chain goes on past the tutorial to its last mission.
+        // Done: no step runs again, every area takes guests, and the chain goes on past the tutorial to the ride's tickets.
         using (var park = Open(db))
         {
             Assert.Equal(5, Tutorial_Controller.currentState);
             Assert.True(Tutorial.is_Key_Tutorial_Showed && Tutorial.is_partyArea_Tutorial_Showed && Tutorial.is_ride_Tutorial_Showed);
             park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the last mission starts");
             AssertCard("Sell 6 ride tickets", "0/6");
-            Assert.Equal(Missions.missionProgressionHolders.Count - 1, Missions.MissionLevel);
+            Assert.Equal(Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "Mission_RideTickets"), Missions.MissionLevel);
             park.Host.RunSeconds(5f);
             Assert.False(Tutorial.is_Tutorial_Started, "no tutorial step runs");
             Assert.False(Line.Owner.ActiveSelf);

@@ -128,6 +128,20 @@ public static class MissionKit
         return manager;
     }
 
+    /// <summary>The hire pad of <paramref name="helper"/>, as the resort placed it.</summary>
+    public static SceneObject HirePad(EngineScene scene, Component helper) =>
+        scene.Roots.Select(r => r.Get<Unlock_Helper>()).First(p => p != null && p.name_obj == helper.Owner)!.Owner;
+
+    /// <summary>
+    /// An objective that counts room upgrades, pointing at the resort's room-upgrade pads. Its object's name keys
+    /// its stored count, so each resort names its own.
+    /// </summary>
+    public static SceneObject RoomUpgrades(EngineScene scene, string name, int required)
+    {
+        var pads = scene.Roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Get<UpgradeRoom>() != null).ToList();
+        return Objective(scene, name, new UpgradeRvMonitor { Required_Rv_Upgrades = required, upgradeMat = pads });
+    }
+
     /// <summary>An object of its own for an objective that is not a piece of the resort (tickets).</summary>
     public static SceneObject Objective(EngineScene scene, string name, Component objective)
     {

@@ -45,7 +45,7 @@ public static partial class RvParkScene
     static void CreateGrowth(EngineScene scene, ResortCore core, RoomsArea rooms)
     {
         core.GameManager.Tree_level_text = TreeBuilders.LevelLabel;
-        TreeBuilders.Woods(scene, "Woods_SouthEast", WoodsCentre, TreeBuilders.ParkTrees, Woods);
+        TreeBuilders.FirstRow(TreeBuilders.Woods(scene, "Woods_SouthEast", WoodsCentre, TreeBuilders.ParkTrees, Woods), 5.5f);
         TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, TreeBuilders.AxeWoodPrices);
 
         ResortGrowth.RoomUpgrades(core, rooms, RoomUpgradePrices);

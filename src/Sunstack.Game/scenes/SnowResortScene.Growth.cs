@@ -44,7 +44,7 @@ public static partial class SnowResortScene
     static void CreateGrowth(EngineScene scene, ResortCore core, RoomsArea chalets)
     {
         core.GameManager.Tree_level_text = TreeBuilders.LevelLabel;
-        TreeBuilders.Woods(scene, "Woods_East", WoodsCentre, TreeBuilders.SnowPines, Woods);
+        TreeBuilders.FirstRow(TreeBuilders.Woods(scene, "Woods_East", WoodsCentre, TreeBuilders.SnowPines, Woods), 4.5f);
         TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, TreeBuilders.AxeWoodPrices);
 
         ResortGrowth.RoomUpgrades(core, chalets, RoomUpgradePrices);

@@ -149,6 +149,29 @@ public static class TreeBuilders
         return group;
     }
 
+    /// <summary>
+    /// The trees of a wood that any axe fells, gathered as a group a mission can ask to clear: it glows, with a
+    /// focus zone under it, while its mission runs. The group blocks no pad.
+    /// </summary>
+    public static Clear_tree_manager FirstRow(IReadOnlyList<Tree_Controller> woods, float radius)
+    {
+        var row = woods.Where(t => t.TreeLevel == 0 && !t.is_gold).ToList();
+        var root = row[0].Transform.Parent!.Owner;
+        var middle = row.Aggregate(Vector3.Zero, (sum, t) => sum + t.Transform.LocalPosition) / row.Count;
+        var zone = root.CreateChild("FocusZone", middle with { Y = 0.015f });
+        zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(Palette.FocusColour) });
+        zone.SetActive(false);
+        var group = root.Add(new Clear_tree_manager
+        {
+            focusZone = zone,
+            centrePoint = zone,
+            emissionColorB = new Color(0.45f, 0.38f, 0.1f, 1f),
+            flickerSpeed = 1.5f,
+        });
+        group.trees.AddRange(row);
+        return group;
+    }
+
     /// <summary>Trees that block nothing: the resort's wood, and gold from its golden trees.</summary>
     public static List<Tree_Controller> Woods(EngineScene scene, string name, Vector3 centre, TreeLook look, IReadOnlyList<TreeSpot> spots)
     {
