@@ -118,6 +118,44 @@ public class RvParkGuidanceTests
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }
 
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(5, true, true)]
+    public void The_map_button_shows_from_the_end_of_the_second_room_step_and_the_finished_tutorial_offers_the_burger_pad(int state, bool map, bool burgerPad)
+    {
+        using var park = new RvParkWorld(stored: s =>
+        {
+            s.SetInt("Tutorial_State", state);
+            s.SetInt(MissionManager.DefaultLevelKey, RvParkWorld.PastTheChain);
+        }, guided: true);
+        park.Host.RunSeconds(0.5f);
+        Assert.Equal(map, RvParkWorld.Object("MapButton").ActiveSelf);
+        Assert.Equal(burgerPad, RvParkWorld.Object("Pad_BurgerArea").ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_the_second_room_in_its_tutorial_step_shows_the_map_button_with_its_collect_pulse()
+    {
+        using var park = new RvParkWorld(stored: s =>
+        {
+            s.SetInt("Tutorial_State", 2);
+            s.SetInt(MissionManager.DefaultLevelKey, 1);
+            s.SetInt("Coins", 300);
+        }, guided: true);
+        var button = RvParkWorld.Object("MapButton");
+        park.Host.RunUntil(() => World.Find<Tutorial_Controller>()!.is_Tutorial_Started, 5f, "the second room step runs");
+        Assert.False(button.ActiveSelf);
+
+        var pad = RvParkWorld.Pad("Pad_RV_2");
+        park.PlayerAt(pad.Transform.Position);
+        park.Host.RunUntil(() => button.ActiveSelf, 10f, "the map button shows");
+        park.Host.Step();
+        Assert.Equal("Collect", button.Get<Animator>()!.CurrentStateName);
+        Assert.Equal(3, Tutorial_Controller.currentState);
+    }
+
     [Fact]
     public void A_save_from_before_the_tutorial_keeps_its_opened_areas_and_the_pads_they_offer()
     {

@@ -86,6 +86,10 @@ public static partial class RvParkScene
         ride.max_empty_seats = 0;
         tutorial.rideArea_gate = ride.Owner;
         tutorial.reception_point_1 = ride.reception;
+        // The map button comes with the second RV; the finished tutorial offers the burger restaurant's pad.
+        // The park has no compass and no pool helper for the tutorial to hold back.
+        tutorial.mapIcon = core.Canvas.Transform.Find("MapButton")!.Owner;
+        tutorial.Burger_Unlocker_Mats.Add(Pad("Pad_BurgerArea"));
     }
 
     static SceneObject RvParkScenePiece(SceneObject root, string name) =>
