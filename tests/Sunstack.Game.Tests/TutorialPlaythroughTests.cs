@@ -41,7 +41,7 @@ public class TutorialPlaythroughTests
     static Ai_Controller TutorialGuest() => RvParkWorld.Guests().Single(g => g.shipArea == Area.Rooms);
 
     /// <summary>The key step, from its banner: walk to the reception along the line and stand until the guest has its key.</summary>
-    static void HandTheKey(RvParkWorld park)
+    internal static void HandTheKey(RvParkWorld park)
     {
         park.Host.RunUntil(() => BannerText == "GIVE\nKEYS" && Line.Owner.ActiveSelf, 20f, "the key banner and the line show");
         var reception = park.Rooms.reception!.Transform.Position;
@@ -50,7 +50,7 @@ public class TutorialPlaythroughTests
         PlayerDriver.StandAt(park.Host, reception, () => guest.Current_State > 1, 8f, "the guest is handed its key");
     }
 
-    static void CleanTheRv(RvParkWorld park)
+    internal static void CleanTheRv(RvParkWorld park)
     {
         var rv1 = RvParkWorld.Room("RV_1");
         var chores = new (CleanableChore Chore, Func<bool> Done)[]
