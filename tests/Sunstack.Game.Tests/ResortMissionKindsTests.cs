@@ -105,6 +105,29 @@ public class ResortMissionKindsTests
     }
 
     [Fact]
+    public void In_the_snow_resort_too_the_wood_glows_and_the_axe_mission_draws_the_line_to_its_stand()
+    {
+        int woods, axe;
+        using (var first = new SnowResortWorld())
+        {
+            woods = Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "Woods_East");
+            axe = Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "AxeStand");
+        }
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SnowResortWorld.MissionLevelKey, woods);
+        store.SetInt("Coins_Wood", 30);
+        using var snow = new SnowResortWorld(store);
+        snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the wood's mission starts");
+        var group = SnowResortWorld.Object("Woods_East").Get<Clear_tree_manager>()!;
+        Assert.True(group.is_glow_started && group.focusZone!.ActiveSelf);
+
+        foreach (var tree in group.trees) tree.ChopCompleteOff();
+        snow.Host.RunUntil(() => Missions.MissionLevel == axe && Missions.is_mission_started, 8f, "the axe's mission follows");
+        var stand = World.Find<WeaponUpgradeController>()!;
+        AssertLineEndsNear(stand.Transform.Position);
+    }
+
+    [Fact]
     public void The_room_upgrade_mission_points_at_an_upgrade_pad_and_counts_each_upgrade_bought()
     {
         using var park = AtParkMission("Mission_RvUpgrades", s => s.SetInt("Coins", 3000));
