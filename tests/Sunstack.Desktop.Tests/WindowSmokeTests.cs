@@ -130,9 +130,9 @@ public class WindowSmokeTests(ITestOutputHelper output)
         static bool White((byte R, byte G, byte B) c) => c.R > 225 && c.G > 225 && c.B > 225;
 
         Assert.True(png.Count(560, 135, 720, 195, White) > 150, "the banner's text shows at the top");
-        // The card under the money counters: its yellow picture and its text.
-        Assert.True(png.Count(34, 212, 86, 222, c => c.R > 200 && c.G > 170 && c.B < 120) > 200, "the mission picture shows");
-        Assert.True(png.Count(96, 215, 330, 240, White) > 100, "the mission text shows");
+        // The card under the money counters (coins, wood, gold, home money): its yellow picture and its text.
+        Assert.True(png.Count(34, 268, 86, 278, c => c.R > 200 && c.G > 170 && c.B < 120) > 200, "the mission picture shows");
+        Assert.True(png.Count(96, 271, 330, 296, White) > 100, "the mission text shows");
         // The dashes run from the player (screen centre) up toward the reception, right of the path's middle.
         Assert.True(png.Count(650, 200, 800, 300, White) > 200, "the guide line leads away from the player");
     }

@@ -154,12 +154,12 @@ public class CharacterShopTests
     public void Buying_takes_the_price_only_for_a_character_not_owned_and_only_when_the_gold_covers_it(string @case, int gold, bool owned, int goldAfter, bool ownedAfter)
     {
         var store = new MemoryPreferenceStore();
-        if (owned) store.SetInt("isCharacter_2", 1);
+        if (owned) store.SetInt("isCharacter_3", 1);
         using var park = Park(gold, store);
-        Assert.Equal(20, Item(2).price);
+        Assert.Equal(20, Item(3).price);
         Shop.open();
         park.Host.Step();
-        Item(2).onPressed();
+        Item(3).onPressed();
 
         // Straight to the call, as a stale or double click would reach it.
         Shop.buy();
@@ -167,9 +167,9 @@ public class CharacterShopTests
         park.Host.Step();
 
         Assert.True(GameManager.Coins_Gold == goldAfter, @case + ": " + GameManager.Coins_Gold + " gold left");
-        Assert.Equal(ownedAfter, Item(2).isUnlocked);
+        Assert.Equal(ownedAfter, Item(3).isUnlocked);
         Assert.True(GameManager.Coins_Gold >= 0);
-        Assert.Equal(ownedAfter && !owned ? 2 : 0, store.GetInt("CharacterIndex", 0));
+        Assert.Equal(ownedAfter && !owned ? 3 : 0, store.GetInt("CharacterIndex", 0));
     }
 
     [Theory]

@@ -53,14 +53,17 @@ public class EveningTests
     }
 
     [Fact]
-    public void A_torch_beside_a_closed_area_stays_dark_until_the_area_opens_and_never_by_day()
+    public void A_torch_beside_a_closed_area_stays_dark_until_the_area_opens_during_the_evening_and_then_lights_at_once()
     {
         using var w = new RvParkWorld();
+        RvParkWorld.Object("SeaFoodRestaurant").SetActive(true);   // bought by day: no torch yet
+        Assert.False(Torch("Seafood").ActiveSelf);
         Home.process_to_send_player_to_home();
         w.Host.RunSeconds(3f);
-        RvParkWorld.Object("BurgerArea").SetActive(true);   // bought during the evening, still daylight
-        w.Host.RunSeconds(0.1f);
-        Assert.False(Torch("Burger").ActiveSelf);
+        Assert.False(Torch("Entrance_E").ActiveSelf, "still evening: the torch routine has not run");
+        RvParkWorld.Object("BurgerArea").SetActive(true);   // bought during the evening
+        Assert.True(Torch("Burger").ActiveSelf);
+        Assert.False(Torch("Party").ActiveSelf);
 
         w.Host.RunUntil(() => Sun.IsNight, 12f, "night falls");
         Assert.True(Torch("Entrance_E").ActiveSelf);
@@ -115,16 +118,30 @@ public class EveningTests
     }
 
     [Fact]
-    public void The_go_home_button_starts_the_evening_and_is_back_at_nightfall()
+    public void The_go_home_button_starts_the_evening_and_is_back_at_nightfall_where_it_leads_the_player_to_the_gate()
     {
         using var w = new RvParkWorld();
         var button = World.Find<Star_Bar_Controller>()!.go_home_button!;
+        var line = World.FindAll<LineController>(includeInactive: true).Single();
         Assert.True(button.ActiveSelf);
         button.Get<Button>()!.Click();
         Assert.False(button.ActiveSelf);
         Assert.True(Home_manager.is_player_going_to_home());
         w.Host.RunUntil(() => button.ActiveSelf, 11f, "the button is back");
         Assert.True(Gate.ActiveSelf);
+        Assert.False(line.Owner.ActiveSelf);
+
+        w.PlayerAt(new Vector3(20, 0, 10));
+        button.Get<Button>()!.Click();
+        Assert.True(line.Owner.ActiveSelf, "the guide line shows the way");
+        Assert.Equal(Gate.Transform.Position, line.endPos);
+        Assert.Same(Gate, World.Find<Mission_Arrow_Manager>()!.current_hower_object);
+        Assert.True(button.ActiveSelf);
+
+        // Led along the line, the player walks through the gate and the trip home goes on.
+        int day = GameManager.meta_money_Level;
+        PlayerDriver.WalkTo(w.Host, Gate.Transform.Position, 40f);
+        w.Host.RunUntil(() => GameManager.meta_money_Level == day + 1, 2f, "the gate starts the next day");
     }
 
     [Fact]

@@ -305,7 +305,8 @@ public class GameManagerTests
     [InlineData(Key.X, true, 100080, 60, 1, 0, 0)]
     [InlineData(Key.Z, true, 0, 0, 0, 0, 0)]
     [InlineData(Key.Q, true, 80, 50, 3, 2, 0)]
-    [InlineData(Key.S, true, 80, 50, 1, 0, 1)]
+    // A star is a star wherever it comes from: it earns its home money too.
+    [InlineData(Key.S, true, 80, 50, 2, 1, 1)]
     public void Developer_keys_change_the_save_only_in_a_developer_run(Key key, bool devMode, int coins, int wood, int meta, int metaUi, int star)
     {
         using var f = new CoreFixture(devMode);

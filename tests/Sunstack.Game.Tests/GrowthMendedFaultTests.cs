@@ -54,7 +54,7 @@ public class GrowthMendedFaultTests
         },
         ["an axe list with no further price sells nothing"] = () =>
         {
-            using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", 3));
+            using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", Scenes.TreeBuilders.AxeWoodPrices.Length));
             var stand = World.Find<WeaponUpgradeController>()!;
             park.PlayerAt(stand.Transform.Position);
             park.Host.RunSeconds(0.5f);
@@ -62,6 +62,10 @@ public class GrowthMendedFaultTests
             stand.upgrade_weapon();
             Assert.Equal(50, GameManager.Coins_Wood);
             Assert.Equal(0, PlayerController.Prefs_Chopper_level);
+            // Its mission finds nothing on offer either.
+            int max = 0, progress = 0;
+            stand.OnMissionStart(ref max, ref progress);
+            Assert.False(stand.is_weapon_upgrade_started);
         },
         ["only the player ends the guide to the axe stand"] = () =>
         {

@@ -25,7 +25,7 @@ public class GrowthPadRestartTests
             world =>
             {
                 Assert.True(RvParkWorld.Object("SeaFoodRestaurant_LobsterCorner").ActiveInHierarchy, "the lobster corner is open");
-                Assert.Equal(50 - 40, GameManager.Coins_Wood);
+                Assert.Equal(50 - 25, GameManager.Coins_Wood);
             }),
         new("room upgrade pad", "RV_1_UpgradePad",
             _ => { },

@@ -67,6 +67,31 @@ public class HomePurchaseScreenTests
     }
 
     [Fact]
+    public void A_card_the_home_money_does_not_cover_looks_unbuyable_until_the_money_is_there()
+    {
+        var store = HomeWorld.AtChapter(4);
+        store.SetInt("Coins_meta", 2);
+        using var w = new HomeWorld(store);
+        w.Host.RunSeconds(0.5f);
+        var couch = HomeWorld.Piece("Living_Room", "Couch");
+        couch.unlock_object_prices = [1, 2, 5];
+        w.OpenCards(couch);
+        AffordableBuyButton Buy(int k) => HomeWorld.Screen.purchase_Item_Card[k].Transform.Find("BuyButton")!.Owner.Get<AffordableBuyButton>()!;
+
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(k => Buy(k).button!.interactable));
+        Assert.Equal(Scenes.Palette.Muted, Buy(2).background!.color);
+        Assert.Equal(Scenes.Palette.BuyColour, Buy(1).background!.color);
+        Assert.Equal(Scenes.Palette.Warn, HomeWorld.Screen.purchase_Item_Card[2].amount!.color);
+
+        GameManager.Coins_meta = 5;
+        w.Host.Step();
+        Assert.True(Buy(2).button!.interactable);
+        w.BuyCard(2);
+        w.Host.RunSeconds(1.5f);
+        Assert.Equal((0, "2"), (GameManager.Coins_meta, store.GetString("Couch_Living_Room", "")));
+    }
+
+    [Fact]
     public void A_fade_of_the_close_button_that_is_still_running_gives_way_to_the_next_fade_in()
     {
         using var w = new HomeWorld(HomeWorld.AtChapter(4));

@@ -16,7 +16,8 @@ public class ResortRulesTests
     {
         if (resort == Resorts.Snow)
             return everyAreaOpen ? new SnowResortWorld(opened: SnowResortWorld.AllPads) : new SnowResortWorld();
-        if (!everyAreaOpen) return new RvParkWorld();
+        // Short of the tutorial's last step: the finished tutorial offers the burger pad besides the pads' own offers.
+        if (!everyAreaOpen) return new RvParkWorld(stored: s => s.SetInt("Tutorial_State", 4));
         var park = new RvParkWorld(stored: s => RvParkWorld.StoreOpened(s, RvParkScene.Pads.Select(p => p.Pad).ToArray()));
         park.Host.RunUntil(() => RvParkWorld.Object("RideArea").ActiveSelf, 3f, "every paid area is restored");
         park.Host.RunSeconds(1f);

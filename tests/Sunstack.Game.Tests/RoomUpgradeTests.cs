@@ -105,6 +105,69 @@ public class RoomUpgradeTests
     }
 
     [Fact]
+    public void A_player_still_on_the_pad_after_choosing_a_look_pays_the_next_level_only_after_stepping_off_and_on_again()
+    {
+        using var u = new Upgrade();
+        var room = RvParkWorld.Room("RV_1");
+        u.StepOnUntilCards();
+        u.Screen.purchase_Item_Card[0].purchase_object();
+        u.Park.Host.RunUntil(() => room.level == 2 && u.Ends >= 1 && World.Find<Camera_Follow>()!.lastCoroutine == null, 4f, "the upgrade's tour ends");
+
+        u.Park.Host.RunSeconds(5f);
+        Assert.Equal(1000 - 180, GameManager.Coins);
+        Assert.Equal(450f, u.Pad.Price_Prefs);
+        Assert.DoesNotContain(u.Screen.purchase_Item_Card, c => c.Owner.ActiveSelf);
+
+        u.Park.PlayerAt(u.Pad.Transform.Position + new Vector3(-4, 0, 0));
+        u.Park.Host.RunSeconds(0.3f);
+        u.StepOnUntilCards();
+        Assert.Equal(1000 - 180 - 450, GameManager.Coins);
+    }
+
+    [Theory]
+    [InlineData(true, " Upgrade Level 1")]
+    [InlineData(false, " Upgrade Level 2")]
+    public void The_upgrades_progression_events_name_the_level_left_on_the_cards_and_the_level_reached_without_them(bool cards, string level)
+    {
+        using var u = new Upgrade();
+        var room = RvParkWorld.Room("RV_1");
+        u.Park.PlayerAt(u.Pad.Transform.Position);
+        if (cards)
+        {
+            u.StepOnUntilCards();
+            u.Screen.purchase_Item_Card[1].purchase_object();
+        }
+        else
+        {
+            World.Destroy(u.Screen.Owner);
+            u.Park.Host.Step();
+        }
+        u.Park.Host.RunUntil(() => room.level == 2, PaySeconds, "the room upgrades");
+        u.Park.Host.RunSeconds(1f);
+
+        var events = u.Park.Host.Analytics.Events.Where(e => e.B != null && e.B.Contains("Room_")).ToList();
+        Assert.Equal([ProgressionStatus.Start, ProgressionStatus.Complete], events.Select(e => e.Status));
+        Assert.All(events, e => Assert.Equal(level, e.C));
+        Assert.Equal(1, GameManager.TotalStars);
+    }
+
+    [Fact]
+    public void A_room_pad_switched_off_stops_its_coins_and_leaves_the_shared_popup_and_the_wood_alone()
+    {
+        using var u = new Upgrade();
+        var popup = World.Find<Audio_Manager>()!.insuffiecientCash!;
+        popup.SetActive(true);
+        GameManager.isCashFlowing = true;
+        GameManager.isWoodFlowing = true;
+
+        u.Pad.Owner.SetActive(false);
+
+        Assert.False(GameManager.isCashFlowing);
+        Assert.True(GameManager.isWoodFlowing);
+        Assert.True(popup.ActiveSelf);
+    }
+
+    [Fact]
     public void A_second_tap_on_a_card_still_hiding_after_a_purchase_buys_nothing_more()
     {
         using var u = new Upgrade();

@@ -64,9 +64,10 @@ public class RvParkGuidanceTests
     [Fact]
     public void A_pad_paid_before_its_mission_came_round_completes_that_mission_and_the_chain_goes_on()
     {
-        // The third RV's mission comes after the barrels and the check-ins; a player may pay its pad first.
-        using var park = AtMission(4, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
-        park.Host.RunUntil(() => Missions.MissionLevel == 5 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
+        // The third RV's mission comes after the barrels, the cleaner and the axe; a player may pay its pad first.
+        using var park = AtMission(7, s => RvParkWorld.StoreOpened(s, "Pad_RV_2", "Pad_PartyArea", "Pad_RV_3"));
+        Assert.Equal("Pad_RV_3", Missions.missionProgressionHolders[7].Owner.Name);
+        park.Host.RunUntil(() => Missions.MissionLevel == 8 && Missions.is_mission_started, 8f, "the chain moves past the paid pad");
         Assert.Equal("Check in 3 guests", World.Find<MissionUiManager>()!.MissionText!.text);
     }
 
@@ -111,9 +112,48 @@ public class RvParkGuidanceTests
         snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
 
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
-        Assert.Equal(SnowResortScene.PadOrder.Count + 1, Missions.missionProgressionHolders.Count);
+        // The pads, the first guest, and the cleaner, the wood, the axe and the chalet upgrades.
+        Assert.Equal(SnowResortScene.PadOrder.Count + 5, Missions.missionProgressionHolders.Count);
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(5, true, true)]
+    public void The_map_button_shows_from_the_end_of_the_second_room_step_and_the_finished_tutorial_offers_the_burger_pad(int state, bool map, bool burgerPad)
+    {
+        using var park = new RvParkWorld(stored: s =>
+        {
+            s.SetInt("Tutorial_State", state);
+            s.SetInt(MissionManager.DefaultLevelKey, RvParkWorld.PastTheChain);
+        }, guided: true);
+        park.Host.RunSeconds(0.5f);
+        Assert.Equal(map, RvParkWorld.Object("MapButton").ActiveSelf);
+        Assert.Equal(burgerPad, RvParkWorld.Object("Pad_BurgerArea").ActiveSelf);
+    }
+
+    [Fact]
+    public void Opening_the_second_room_in_its_tutorial_step_shows_the_map_button_with_its_collect_pulse()
+    {
+        using var park = new RvParkWorld(stored: s =>
+        {
+            s.SetInt("Tutorial_State", 2);
+            s.SetInt(MissionManager.DefaultLevelKey, 1);
+            s.SetInt("Coins", 300);
+        }, guided: true);
+        var button = RvParkWorld.Object("MapButton");
+        park.Host.RunUntil(() => World.Find<Tutorial_Controller>()!.is_Tutorial_Started, 5f, "the second room step runs");
+        Assert.False(button.ActiveSelf);
+
+        var pad = RvParkWorld.Pad("Pad_RV_2");
+        park.PlayerAt(pad.Transform.Position);
+        park.Host.RunUntil(() => button.ActiveSelf, 10f, "the map button shows");
+        park.Host.Step();
+        Assert.Equal("Collect", button.Get<Animator>()!.CurrentStateName);
+        Assert.Equal(3, Tutorial_Controller.currentState);
     }
 
     [Fact]

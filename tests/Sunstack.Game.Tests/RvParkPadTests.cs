@@ -23,6 +23,8 @@ public class RvParkPadTests
         var (_, opens, price) = RvParkScene.Pads.Single(p => p.Pad == padName);
         using var park = new RvParkWorld(stored: s =>
         {
+            // Short of the tutorial's last step, whose end offers the burger pad whatever is paid.
+            s.SetInt("Tutorial_State", 4);
             RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore(padName));
             s.SetInt("Coins", (int)price + 50);
             if (RvParkScene.WoodPads.ContainsKey(padName)) RvParkWorld.StoreGroveCleared(s, padName);

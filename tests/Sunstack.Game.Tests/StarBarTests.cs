@@ -124,19 +124,24 @@ public class StarBarTests
     }
 
     [Fact]
-    public void A_star_that_grants_home_money_fills_the_days_bar_up_to_its_quota_while_home_money_keeps_growing()
+    public void Every_star_earns_home_money_and_fills_the_days_bar_up_to_its_quota_while_home_money_keeps_growing()
     {
         using var host = HudFixture.Started(HudFixture.Resort);
 
-        for (int i = 0; i < 6; i++) Star_Bar_Controller.IncreaseStar(true);
+        Stars(3);
+        Assert.Equal((1 + 3, 3, 3), (GameManager.Coins_meta, GameManager.meta_money_ui, GameManager.Total_meta_money));
+        Assert.Equal(3f / 4, Bar.meta_money_bar_slider!.value);
+
+        Stars(3);
         Assert.Equal(1 + 6, GameManager.Coins_meta);
         Assert.Equal(4, GameManager.meta_money_ui);
         Assert.Equal(4, GameManager.Total_meta_money);
         Assert.Equal(1f, Bar.meta_money_bar_slider!.value);
         Assert.Equal(6, GameManager.Star);
 
-        Stars(1);
-        Assert.Equal(7, GameManager.Coins_meta);
+        // A star granted without the grant counts as a star only.
+        Star_Bar_Controller.IncreaseStar(false);
+        Assert.Equal((7, 7), (GameManager.Coins_meta, GameManager.Star));
     }
 
     [Fact]

@@ -65,9 +65,9 @@ public class TreeTests
         var stand = World.Find<WeaponUpgradeController>()!;
         park.PlayerAt(stand.Transform.Position);
         park.Host.RunUntil(() => stand.UpgradeUi!.ActiveSelf, 2f, "the axe panel shows");
-        Assert.Equal("20", stand.WoodRequiredText!.text);
+        Assert.Equal("15", stand.WoodRequiredText!.text);
         stand.UpgradeUi!.GetInChildren<Button>()!.Click();
-        Assert.Equal(30, GameManager.Coins_Wood);
+        Assert.Equal(35, GameManager.Coins_Wood);
         Assert.Equal(1, PlayerController.Prefs_Chopper_level);
         Assert.Equal(1, WeaponUpgradeController.StoredWeaponLevel);
         Assert.False(stand.UpgradeUi.ActiveSelf);
@@ -77,7 +77,7 @@ public class TreeTests
         park.Host.RunUntil(() => tree.State == 0, ChopSeconds, "the gold tree is felled");
         park.Host.RunSeconds(1.5f);
         Assert.Equal(gold + 5, GameManager.Coins_Gold);
-        Assert.Equal(30, GameManager.Coins_Wood);
+        Assert.Equal(35, GameManager.Coins_Wood);
     }
 
     public static TheoryData<int, string> WoodPads() => new()

@@ -41,7 +41,7 @@ public class TutorialPlaythroughTests
     static Ai_Controller TutorialGuest() => RvParkWorld.Guests().Single(g => g.shipArea == Area.Rooms);
 
     /// <summary>The key step, from its banner: walk to the reception along the line and stand until the guest has its key.</summary>
-    static void HandTheKey(RvParkWorld park)
+    internal static void HandTheKey(RvParkWorld park)
     {
         park.Host.RunUntil(() => BannerText == "GIVE\nKEYS" && Line.Owner.ActiveSelf, 20f, "the key banner and the line show");
         var reception = park.Rooms.reception!.Transform.Position;
@@ -50,7 +50,7 @@ public class TutorialPlaythroughTests
         PlayerDriver.StandAt(park.Host, reception, () => guest.Current_State > 1, 8f, "the guest is handed its key");
     }
 
-    static void CleanTheRv(RvParkWorld park)
+    internal static void CleanTheRv(RvParkWorld park)
     {
         var rv1 = RvParkWorld.Room("RV_1");
         var chores = new (CleanableChore Chore, Func<bool> Done)[]
@@ -155,14 +155,14 @@ public class TutorialPlaythroughTests
             Assert.True(Tutorial.is_ride_Tutorial_Showed);
         }
 
-        // Done: no step runs again, every area takes guests, and the chain goes on past the tutorial to its last mission.
+        // Done: no step runs again, every area takes guests, and the chain goes on past the tutorial to the ride's tickets.
         using (var park = Open(db))
         {
             Assert.Equal(5, Tutorial_Controller.currentState);
             Assert.True(Tutorial.is_Key_Tutorial_Showed && Tutorial.is_partyArea_Tutorial_Showed && Tutorial.is_ride_Tutorial_Showed);
             park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the last mission starts");
             AssertCard("Sell 6 ride tickets", "0/6");
-            Assert.Equal(Missions.missionProgressionHolders.Count - 1, Missions.MissionLevel);
+            Assert.Equal(Missions.missionProgressionHolders.FindIndex(h => h.Owner.Name == "Mission_RideTickets"), Missions.MissionLevel);
             park.Host.RunSeconds(5f);
             Assert.False(Tutorial.is_Tutorial_Started, "no tutorial step runs");
             Assert.False(Line.Owner.ActiveSelf);

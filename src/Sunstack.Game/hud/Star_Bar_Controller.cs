@@ -21,12 +21,15 @@ public class Star_Bar_Controller : Component
     static int StarQuota => Utils.GetStarsToNextLevel(GameManager.Star_Level);
     static int DayQuota => Utils.GetMetaMoneyToNextLevel(GameManager.meta_money_Level);
 
-    /// <summary>The one way the game grants a star. Without a star bar in the scene nothing is counted.</summary>
-    public static void IncreaseStar() => IncreaseStar(false);
+    /// <summary>
+    /// The one way the game grants a star. Without a star bar in the scene nothing is counted. Every star
+    /// earned in a resort also earns one home money: that is what the home is renovated with.
+    /// </summary>
+    public static void IncreaseStar() => IncreaseStar(true);
 
     /// <summary>
     /// Grants a star; with <paramref name="grantMetaMoney"/> the star also earns one home money, which
-    /// fills the day's bar until its quota is met. Every star granted in play leaves it clear.
+    /// fills the day's bar until its quota is met.
     /// </summary>
     public static void IncreaseStar(bool grantMetaMoney)
     {

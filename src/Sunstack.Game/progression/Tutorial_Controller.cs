@@ -229,6 +229,7 @@ public sealed class Tutorial_Controller : Component
         LineRendererStop();
         currentState = currentState + 1;
         ShowMapIcons();
+        mapIcon?.Get<MapUnlocked>()?.newWorldUnlocked();
         is_Tutorial_Started = false;
         Task_Completed();
     }

@@ -172,19 +172,24 @@ public class UpgradeRoom : LevelledPad
         }
         yield return Wait.Seconds(NoCardWait);
         room!.Upgrade();
-        CountUpgrade();
+        CountUpgrade(reportNewLevel: true);
         updateState();
         GameState.Current.ungrade_end_event?.Invoke();
         PlayRoomParticle(current_Level - 1);
     }
 
-    /// <summary>Counted once per level gained, never for a choice that was put off and reopened.</summary>
-    void CountUpgrade()
+    /// <summary>
+    /// Counted once per level gained, never for a choice that was put off and reopened. The progression
+    /// events name the level the room left when a look was chosen on the cards, the level it reached when
+    /// the scene has no cards.
+    /// </summary>
+    void CountUpgrade(bool reportNewLevel)
     {
         GameManager.RagisterUpgrade();
         string scene = World.ActiveSceneName;
         string roomText = " Room_ " + room!.roomNum.ToString(CultureInfo.InvariantCulture);
-        string level = " Upgrade Level " + (room.level - 1).ToString(CultureInfo.InvariantCulture);
+        int reported = reportNewLevel ? room.level : room.level - 1;
+        string level = " Upgrade Level " + reported.ToString(CultureInfo.InvariantCulture);
         Analytics.Progression(ProgressionStatus.Start, "Scene_" + scene, roomText, level);
         Analytics.Progression(ProgressionStatus.Complete, "Scene_ " + scene, roomText, level);
         Analytics.CustomEvent(new Upgrade_Item
@@ -231,7 +236,7 @@ public class UpgradeRoom : LevelledPad
     {
         RaiseLastMaximumPurchase();
         room!.Upgrade(option_number);
-        CountUpgrade();
+        CountUpgrade(reportNewLevel: false);
         var cam = World.Find<Camera_Follow>();
         if (cam != null)
         {
@@ -253,7 +258,7 @@ public class UpgradeRoom : LevelledPad
         GameState.Current.ungrade_end_event?.Invoke();
     }
 
-    /// <summary>After an upgrade: the next level's full price, or the pad's end at the top level.</summary>
+    /// <summary>After an upgrade: the next level's full price, or the pad's end at the top level; paid after stepping off.</summary>
     public void updateState()
     {
         current_Level = room != null ? room.level : current_Level;
@@ -275,10 +280,15 @@ public class UpgradeRoom : LevelledPad
         }
         HidePopups();
         time = 0f;
-        just_upgraded = false;
+        // Like the helper upgrade pad, the next level is paid for only after the player has stepped off:
+        // a player still standing here would otherwise be charged again at once. Leaving clears the mark.
     }
 
     // ---- leaving ----
+
+    // Switched off (its room gone, or the top level reached) it stops the coins it was taking and nothing
+    // more: the shared popup belongs to whichever pad showed it last.
+    protected override void OnDisable() => GameManager.isCashFlowing = false;
 
     protected override void OnTriggerExit(Collider other)
     {

@@ -11,14 +11,18 @@ namespace Sunstack.Game.Scenes;
 /// </summary>
 public static class CharacterShopBuilder
 {
-    /// <summary>The characters on sale, by index: characters 0 and 1 are every player's; gold buys the rest.</summary>
+    /// <summary>
+    /// The characters on sale, by index: characters 0 and 1 are every player's; gold buys the rest. Gold comes
+    /// only from the golden trees, 5 a tree, 65 in the two resorts: the first resort alone pays for the first
+    /// two, the second resort's gold for the last.
+    /// </summary>
     public static readonly (string Name, int Price)[] Catalog =
     [
         ("SUNNY", 0),
         ("RIO", 0),
-        ("MAPLE", 20),
-        ("CAPTAIN BO", 45),
-        ("FROST", 90),
+        ("MAPLE", 10),
+        ("CAPTAIN BO", 20),
+        ("FROST", 30),
     ];
 
     public const string GoldHint = "CHOP GOLDEN TREES\nFOR GOLD";

@@ -88,7 +88,7 @@ public static class EveningKit
 
     /// <summary>
     /// Bottom right: starts the trip home. It goes while the evening falls and the star bar shows it again
-    /// at nightfall, when the gates are open.
+    /// at nightfall, when the gates are open; then it shows the way to the gate.
     /// </summary>
     static SceneObject GoHomeButton(SceneObject ui, Home_manager home)
     {
@@ -101,7 +101,11 @@ public static class EveningKit
         if (Home_manager.is_player_going_to_home()) owner.SetActive(false);
         button.onClick += () =>
         {
-            if (Home_manager.is_player_going_to_home()) return;
+            if (Home_manager.is_player_going_to_home())
+            {
+                home.show_way_home();
+                return;
+            }
             home.process_to_send_player_to_home();
             owner.SetActive(false);
         };

@@ -7,7 +7,10 @@ namespace Sunstack.Game.Scenes;
 /// The buyable objects of the house, area by area: where each stands, where the player stands to open
 /// its cards, its prices in home money, and how its old look and each variant are built. The first three
 /// objects of the living room are the story's floor, walls and couch; their first variants cost what
-/// the story's player holds at that point (1 home money, then 0 once the floor is paid).
+/// the story's player holds at the least at that point (1 home money, then 0 once the floor is paid),
+/// even one who comes home without a star. Home money is earned one per star in the resorts, about a
+/// day's quota (4, 5, then 7) per day: the cheapest looks finish the living room in two days, the
+/// bedroom about three days later and the kitchen three more.
 /// </summary>
 internal static class HomeFurniture
 {
@@ -26,21 +29,21 @@ internal static class HomeFurniture
         new("Wallpaper", new Vector3(0, 0, 4.8f), 0, new Vector3(-2.2f, 0, 3.4f), [2, 3, 4], null, Wallpaper),
         new("Couch", new Vector3(2.0f, 0, 4.0f), 180, new Vector3(2.0f, 0, 2.3f), [0, 2, 4], new Vector3(2.8f, 0.9f, 1.0f), Couch),
         new("TV", new Vector3(9.2f, 0, 1.2f), -90, new Vector3(7.9f, 0, 1.2f), [3, 4, 6], new Vector3(2.0f, 0.6f, 0.6f), Tv),
-        new("Lamp", new Vector3(-9.1f, 0, 4.0f), 0, new Vector3(-7.9f, 0, 3.2f), [2, 3, 5], new Vector3(0.6f, 1.8f, 0.6f), Lamp),
+        new("Lamp", new Vector3(-9.1f, 0, 4.0f), 0, new Vector3(-7.9f, 0, 3.2f), [3, 4, 5], new Vector3(0.6f, 1.8f, 0.6f), Lamp),
     ]);
 
     public static readonly AreaPlan Bedroom = new("Bedroom", new Vector3(-5, 0, 9.5f), new Vector3(9.4f, 2f, 8.4f),
     [
-        new("Bed", new Vector3(-5, 0, 12.6f), 180, new Vector3(-5, 0, 9.9f), [3, 5, 7], new Vector3(2.2f, 0.7f, 2.6f), Bed),
-        new("Wardrobe", new Vector3(-9.3f, 0, 9.0f), 90, new Vector3(-8.0f, 0, 9.0f), [3, 4, 6], new Vector3(2.0f, 2.2f, 0.8f), Wardrobe),
-        new("Desk", new Vector3(-1.4f, 0, 12.9f), 180, new Vector3(-1.6f, 0, 11.2f), [2, 4, 5], new Vector3(1.6f, 0.8f, 0.8f), Desk),
+        new("Bed", new Vector3(-5, 0, 12.6f), 180, new Vector3(-5, 0, 9.9f), [8, 10, 12], new Vector3(2.2f, 0.7f, 2.6f), Bed),
+        new("Wardrobe", new Vector3(-9.3f, 0, 9.0f), 90, new Vector3(-8.0f, 0, 9.0f), [7, 9, 11], new Vector3(2.0f, 2.2f, 0.8f), Wardrobe),
+        new("Desk", new Vector3(-1.4f, 0, 12.9f), 180, new Vector3(-1.6f, 0, 11.2f), [5, 7, 9], new Vector3(1.6f, 0.8f, 0.8f), Desk),
     ]);
 
     public static readonly AreaPlan Kitchen = new("Kitchen", new Vector3(5, 0, 9.5f), new Vector3(9.4f, 2f, 8.4f),
     [
-        new("Counter", new Vector3(4.5f, 0, 13.3f), 180, new Vector3(4.5f, 0, 11.7f), [3, 5, 6], new Vector3(4.0f, 0.95f, 0.8f), Counter),
-        new("Fridge", new Vector3(9.2f, 0, 12.9f), -90, new Vector3(8.2f, 0, 11.2f), [3, 4, 6], new Vector3(1.0f, 2.0f, 1.0f), Fridge),
-        new("Table", new Vector3(5, 0, 8.2f), 0, new Vector3(5, 0, 6.3f), [2, 4, 5], new Vector3(1.8f, 0.8f, 1.2f), Table),
+        new("Counter", new Vector3(4.5f, 0, 13.3f), 180, new Vector3(4.5f, 0, 11.7f), [9, 11, 13], new Vector3(4.0f, 0.95f, 0.8f), Counter),
+        new("Fridge", new Vector3(9.2f, 0, 12.9f), -90, new Vector3(8.2f, 0, 11.2f), [8, 10, 12], new Vector3(1.0f, 2.0f, 1.0f), Fridge),
+        new("Table", new Vector3(5, 0, 8.2f), 0, new Vector3(5, 0, 6.3f), [6, 8, 10], new Vector3(1.8f, 0.8f, 1.2f), Table),
     ]);
 
     public static readonly AreaPlan[] Areas = [LivingRoom, Bedroom, Kitchen];

@@ -84,6 +84,7 @@ internal static class HomeStoryUi
     /// <summary>
     /// The purchase screen: three cards in a row along the bottom, below the room where a preview shows,
     /// each with a variant's picture and price, and the close button, which fades in once the cards are up.
+    /// A card whose price the home money does not cover shows its buy button greyed and its price in red.
     /// It starts closed.
     /// </summary>
     public static metaScreenController PurchaseScreen(SceneObject ui, PlayerController player, Joystick joystick, Dictionary<string, PicturePiece[]> pictures)
@@ -101,6 +102,18 @@ internal static class HomeStoryUi
             var picture = parts.Card.object_image!;
             picture.color = Color.FromHex(0xAFC3D1);
             picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
+            parts.Buy.Owner.Add(new AffordableBuyButton
+            {
+                screen = screen,
+                card_number = card,
+                button = parts.Buy,
+                background = parts.Buy.Owner.Get<Image>(),
+                affordableColour = Palette.BuyColour,
+                shortColour = Palette.Muted,
+                amount = parts.Card.amount,
+                amountColour = Palette.InkColour,
+                amountShortColour = Palette.Warn,
+            });
             var coin = parts.Card.amount!.Owner.CreateChild("HomeMoneyIcon");
             coin.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(-40, 0), sizeDelta = new Vector2(22, 22), color = Palette.HomeMoneyColour });
             cards[k] = parts.Card;

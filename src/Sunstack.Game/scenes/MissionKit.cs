@@ -21,7 +21,7 @@ public static class MissionKit
         var panel = card.Add(new Image
         {
             anchorMin = new Vector2(0, 1), anchorMax = new Vector2(0, 1), pivot = new Vector2(0, 1),
-            anchoredPosition = new Vector2(20, -196), sizeDelta = new Vector2(320, 96), color = Palette.MissionCardBack, raycastTarget = true,
+            anchoredPosition = new Vector2(20, -252), sizeDelta = new Vector2(320, 96), color = Palette.MissionCardBack, raycastTarget = true,
         });
         var button = card.Add(new Button
         {
@@ -126,6 +126,20 @@ public static class MissionKit
         }
         gate.tutorialDependency.AddRange(tutorialNeeds);
         return manager;
+    }
+
+    /// <summary>The hire pad of <paramref name="helper"/>, as the resort placed it.</summary>
+    public static SceneObject HirePad(EngineScene scene, Component helper) =>
+        scene.Roots.Select(r => r.Get<Unlock_Helper>()).First(p => p != null && p.name_obj == helper.Owner)!.Owner;
+
+    /// <summary>
+    /// An objective that counts room upgrades, pointing at the resort's room-upgrade pads. Its object's name keys
+    /// its stored count, so each resort names its own.
+    /// </summary>
+    public static SceneObject RoomUpgrades(EngineScene scene, string name, int required)
+    {
+        var pads = scene.Roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Get<UpgradeRoom>() != null).ToList();
+        return Objective(scene, name, new UpgradeRvMonitor { Required_Rv_Upgrades = required, upgradeMat = pads });
     }
 
     /// <summary>An object of its own for an objective that is not a piece of the resort (tickets).</summary>

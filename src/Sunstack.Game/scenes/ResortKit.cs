@@ -8,8 +8,8 @@ public sealed record ResortCore(GameManager GameManager, Audio_Manager Audio, Pl
 
 /// <summary>
 /// The pieces every game scene shares: the game manager and audio, the sun, the player with its labels,
-/// the follow camera and the screen canvas with the stick, the money counters, the star bar, the day
-/// and the hint banner.
+/// the follow camera and the screen canvas with the stick, the money counters (coins, wood, gold and
+/// home money), the star bar, the day and the hint banner.
 /// </summary>
 public static class ResortKit
 {
@@ -79,6 +79,8 @@ public static class ResortKit
             Cash = Counter(hud, "Coins", 0, Color.Yellow),
             Cash_Wood = Counter(hud, "Wood", 1, Color.FromHex(0xB07A4A)),
             Cash_Gold = Counter(hud, "Gold", 2, Color.FromHex(0xF2C94C)),
+            // The home money each star earns, counted where it is earned.
+            Cash_meta = Counter(hud, "HomeMoney", 3, Palette.HomeMoneyColour),
         });
     }
 

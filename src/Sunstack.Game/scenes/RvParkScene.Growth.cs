@@ -4,15 +4,16 @@ namespace Sunstack.Game.Scenes;
 
 /// <summary>
 /// The park's wood and staff: the grove of palms round the lobster corner's pad on the beach, which asks for wood as well as
-/// coins; free trees in the south-east corner (two with gold logs, for a better axe) with the axe stand
-/// beside them; an upgrade pad on every RV's spot; and a hire pad for each helper, offered with its area.
+/// coins; free trees in the south-east corner (wood, and gold behind the first and second axe) with the axe
+/// stand beside them; an upgrade pad on every RV's spot; and a hire pad for each helper, offered with its area.
 /// </summary>
 public static partial class RvParkScene
 {
     /// <summary>The pads that ask for wood too, and the grove that stands round each until it is cleared.</summary>
     internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
     {
-        ["Pad_SeaFood_Lobster"] = (40f,
+        // The grove's own five trees pay for it.
+        ["Pad_SeaFood_Lobster"] = (25f,
         [
             new(new Vector3(-2.6f, 0, -0.6f)), new(new Vector3(-1.6f, 0, -2.3f)), new(new Vector3(0.3f, 0, -2.7f)),
             new(new Vector3(2.1f, 0, -2.0f)), new(new Vector3(-2.3f, 0, 1.6f)),
@@ -20,15 +21,20 @@ public static partial class RvParkScene
     };
 
     // The small trees stand in the front row, nearer the camera, so that the tall ones behind never hide the player.
+    // The front row is the wood for the first axe; the first axe opens the middle row (more wood for the second
+    // axe, and gold), the second axe the gold at the back. Seven gold trees: 35 gold here.
     static readonly Vector3 WoodsCentre = new(24, 0, -17.5f);
     static readonly TreeSpot[] Woods =
     [
         new(new Vector3(-4f, 0, -1.5f)), new(new Vector3(-1f, 0, -2.5f)), new(new Vector3(2f, 0, -1.6f)),
         new(new Vector3(5f, 0, -2.2f)), new(new Vector3(-2.5f, 0, 1.5f), Level: 1, Gold: true),
         new(new Vector3(3.5f, 0, 1.8f), Level: 1), new(new Vector3(0.8f, 0, 3.6f), Level: 1, Gold: true),
+        new(new Vector3(0.6f, 0, 0f), Level: 1), new(new Vector3(6.5f, 0, 0.3f), Level: 1), new(new Vector3(-5.5f, 0, 0.5f), Level: 1),
+        new(new Vector3(8.3f, 0, 2.6f), Level: 1, Gold: true), new(new Vector3(-5.2f, 0, 3.2f), Level: 1, Gold: true),
+        new(new Vector3(-2.2f, 0, 3.8f), Level: 2, Gold: true), new(new Vector3(3.6f, 0, 3.9f), Level: 2, Gold: true),
+        new(new Vector3(6.2f, 0, 3.6f), Level: 2, Gold: true),
     ];
     static readonly Vector3 AxeStandPosition = new(16.5f, 0, -19.5f);
-    static readonly int[] AxeWoodPrices = [20, 60, 150];
 
     /// <summary>What each RV level costs: index 1 the way to level 2, index 2 to level 3; index 3 is read, never paid.</summary>
     static readonly int[] RoomUpgradePrices = [0, 180, 450, 900];
@@ -39,8 +45,8 @@ public static partial class RvParkScene
     static void CreateGrowth(EngineScene scene, ResortCore core, RoomsArea rooms)
     {
         core.GameManager.Tree_level_text = TreeBuilders.LevelLabel;
-        TreeBuilders.Woods(scene, "Woods_SouthEast", WoodsCentre, TreeBuilders.ParkTrees, Woods);
-        TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, AxeWoodPrices);
+        TreeBuilders.FirstRow(TreeBuilders.Woods(scene, "Woods_SouthEast", WoodsCentre, TreeBuilders.ParkTrees, Woods), 5.5f);
+        TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, TreeBuilders.AxeWoodPrices);
 
         ResortGrowth.RoomUpgrades(core, rooms, RoomUpgradePrices);
 

@@ -5,12 +5,12 @@ namespace Sunstack.Game.Scenes;
 public static partial class RvParkScene
 {
     /// <summary>
-    /// The mission chain of the park, in the order of its pads, and where each mission waits for the tutorial.
-    /// The ride's pad is not offered yet, so its mission comes after the seafood restaurant's extras, which are.
-    /// The tutorial's steps sit between them: the first guest's keys with the first mission; cleaning its RV
-    /// before the second RV's pad is offered; the second RV; the barrels once the party area opens; the ride
-    /// once its pad is offered. The chain goes on past the tutorial: its last mission is the ride's tickets.
-    /// Room upgrades, helper hires and tree groups come in here as their pads and groups join the park.
+    /// The mission chain of the park, in the order a player meets its places, and where each mission waits for
+    /// the tutorial. The tutorial's steps sit between them: the first guest's keys with the first mission;
+    /// cleaning its RV before the second RV's pad is offered; the second RV; the barrels once the party area
+    /// opens; the ride once its pad is offered. Past the barrels the chain leads through every kind of goal
+    /// the park has: a helper to hire, the wood by the entrance to chop and the axe it buys, the pads, two RV
+    /// upgrades once there are RVs worth upgrading, and last the ride: its tickets, then its first repair.
     /// </summary>
     static void CreateGuidance(EngineScene scene, ResortCore core, Tutorial_Controller tutorial, RoomsArea rooms, PartyArea party, RideArea ride)
     {
@@ -20,6 +20,14 @@ public static partial class RvParkScene
         var checkIns = MissionKit.Objective(scene, "Mission_CheckIns", new TicketCollectingChecker { reception = rooms.reception, required_tickets = 3 });
         var rideTickets = MissionKit.Objective(scene, "Mission_RideTickets", new AmusementParkTicketChecker { required_tickets = 6 });
         rideTickets.Transform.Position = ride.reception!.Transform.Position;
+        var hireRoomHelper = MissionKit.HirePad(scene, rooms.roomHelpers[0]);
+        var woods = Pad("Woods_SouthEast");
+        // The first wood is where the player learns to chop: the guide line leads to its first tree.
+        var firstRow = woods.Get<Clear_tree_manager>()!;
+        firstRow.is_it_first_time = true;
+        firstRow.tutorial_object = firstRow.trees[0].Owner;
+        var rvUpgrades = MissionKit.RoomUpgrades(scene, "Mission_RvUpgrades", required: 2);
+        var rideRepair = ResortGrowth.FindBuilt<DestroyRideManager>(scene)!.Owner;
 
         MissionStep[] chain =
         [
@@ -27,9 +35,13 @@ public static partial class RvParkScene
             new(Pad("Pad_RV_2"), "Open the second RV", Tutorial_Progression.CleanRv, Pad("Pad_RV_2")),
             new(Pad("Pad_PartyArea"), "Open the party area", Tutorial_Progression.UnlockRv2, Pad("Pad_PartyArea")),
             new(rack.Owner, "Fill the barrel rack", Tutorial_Progression.UnlockRv2),
+            new(hireRoomHelper, "Hire a cleaner", Tutorial_Progression.UnlockPub, hireRoomHelper),
+            new(woods, "Chop the trees", Tutorial_Progression.UnlockPub),
+            new(Pad("AxeStand"), "Get a better axe", Tutorial_Progression.UnlockPub),
             new(Pad("Pad_RV_3"), "Open the third RV", Tutorial_Progression.UnlockPub, Pad("Pad_RV_3")),
             new(checkIns, "Check in 3 guests", Tutorial_Progression.UnlockPub),
             new(Pad("Pad_BurgerArea"), "Open the burger restaurant", Tutorial_Progression.UnlockPub, Pad("Pad_BurgerArea")),
+            new(rvUpgrades, "Upgrade 2 RVs", Tutorial_Progression.UnlockPub),
             new(Pad("Pad_RV_4"), "Open the fourth RV", Tutorial_Progression.UnlockPub, Pad("Pad_RV_4")),
             new(Pad("Pad_BurgerTables_2"), "Open more burger tables", Tutorial_Progression.UnlockPub, Pad("Pad_BurgerTables_2")),
             new(Pad("Pad_SeaFoodRestaurant"), "Open the seafood restaurant", Tutorial_Progression.UnlockPub, Pad("Pad_SeaFoodRestaurant")),
@@ -38,6 +50,7 @@ public static partial class RvParkScene
             new(Pad("Pad_SeaFood_BigTable"), "Open the big fish table", Tutorial_Progression.UnlockPub, Pad("Pad_SeaFood_BigTable")),
             new(Pad("Pad_Ride"), "Open the ride", Tutorial_Progression.UnlockPub, Pad("Pad_Ride")),
             new(rideTickets, "Sell 6 ride tickets", Tutorial_Progression.UnlockPub),
+            new(rideRepair, "Repair the ride", Tutorial_Progression.UnlockPub),
         ];
         // Per tutorial step, the missions done before it starts: the keys come with the first mission, the
         // cleaning and the second RV after it, the barrels once the party pad's mission runs, the ride once
@@ -73,6 +86,10 @@ public static partial class RvParkScene
         ride.max_empty_seats = 0;
         tutorial.rideArea_gate = ride.Owner;
         tutorial.reception_point_1 = ride.reception;
+        // The map button comes with the second RV; the finished tutorial offers the burger restaurant's pad.
+        // The park has no compass and no pool helper for the tutorial to hold back.
+        tutorial.mapIcon = core.Canvas.Transform.Find("MapButton")!.Owner;
+        tutorial.Burger_Unlocker_Mats.Add(Pad("Pad_BurgerArea"));
     }
 
     static SceneObject RvParkScenePiece(SceneObject root, string name) =>

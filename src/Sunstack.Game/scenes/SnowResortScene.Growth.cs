@@ -4,8 +4,8 @@ namespace Sunstack.Game.Scenes;
 
 /// <summary>
 /// The snow resort's wood and staff: a grove of pines across the path to the ski slope's pad, which asks
-/// for wood as well as coins; free pines east of the burger restaurant (two with gold logs, for a better
-/// axe) with the axe stand at the end of the east path; an upgrade pad on every chalet's spot; and a hire
+/// for wood as well as coins; free pines east of the burger restaurant (wood, and gold behind the first and
+/// second axe) with the axe stand at the end of the east path; an upgrade pad on every chalet's spot; and a hire
 /// pad for each helper, offered with its area.
 /// </summary>
 public static partial class SnowResortScene
@@ -13,22 +13,27 @@ public static partial class SnowResortScene
     /// <summary>The areas whose pads ask for wood too, and the grove that stands before each until it is cleared.</summary>
     internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
     {
-        ["Ski_Slope"] = (30f,
+        // The grove's own four trees pay for it.
+        ["Ski_Slope"] = (20f,
         [
             new(new Vector3(-2.4f, 0, -1.7f)), new(new Vector3(-2.4f, 0, 1.7f)), new(new Vector3(-3.9f, 0, 0f)),
             new(new Vector3(-0.8f, 0, -2.5f)),
         ]),
     };
 
+    // As in the park: the front row is the first axe's wood, the first axe opens the middle row (wood and
+    // gold), the second the gold at the back. Six gold trees: 30 gold here.
     static readonly Vector3 WoodsCentre = new(32, 0, -14);
     static readonly TreeSpot[] Woods =
     [
         new(new Vector3(-3f, 0, -3f)), new(new Vector3(0f, 0, -4.5f)), new(new Vector3(3f, 0, -2.5f)),
         new(new Vector3(-2f, 0, 0.5f)), new(new Vector3(1.5f, 0, 1f), Level: 1, Gold: true),
         new(new Vector3(4.5f, 0, 1.5f), Level: 1), new(new Vector3(6f, 0, -2f), Level: 2, Gold: true),
+        new(new Vector3(-4.5f, 0, 3.2f), Level: 1), new(new Vector3(7.5f, 0, 1.5f), Level: 1), new(new Vector3(-1.5f, 0, 3.8f), Level: 1),
+        new(new Vector3(6.5f, 0, -5f), Level: 1, Gold: true), new(new Vector3(3f, 0, 4.5f), Level: 1, Gold: true),
+        new(new Vector3(9f, 0, -2.5f), Level: 2, Gold: true), new(new Vector3(6.2f, 0, 4.5f), Level: 2, Gold: true),
     ];
     static readonly Vector3 AxeStandPosition = new(28.5f, 0, -7.5f);
-    static readonly int[] AxeWoodPrices = [20, 60, 150];
 
     /// <summary>What each chalet level costs: index 1 the way to level 2, index 2 to level 3; index 3 is read, never paid.</summary>
     static readonly int[] RoomUpgradePrices = [0, 250, 600, 1100];
@@ -39,8 +44,8 @@ public static partial class SnowResortScene
     static void CreateGrowth(EngineScene scene, ResortCore core, RoomsArea chalets)
     {
         core.GameManager.Tree_level_text = TreeBuilders.LevelLabel;
-        TreeBuilders.Woods(scene, "Woods_East", WoodsCentre, TreeBuilders.SnowPines, Woods);
-        TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, AxeWoodPrices);
+        TreeBuilders.FirstRow(TreeBuilders.Woods(scene, "Woods_East", WoodsCentre, TreeBuilders.SnowPines, Woods), 4.5f);
+        TreeBuilders.AxeStand(scene, core.Canvas, "AxeStand", AxeStandPosition, TreeBuilders.AxeWoodPrices);
 
         ResortGrowth.RoomUpgrades(core, chalets, RoomUpgradePrices);
 

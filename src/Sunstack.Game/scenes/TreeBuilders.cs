@@ -21,6 +21,14 @@ public static class TreeBuilders
     const float TrunkRadius = 0.35f;
     const float ChopClip = 0.3f;
 
+    /// <summary>
+    /// The wood each axe costs, by the number of axes bought in the whole game (the stand reads that count, not
+    /// the resort's own axe). Every resort's woods ask for two axes; six prices leave the second resort its two
+    /// even after a player who bought four in the first. The first costs the four front trees of a wood, every
+    /// later one the four trees the axe before it opened.
+    /// </summary>
+    public static readonly int[] AxeWoodPrices = [15, 20, 20, 20, 20, 20];
+
     public static readonly TreeLook ParkTrees = new(0x8B6B3E, 0x3E9B4F, Pine: false);
     public static readonly TreeLook SnowPines = new(0x6D4C41, 0x2E6B4F, Pine: true);
 
@@ -138,6 +146,29 @@ public static class TreeBuilders
         });
         for (int i = 0; i < spots.Count; i++)
             group.trees.Add(Tree(root, name + "_Tree_" + Index(i), spots[i].Local, look, spots[i].Level, spots[i].Gold));
+        return group;
+    }
+
+    /// <summary>
+    /// The trees of a wood that any axe fells, gathered as a group a mission can ask to clear: it glows, with a
+    /// focus zone under it, while its mission runs. The group blocks no pad.
+    /// </summary>
+    public static Clear_tree_manager FirstRow(IReadOnlyList<Tree_Controller> woods, float radius)
+    {
+        var row = woods.Where(t => t.TreeLevel == 0 && !t.is_gold).ToList();
+        var root = row[0].Transform.Parent!.Owner;
+        var middle = row.Aggregate(Vector3.Zero, (sum, t) => sum + t.Transform.LocalPosition) / row.Count;
+        var zone = root.CreateChild("FocusZone", middle with { Y = 0.015f });
+        zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(Palette.FocusColour) });
+        zone.SetActive(false);
+        var group = root.Add(new Clear_tree_manager
+        {
+            focusZone = zone,
+            centrePoint = zone,
+            emissionColorB = new Color(0.45f, 0.38f, 0.1f, 1f),
+            flickerSpeed = 1.5f,
+        });
+        group.trees.AddRange(row);
         return group;
     }
 

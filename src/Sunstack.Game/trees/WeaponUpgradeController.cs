@@ -153,7 +153,8 @@ public class WeaponUpgradeController : Component, IMissionProgression
         ShowPrice();
         maxProgression = desiredWeaponLevel;
         MissionProgression = WeaponLevel;
-        is_weapon_upgrade_started = true;
+        // Nothing left to sell: no offer to start.
+        is_weapon_upgrade_started = NextPrice != null;
         if (WeaponUpgradePoint != null) mission_Arrow_Manager?.set_up_mission_arrow(WeaponUpgradePoint);
         StartGuideLine();
         is_upgrade_started = true;
@@ -185,8 +186,11 @@ public class WeaponUpgradeController : Component, IMissionProgression
         cam.lastCoroutine = cam.StartRoutine(cam.showCamTransition(steps, 0f, true));
     }
 
-    // The resort tutorial's guide line to the axe stand joins here once the tutorial draws one.
-    void StartGuideLine() { }
+    // The resort tutorial's guide line leads from the player to the stand until the player walks in.
+    void StartGuideLine()
+    {
+        if (WeaponUpgradePoint != null) (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStart(WeaponUpgradePoint);
+    }
 
-    void StopGuideLine() { }
+    void StopGuideLine() => (tutorial_Controller ??= World.Find<Tutorial_Controller>())?.LineRendererStop();
 }

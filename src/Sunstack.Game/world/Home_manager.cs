@@ -57,6 +57,25 @@ public sealed class Home_manager : Component
         if (go_home_text is { IsAlive: true }) go_home_text.SetActive(true);
     }
 
+    /// <summary>
+    /// The go-home control once the gates are open: the guide line and the mission arrow lead the player to
+    /// the nearest open gate. Before nightfall there is no way home to show.
+    /// </summary>
+    public void show_way_home()
+    {
+        if (!is_gate_trigger_active) return;
+        var player = World.Find<PlayerController>();
+        SceneObject? nearest = null;
+        foreach (var gate in gates)
+            if (gate is { IsAlive: true, ActiveInHierarchy: true }
+                && (nearest == null || player == null
+                    || Utils.distanceXY(gate.Transform.Position, player.Transform.Position) < Utils.distanceXY(nearest.Transform.Position, player.Transform.Position)))
+                nearest = gate;
+        if (nearest == null) return;
+        World.Find<Tutorial_Controller>()?.LineRendererStart(nearest);
+        World.Find<Mission_Arrow_Manager>()?.set_up_mission_arrow(nearest);
+    }
+
     /// <summary>A gate was walked through: the next day starts and the home scene loads. A second gate changes nothing.</summary>
     public void player_exiting_resort()
     {

@@ -105,11 +105,10 @@ public sealed class evening_effect : Component
         nightFallen = true;
     }
 
-    // A part opened during the trip home lights its torches, but only once night has fallen: before
-    // that the torch routine lights it with the others.
+    // A part opened during the trip home lights its torches at once, in the evening as at night: the
+    // torches are what shows the way among the open parts when the gates open.
     void OnPartEnabled(SceneObject part)
     {
-        if (!nightFallen) return;
         foreach (var torch in fire_torch)
             if (torch is { IsAlive: true, ActiveSelf: false } && torch.Get<unlock_with_adjacent>()?.is_adjacent_object_same(part) == true)
                 torch.SetActive(true);
