@@ -19,7 +19,7 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
     }
 
 #pragma warning disable CA1416 // the desktop game and its tests run on Linux
-    static void ReadOnly(string file, bool on)
+    internal static void ReadOnly(string file, bool on)
     {
         if (IsRoot) Run("chattr", on ? "+i" : "-i", file);
         else File.SetUnixFileMode(file, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
