@@ -60,4 +60,36 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
         int red = png.Count(png.Width / 4, y, png.Width * 3 / 4, y + 1, c => c.R > c.G + 60 && c.R > c.B + 60);
         Assert.True(red > png.Width / 4, $"only {red} red pixels along the bottom: no notice drawn");
     }
+
+    [Fact]
+    public void A_walk_on_a_read_only_save_makes_no_more_garbage_than_one_that_saves()
+    {
+        if (DesktopProcess.SkipWithoutXvfb(output)) return;
+        using var folder = new TempFolder();
+        string Walk(string data)
+        {
+            var result = DesktopProcess.RunUnderXvfb(["--scene", "1", "--frames", "420", "--script-move", "0.3,1", "--seed", "5", "--data-dir", data],
+                QuietHome.In(folder));
+            output.WriteLine(result.All);
+            Assert.Equal(0, result.ExitCode);
+            var line = Assert.Single(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+            var match = System.Text.RegularExpressions.Regex.Match(line, @"garbage \d+ bytes per frame, (\d+) of it the host's");
+            Assert.True(match.Success, line);
+            return match.Groups[1].Value;
+        }
+        var data = folder.File("data");
+        using (var seed = new SqlitePreferenceStore(Path.Combine(data, SqlitePreferenceStore.FileName), _ => { })) seed.SetInt("Coins", 4321);
+        Assert.Equal("0", Walk(data));
+
+        ReadOnly(Path.Combine(data, SqlitePreferenceStore.FileName), true);
+        try
+        {
+            // The notice is drawn every frame of the walk; it must cost nothing once shown.
+            Assert.Equal("0", Walk(data));
+        }
+        finally
+        {
+            ReadOnly(Path.Combine(data, SqlitePreferenceStore.FileName), false);
+        }
+    }
 }
