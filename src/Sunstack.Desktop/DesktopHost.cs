@@ -19,8 +19,6 @@ internal sealed class DesktopHost
     const int TargetFps = 60;
     /// <summary>Scripted runs step a fixed 1/60 s so what they do does not depend on the machine's speed.</summary>
     const float ScriptedFrameTime = 1f / TargetFps;
-    const int ExitFailed = 1;
-
     const int RetryPauseMs = 250;
 
     readonly DesktopOptions options;
@@ -66,8 +64,8 @@ internal sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
-            return ExitFailed;
+            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {Why(options.DataDir, e)}");
+            return CommandLineResult.BadArguments;
         }
 
         if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
@@ -281,11 +279,18 @@ internal sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // .NET's words for a file standing where a folder should be ("already exists") mislead.
-            for (var dir = Path.GetDirectoryName(file); !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
-                if (File.Exists(dir)) return $"sunstack: --screenshot cannot write {file}: {dir} is a file, not a folder";
-            return $"sunstack: --screenshot cannot write {file}: {e.Message.ReplaceLineEndings(" ")}";
+            if (Directory.Exists(file)) return $"sunstack: --screenshot cannot write {file}: it is a folder";
+            return $"sunstack: --screenshot cannot write {file}: {Why(Path.GetDirectoryName(file), e)}";
         }
+    }
+
+    /// <summary>Why a folder cannot be made or written, in one line.</summary>
+    static string Why(string? folder, Exception e)
+    {
+        // .NET's words for a file standing where a folder should be ("already exists", "could not find a part") mislead.
+        for (var dir = folder; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) return $"{dir} is a file, not a folder";
+        return e.Message.ReplaceLineEndings(" ");
     }
 
     /// <summary>Reads the back buffer before it is presented; raylib's own screenshot call drops the folder.</summary>

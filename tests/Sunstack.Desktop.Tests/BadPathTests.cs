@@ -11,6 +11,8 @@ public class BadPathTests(ITestOutputHelper output)
     [Theory]
     [InlineData("the screenshot's folder is a file", "--screenshot cannot write")]
     [InlineData("the screenshot's folder cannot be written", "--screenshot cannot write")]
+    [InlineData("the screenshot is a folder", "is a folder")]
+    [InlineData("the data folder is a file", "is a file, not a folder")]
     [InlineData("HOME is unset", "pass --data-dir")]
     [InlineData("HOME is empty", "pass --data-dir")]
     [InlineData("HOME is relative", "pass --data-dir")]
@@ -29,6 +31,13 @@ public class BadPathTests(ITestOutputHelper output)
             case "the screenshot's folder is a file":
                 File.WriteAllText(folder.File("not-a-folder"), "");
                 args.AddRange(["--data-dir", folder.File("data"), "--screenshot", Path.Combine(folder.File("not-a-folder"), "shot.png")]);
+                break;
+            case "the screenshot is a folder":
+                args.AddRange(["--data-dir", folder.File("data"), "--screenshot", shots]);
+                break;
+            case "the data folder is a file":
+                File.WriteAllText(folder.File("data"), "");
+                args.AddRange(["--data-dir", Path.Combine(folder.File("data"), "sunstack")]);
                 break;
             case "the screenshot's folder cannot be written":
                 args.AddRange(["--data-dir", folder.File("data"), "--screenshot", Path.Combine(shots, "shot.png")]);
@@ -60,5 +69,6 @@ public class BadPathTests(ITestOutputHelper output)
         Assert.Empty(Directory.GetFileSystemEntries(started));
         Assert.Empty(Directory.GetFileSystemEntries(shots));
         Assert.False(Directory.Exists(folder.File("data")), "the run stopped before it played");
+        Assert.False(Directory.Exists(folder.File("home/.local")), "the run stopped before it played");
     }
 }
