@@ -66,26 +66,29 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
     {
         if (DesktopProcess.SkipWithoutXvfb(output)) return;
         using var folder = new TempFolder();
-        string Walk(string data)
+        // The host's garbage a frame, as printed (rounded), and the line it was read from.
+        (string Bytes, string Line) Walk(string data)
         {
             var result = DesktopProcess.RunUnderXvfb(["--scene", "1", "--frames", "420", "--script-move", "0.3,1", "--seed", "5", "--data-dir", data],
                 QuietHome.In(folder));
             output.WriteLine(result.All);
-            Assert.Equal(0, result.ExitCode);
+            Assert.True(result.ExitCode == 0, result.All);
             var line = Assert.Single(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
             var match = System.Text.RegularExpressions.Regex.Match(line, @"garbage \d+ bytes per frame, (\d+) of it the host's");
             Assert.True(match.Success, line);
-            return match.Groups[1].Value;
+            return (match.Groups[1].Value, line);
         }
         var data = folder.File("data");
         using (var seed = new SqlitePreferenceStore(Path.Combine(data, SqlitePreferenceStore.FileName), _ => { })) seed.SetInt("Coins", 4321);
-        Assert.Equal("0", Walk(data));
+        var saving = Walk(data);
+        Assert.True(saving.Bytes == "0", saving.Line);
 
         ReadOnly(Path.Combine(data, SqlitePreferenceStore.FileName), true);
         try
         {
             // The notice is drawn every frame of the walk; it must cost nothing once shown.
-            Assert.Equal("0", Walk(data));
+            var notSaving = Walk(data);
+            Assert.True(notSaving.Bytes == "0", notSaving.Line);
         }
         finally
         {
