@@ -139,15 +139,17 @@ internal static class CommandLine
         if (screenshot != null && frames == null)
             return CommandLineResult.Fail("--screenshot needs --frames N to know when to take it");
 
-        string resolved;
+        string? resolved;
+        string? noFolder;
         try
         {
-            resolved = DataFolder.Resolve(dataDir, env);
+            resolved = DataFolder.Resolve(dataDir, env, out noFolder);
         }
         catch (ArgumentException e)
         {
             return CommandLineResult.Fail($"--data-dir is not a usable path: {e.Message}");
         }
+        if (resolved == null) return CommandLineResult.Fail(noFolder!);
 
         return CommandLineResult.Run(new DesktopOptions
         {

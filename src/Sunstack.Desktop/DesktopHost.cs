@@ -20,8 +20,6 @@ internal sealed class DesktopHost
     const int TargetFps = 60;
     /// <summary>Scripted runs step a fixed 1/60 s so what they do does not depend on the machine's speed.</summary>
     const float ScriptedFrameTime = 1f / TargetFps;
-    const int ExitFailed = 1;
-
     const int RetryPauseMs = 250;
 
     readonly DesktopOptions options;
@@ -50,6 +48,12 @@ internal sealed class DesktopHost
             errors.WriteLine($"sunstack: there is no scene with build index {start}; the scenes are {CommandLine.SceneList(scenes)}");
             return CommandLineResult.BadArguments;
         }
+        // A path that cannot take the screenshot is a bad flag: said before the run, not after its frames.
+        if (options.Screenshot is { } shot && ScreenshotProblem(shot) is { } unwritable)
+        {
+            errors.WriteLine(unwritable);
+            return CommandLineResult.BadArguments;
+        }
         if (window.DisplayProblem() is { } problem)
         {
             errors.WriteLine(problem);
@@ -61,8 +65,8 @@ internal sealed class DesktopHost
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {e.Message}");
-            return ExitFailed;
+            errors.WriteLine($"sunstack: the data folder {options.DataDir} cannot be created: {Why(options.DataDir, e)}");
+            return CommandLineResult.BadArguments;
         }
 
         if (!WindowOpening.Open(window, WindowWidth, WindowHeight, SunstackGame.Title, () => Thread.Sleep(RetryPauseMs)))
@@ -260,18 +264,50 @@ internal sealed class DesktopHost
         }
     }
 
+    /// <summary>Null when the screenshot's file can be written (its folder is made if missing); else the line that says why not.</summary>
+    static string? ScreenshotProblem(string file)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            bool existed = File.Exists(file);
+            using (new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(file);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Directory.Exists(file)) return $"sunstack: --screenshot cannot write {file}: it is a folder";
+            return $"sunstack: --screenshot cannot write {file}: {Why(Path.GetDirectoryName(file), e)}";
+        }
+    }
+
+    /// <summary>Why a folder cannot be made or written, in one line.</summary>
+    static string Why(string? folder, Exception e)
+    {
+        // .NET's words for a file standing where a folder should be ("already exists", "could not find a part") mislead.
+        for (var dir = folder; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) return $"{dir} is a file, not a folder";
+        return e.Message.ReplaceLineEndings(" ");
+    }
+
     /// <summary>Reads the back buffer before it is presented; raylib's own screenshot call drops the folder.</summary>
-    static int SaveScreenshot(string file)
+    int SaveScreenshot(string file)
     {
         Rlgl.DrawRenderBatchActive();
-        var dir = Path.GetDirectoryName(file);
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        // Checked before the run; the folder may still have gone or been locked since.
+        if (ScreenshotProblem(file) is { } problem)
+        {
+            errors.WriteLine(problem);
+            return CommandLineResult.BadArguments;
+        }
         var image = LoadImageFromScreen();
         bool ok = ExportImage(image, file);
         UnloadImage(image);
         if (ok) return 0;
-        Console.Error.WriteLine($"sunstack: the screenshot could not be written to {file}");
-        return ExitFailed;
+        errors.WriteLine($"sunstack: --screenshot cannot write {file}");
+        return CommandLineResult.BadArguments;
     }
 
     /// <summary>

@@ -169,7 +169,32 @@ public class CommandLineTests
     public void The_data_folder_is_the_one_asked_for_else_xdg_else_home(string? requested, string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, DataFolder.Resolve(requested, k => env.GetValueOrDefault(k)));
+        Assert.Equal(expected, DataFolder.Resolve(requested, k => env.GetValueOrDefault(k), out var problem));
+        Assert.Null(problem);
+    }
+
+    // A save must never land under whatever folder the game was started from.
+    [Theory]
+    [InlineData(null, null, "HOME is not set")]
+    [InlineData("", null, "HOME is not set")]
+    [InlineData("", "", "HOME is not set")]
+    [InlineData(null, "relative/data", "HOME is not set")]
+    [InlineData("home", null, "HOME ('home') is not an absolute path")]
+    public void Without_an_absolute_home_or_xdg_folder_the_game_refuses_and_asks_for_a_data_dir(string? home, string? xdg, string message)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg };
+        var result = Parse("--frames 5", env);
+        Assert.Null(result.Options);
+        var error = new StringWriter();
+        Assert.Equal(2, result.Report(new StringWriter(), error, TwoScenes));
+        var line = Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(message, line);
+        Assert.Contains("pass --data-dir", line);
+
+        // Either folder named outright is enough.
+        Assert.Equal("/chosen", Parse("--data-dir /chosen", env).Options!.DataDir);
+        env["XDG_DATA_HOME"] = "/xdg/data";
+        Assert.Equal("/xdg/data/sunstack", Parse("", env).Options!.DataDir);
     }
 
     [Fact]

@@ -38,12 +38,17 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null) =>
         Start(ExecutablePath, args, environment);
 
-    /// <summary>The game on a fresh virtual screen of the window's size; raw runs the given command line there instead.</summary>
-    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false)
+    /// <summary>
+    /// The game on a fresh virtual screen of the window's size; raw runs the given command line there
+    /// instead. It starts in <paramref name="workingDirectory"/> when one is given, else in the test's own.
+    /// </summary>
+    public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false,
+        string? workingDirectory = null)
     {
-        var result = Start("xvfb-run", XvfbLine(args, raw), environment);
+        var result = Start("xvfb-run", XvfbLine(args, raw), environment, workingDirectory);
         // The game already tries twice; a fresh virtual screen is the last remedy for a flaky one.
-        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure)) result = Start("xvfb-run", XvfbLine(args, raw), environment);
+        if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure))
+            result = Start("xvfb-run", XvfbLine(args, raw), environment, workingDirectory);
         return result;
     }
 
@@ -61,10 +66,11 @@ internal static class DesktopProcess
 
     static int displays;
 
-    static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment)
+    static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(file)
         {
+            WorkingDirectory = workingDirectory ?? "",
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,

@@ -19,7 +19,7 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
     }
 
 #pragma warning disable CA1416 // the desktop game and its tests run on Linux
-    static void ReadOnly(string file, bool on)
+    internal static void ReadOnly(string file, bool on)
     {
         if (IsRoot) Run("chattr", on ? "+i" : "-i", file);
         else File.SetUnixFileMode(file, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
@@ -59,5 +59,40 @@ public class ReadOnlySaveTests(ITestOutputHelper output)
         int y = png.Height - 4;
         int red = png.Count(png.Width / 4, y, png.Width * 3 / 4, y + 1, c => c.R > c.G + 60 && c.R > c.B + 60);
         Assert.True(red > png.Width / 4, $"only {red} red pixels along the bottom: no notice drawn");
+    }
+
+    [Fact]
+    public void A_walk_on_a_read_only_save_makes_no_more_garbage_than_one_that_saves()
+    {
+        if (DesktopProcess.SkipWithoutXvfb(output)) return;
+        using var folder = new TempFolder();
+        // The host's garbage a frame, as printed (rounded), and the line it was read from.
+        (string Bytes, string Line) Walk(string data)
+        {
+            var result = DesktopProcess.RunUnderXvfb(["--scene", "1", "--frames", "420", "--script-move", "0.3,1", "--seed", "5", "--data-dir", data],
+                QuietHome.In(folder));
+            output.WriteLine(result.All);
+            Assert.True(result.ExitCode == 0, result.All);
+            var line = Assert.Single(result.Lines, l => l.StartsWith("frame-time ", StringComparison.Ordinal));
+            var match = System.Text.RegularExpressions.Regex.Match(line, @"garbage \d+ bytes per frame, (\d+) of it the host's");
+            Assert.True(match.Success, line);
+            return (match.Groups[1].Value, line);
+        }
+        var data = folder.File("data");
+        using (var seed = new SqlitePreferenceStore(Path.Combine(data, SqlitePreferenceStore.FileName), _ => { })) seed.SetInt("Coins", 4321);
+        var saving = Walk(data);
+        Assert.True(saving.Bytes == "0", saving.Line);
+
+        ReadOnly(Path.Combine(data, SqlitePreferenceStore.FileName), true);
+        try
+        {
+            // The notice is drawn every frame of the walk; it must cost nothing once shown.
+            var notSaving = Walk(data);
+            Assert.True(notSaving.Bytes == "0", notSaving.Line);
+        }
+        finally
+        {
+            ReadOnly(Path.Combine(data, SqlitePreferenceStore.FileName), false);
+        }
     }
 }

@@ -37,18 +37,55 @@ internal static class Obstacles
     {
         var mode = File.GetUnixFileMode(dbPath);
         File.SetUnixFileMode(dbPath, IsRoot ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
+        try
+        {
+            var (value, _, problem) = ReportFromChild(dbPath, key, log, asNobody: IsRoot);
+            return (value, problem);
+        }
+        finally
+        {
+            File.SetUnixFileMode(dbPath, mode);
+        }
+    }
+
+    /// <summary>
+    /// The save's folder and files become the player's: as root a second user's, so that file modes bind
+    /// as they do on a player's machine; otherwise this process's own, which they already are.
+    /// </summary>
+    public static void GiveToPlayer(string folder)
+    {
+        if (IsRoot) Assert.Equal(0, Run("chown", "-R", $"{Nobody}:{Nobody}", folder));
+    }
+
+    /// <summary>
+    /// One run of the game's store as the player of <see cref="GiveToPlayer"/>: opens the save, writes the
+    /// value found plus one, saves and closes. Returns the value found, whether the store could write and
+    /// the saving problem after the save.
+    /// </summary>
+    public static (int Value, bool Persistent, string? Problem) RunAsPlayer(string dbPath, string key, List<string> log)
+    {
+        if (IsRoot) return ReportFromChild(dbPath, key, log, asNobody: true);
+        using var store = new SqlitePreferenceStore(dbPath, log.Add);
+        int found = store.GetInt(key, -1);
+        store.SetInt(key, found + 1);
+        store.Save();
+        return (found, store.IsPersistent, store.SavingProblem);
+    }
+
+    static (int Value, bool Persistent, string? Problem) ReportFromChild(string dbPath, string key, List<string> log, bool asNobody)
+    {
         // The second user may not reach the test's own folder (a clone under a private temporary folder),
         // so it runs a copy of the child program from a folder everyone can read.
-        string? copy = IsRoot ? ReadableCopyOfChild() : null;
+        string? copy = asNobody ? ReadableCopyOfChild() : null;
         try
         {
             string child = Path.Combine(copy ?? AppContext.BaseDirectory, "Sunstack.Engine.Tests.PrefsChild.dll");
-            var start = new ProcessStartInfo(IsRoot ? "setpriv" : SqlitePreferenceStoreTests.DotnetHost())
+            var start = new ProcessStartInfo(asNobody ? "setpriv" : SqlitePreferenceStoreTests.DotnetHost())
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             };
-            if (IsRoot)
+            if (asNobody)
                 foreach (var arg in new[] { $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", SqlitePreferenceStoreTests.DotnetHost() })
                     start.ArgumentList.Add(arg);
             foreach (var arg in new[] { "exec", child, "--report", dbPath, key }) start.ArgumentList.Add(arg);
@@ -60,11 +97,10 @@ internal static class Obstacles
             log.AddRange(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
             Assert.True(process.ExitCode == 0, $"child failed: {output} {errors.Result}");
             var fields = output.Trim().Split(' ', 3).Select(f => f.Split('=', 2)).ToDictionary(f => f[0], f => f[1]);
-            return (int.Parse(fields["value"]), fields["problem"] == "none" ? null : fields["problem"]);
+            return (int.Parse(fields["value"]), fields["persistent"] == "True", fields["problem"] == "none" ? null : fields["problem"]);
         }
         finally
         {
-            File.SetUnixFileMode(dbPath, mode);
             if (copy != null) Directory.Delete(copy, recursive: true);
         }
     }
@@ -100,12 +136,22 @@ internal static class Obstacles
         return to;
     }
 
-    /// <summary>A 1 MB disk of its own at the folder; false where this process may not mount one.</summary>
-    public static bool MountTinyDisk(string folder)
+    /// <summary>A small disk of its own at the folder (1 MB unless told); false where this process may not mount one.</summary>
+    public static bool MountTinyDisk(string folder, string size = "1m")
     {
         if (!IsRoot) return false;
         Directory.CreateDirectory(folder);
-        return Run("mount", "-t", "tmpfs", "-o", "size=1m", "tmpfs", folder) == 0;
+        return Run("mount", "-t", "tmpfs", "-o", "size=" + size, "tmpfs", folder) == 0;
+    }
+
+    /// <summary>Fills the disk under the folder until only <paramref name="free"/> bytes are left.</summary>
+    public static void LeaveFree(string folder, long free)
+    {
+        long available = new DriveInfo(folder).AvailableFreeSpace;
+        Assert.True(available > free, $"the disk has only {available} bytes free");
+        using var stream = new FileStream(Path.Combine(folder, "filler"), FileMode.Create, FileAccess.Write);
+        stream.Write(new byte[available - free]);
+        stream.Flush(flushToDisk: true);
     }
 
     public static void Unmount(string folder)

@@ -395,6 +395,146 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Empty(log);
     }
 
+    // The way a player meets it: their own save set to mode 0444, played, then set back to 0644. The run
+    // that could only read it leaves a read-only shared-memory file beside it, which must not keep the
+    // save from being written for good.
+    [Fact]
+    public void A_save_made_read_only_and_then_writable_again_is_saved_again()
+    {
+        // File modes are the desktop's, Linux's.
+        if (OperatingSystem.IsWindows()) return;
+        using (var seed = Open()) seed.SetInt("coins", 10);
+        Obstacles.GiveToPlayer(folder);
+        const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+
+        File.SetUnixFileMode(DbPath, ReadOnly);
+        var readOnly = Obstacles.RunAsPlayer(DbPath, "coins", log);
+        Assert.Equal((10, false), (readOnly.Value, readOnly.Persistent));
+        Assert.Contains("not being saved", readOnly.Problem);
+        Assert.True(File.Exists(DbPath + "-shm"), "the read-only run left no shared-memory file: the case is not made");
+        Assert.Equal(ReadOnly, File.GetUnixFileMode(DbPath + "-shm"));
+        log.Clear();
+
+        File.SetUnixFileMode(DbPath, ReadOnly | UnixFileMode.UserWrite);
+        var fixedUp = Obstacles.RunAsPlayer(DbPath, "coins", log);
+        Assert.Equal((10, true, (string?)null), fixedUp);
+        Assert.Equal(11, Obstacles.RunAsPlayer(DbPath, "coins", log).Value);
+        Assert.Empty(log);
+    }
+
+    // A nearly full disk: the store's write-ahead log must stay small enough for every save of a long
+    // session to fit in what is left, and the last state must be there at the next start.
+    [Theory]
+    [InlineData(1024 * 1024, 1000)]
+    [InlineData(256 * 1024, 400)]
+    public void With_little_room_left_on_the_disk_every_save_of_a_long_session_is_kept(int free, int presses)
+    {
+        if (!Obstacles.MountTinyDisk(folder, "8m"))
+        {
+            Console.WriteLine("A nearly full disk needs root to mount a small disk; not run.");
+            return;
+        }
+        // A save as a few hours of play leave it: a few hundred keys of pads, rooms and trees.
+        using (var seed = Open())
+            for (int i = 0; i < 300; i++) seed.SetString($"RV_Park/Pad_{i}", $"{{\"level\":{i % 5},\"paid\":{i * 37}}}");
+        Obstacles.LeaveFree(folder, free);
+
+        var lost = new List<int>();
+        long longestLog = 0;
+        using (var store = Open())
+        {
+            for (int press = 1; press <= presses; press++)
+            {
+                // Each press pays something, moves a pad on and now and then opens something new.
+                store.SetInt("Coins", press * 3);
+                store.SetFloat("Coins_Wood", press * 0.5f);
+                store.SetString($"RV_Park/Pad_{press * 7 % 300}", $"{{\"level\":{press % 5},\"paid\":{press}}}");
+                if (press % 10 == 0) store.SetInt($"Opened_{press}", 1);
+                store.Save();
+                if (store.SavingProblem != null) lost.Add(press);
+                longestLog = Math.Max(longestLog, new FileInfo(DbPath + "-wal").Length);
+            }
+        }
+        Assert.True(lost.Count == 0, $"{lost.Count} of {presses} saves failed, the first at press {lost.FirstOrDefault()}: {string.Join(" ", log)}");
+        Assert.Empty(log);
+        // Kept small by checkpoints, not only cut back once the disk is full.
+        Assert.True(longestLog <= 256 * 1024, $"the write-ahead log grew to {longestLog} bytes");
+        Console.WriteLine($"{presses} saves with {free} bytes free: the log grew to at most {longestLog} bytes");
+
+        using var reopened = Open();
+        Assert.Equal(presses * 3, reopened.GetInt("Coins", 0));
+        Assert.Equal(presses * 0.5f, reopened.GetFloat("Coins_Wood", 0));
+        Assert.Equal(1, reopened.GetInt($"Opened_{presses / 10 * 10}", 0));
+    }
+
+    [Fact]
+    public void When_the_disk_is_full_during_play_quitting_still_saves_the_last_state_once_the_log_is_cut_back()
+    {
+        if (!Obstacles.MountTinyDisk(folder, "2m"))
+        {
+            Console.WriteLine("A full disk needs root to mount a small disk; not run.");
+            return;
+        }
+        using (var seed = Open())
+            for (int i = 0; i < 300; i++) seed.SetString($"RV_Park/Pad_{i}", new string('p', 40));
+        using (var store = Open())
+        {
+            // A long session's log, with the last byte of the disk taken while it stands.
+            for (int press = 1; press <= 20; press++)
+            {
+                store.SetString($"RV_Park/Pad_{press * 7}", new string('q', 40));
+                store.Save();
+            }
+            Obstacles.FillDisk(folder);
+            store.SetInt("Coins", 777);
+        }
+        Assert.Empty(log);
+        File.Delete(Path.Combine(folder, "filler"));
+        using var reopened = Open();
+        Assert.Equal(777, reopened.GetInt("Coins", 0));
+    }
+
+    // Saves run every frame. One that keeps failing is retried every frame, so it must cost no more
+    // garbage than one that works: nothing, once the failure has been told.
+    [Theory]
+    [InlineData("a value changes every frame")]
+    [InlineData("nothing changes after the failed write")]
+    public void A_save_that_keeps_failing_allocates_no_more_than_one_that_works(string session)
+    {
+        long Measure(bool failing)
+        {
+            string path = Path.Combine(folder, failing ? "failing.db" : "working.db");
+            using var store = new SqlitePreferenceStore(path, log.Add);
+            store.SetString("name", "resort");
+            store.Save();
+            if (failing)
+                Exec(path, "CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END");
+            void Frame(int i)
+            {
+                if (i == 0 || session == "a value changes every frame")
+                {
+                    store.SetInt("coins", i);
+                    store.SetFloat("wood", i * 0.25f);
+                    store.SetString("name", i % 2 == 0 ? "resort" : "park");
+                }
+                store.Save();
+            }
+            for (int i = 0; i < 10; i++) Frame(i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 10; i < 110; i++) Frame(i);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(failing, store.SavingProblem != null);
+            if (failing) Exec(path, "DROP TRIGGER refuse");
+            return bytes;
+        }
+
+        long working = Measure(failing: false);
+        long failing = Measure(failing: true);
+        Console.WriteLine($"{session}: 100 failing saves allocated {failing} bytes, 100 working ones {working}");
+        Assert.True(failing <= working, $"100 failing saves allocated {failing} bytes, 100 working ones {working}");
+        Assert.Contains("disk is full", Assert.Single(log));
+    }
+
     [Fact]
     public void A_saving_failure_during_play_is_reported_until_a_save_gets_through()
     {

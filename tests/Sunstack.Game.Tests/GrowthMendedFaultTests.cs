@@ -108,6 +108,18 @@ public class GrowthMendedFaultTests
             Assert.Equal(2, restored.current_Level);
             Assert.Equal(250f, restored.Price_Prefs);
         },
+        ["a damaged tree record is quoted at most 200 characters in the warning and the tree stands"] = () =>
+        {
+            const string name = "Woods_SouthEast_Tree_0";
+            string record = "{\"treeState\":" + new string('9', 1_000_000);
+            using var park = new RvParkWorld(stored: s => s.SetString(RvParkWorld.SceneName + "/Woods_SouthEast/" + name, record));
+            var tree = LoadedScene.Object(name, "the park").Get<Tree_Controller>()!;
+            var warning = Assert.Single(park.Host.Log.Lines, l => l.Message.StartsWith("No data found for: ", StringComparison.Ordinal)).Message;
+            Assert.StartsWith("No data found for: " + record[..200], warning);
+            Assert.True(warning.Length <= "No data found for: ".Length + 201, $"the warning is {warning.Length} characters long");
+            Assert.True(tree.Owner.ActiveSelf);
+            Assert.Equal(5, tree.State);
+        },
         ["a stored speed far past the top level counts as the top level"] = () => LevelFromSpeed(9f, expected: 3, padOffered: false),
         ["a stored speed below the start counts as the first level"] = () => LevelFromSpeed(0.5f, expected: 1, padOffered: true),
     };

@@ -96,6 +96,34 @@ public class HomeAreaTests
         }
     }
 
+    // A stored current area that names no area of the house must not block the renovation for good.
+    [Theory]
+    [InlineData("Attic_Level", null, Living, "Floor")]
+    [InlineData("", null, Living, "Floor")]
+    [InlineData("living_room_level", null, Living, "Floor")]
+    [InlineData("Attic_Level", "Living_Room_Level", Bedroom, "Bed")]
+    [InlineData("Attic_Level", "Living_Room_Level Bedroom_Level", "Kitchen", "Counter")]
+    public void A_stored_current_area_naming_no_area_is_logged_and_the_first_area_not_completed_goes_on(
+        string stored, string? completed, string area, string firstOffer)
+    {
+        var store = Renovating();
+        store.SetString(meta_level_manager.ActiveAreaKey, stored);
+        foreach (var done in (completed ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            store.SetInt(done + "_Completed", 1);
+        using var w = new HomeWorld(store);
+        w.Host.RunSeconds(0.5f);
+
+        Assert.Single(w.Host.Log.Lines, l => l.Message == "some error is there in meta_level_manager ");
+        Assert.Equal(HomeWorld.Area(area).Key, store.GetString(meta_level_manager.ActiveAreaKey, ""));
+        Assert.True(HomeWorld.Object(area).ActiveSelf);
+        var offered = Offered(area);
+        Assert.Equal(firstOffer, offered.FirstOrDefault());
+        Assert.Equal(3, offered.Length);
+        var piece = HomeWorld.Piece(area, firstOffer);
+        w.Buy(piece, 0);
+        Assert.Equal("0", store.GetString(piece.metaObjectID, ""));
+    }
+
     [Theory]
     [InlineData(false, false)] // a player's keyboard leaves the house alone
     [InlineData(true, true)]

@@ -267,12 +267,17 @@ internal sealed class UiRenderer
     }
 
     /// <summary>A strip along the bottom edge for something the player must know, such as progress not being saved.</summary>
+    // The notice stays up for as long as saving fails: its capitalised text is made once, not every frame.
+    string noticeLine = "", noticeText = "";
+
     public void DrawNotice(string line, Vector2 screenSize)
     {
         var map = UiTransform.ForScreen(screenSize);
         float px = MathF.Max(20f * map.Scale, 12f);
         var font = fonts.For(px);
-        string text = char.ToUpperInvariant(line[0]) + line[1..];
+        if (!ReferenceEquals(line, noticeLine))
+            (noticeLine, noticeText) = (line, char.ToUpperInvariant(line[0]) + line[1..]);
+        string text = noticeText;
         var size = MeasureTextEx(font, text, px, fonts.Spacing(px));
         float height = size.Y + 12f * map.Scale;
         var top = new Vector2(0, screenSize.Y - height);

@@ -116,15 +116,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (dirty.Count == 0 && !deleteAllQueued) return;
         if (database is { Writable: true })
         {
+            int result;
+            string? failure = null;
             try
             {
-                database.Commit(deleteAllQueued, dirty, mirror);
+                // SQLite's words are read only for the line that says saving started to fail: a save that
+                // keeps failing, retried every frame, must cost no more than one that works.
+                result = database.Commit(deleteAllQueued, dirty, mirror, describe: !saveFailing, out failure);
             }
             catch (Exception e)
             {
+                (result, failure) = (-1, OneLine(e));
+            }
+            if (result != 0)
+            {
                 // Saves run every frame: one line when saving starts to fail, not one per frame.
                 if (!saveFailing)
-                    log($"Preferences: saving to '{Path}' failed ({OneLine(e)}); the unsaved changes are kept and saving is retried.");
+                    log($"Preferences: saving to '{Path}' failed ({OneLine(failure ?? "no reason given")}); the unsaved changes are kept and saving is retried.");
                 saveFailing = true;
                 SavingProblem = "progress is not being saved: saving is failing (is the disk full?)";
                 return;
@@ -157,6 +165,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         bool existed = File.Exists(Path);
         if (!existed) MoveOrphanJournalsAside();
+        else GiveJournalsTheSaveMode();
         try
         {
             return Database.Open(Path, mirror, writable: true);
@@ -255,6 +264,31 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    /// <summary>
+    /// A run that could only read the save leaves its shared-memory file (and log) with the save's
+    /// read-only mode; SQLite then cannot write the save even after the player has made it writable
+    /// again. The leftovers take the save's own permissions, as SQLite gives them when it creates them.
+    /// One we may not change (another user's) is left for the open to report.
+    /// </summary>
+    void GiveJournalsTheSaveMode()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            var mode = File.GetUnixFileMode(Path) & (UnixFileMode)0x1FF;
+            foreach (var suffix in (ReadOnlySpan<string>)["-wal", "-shm"])
+            {
+                string journal = Path + suffix;
+                if (!File.Exists(journal)) continue;
+                var current = File.GetUnixFileMode(journal);
+                if ((current & mode) != mode) File.SetUnixFileMode(journal, current | mode);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     string MoveAside()
     {
         string aside = UnusedName($"{Path}.damaged-{Stamp()}", "");
@@ -277,25 +311,37 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     static string Stamp() => DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 #pragma warning restore RS0030
 
-    static string OneLine(Exception e)
+    static string OneLine(Exception e) => OneLine(e.Message);
+
+    static string OneLine(string message)
     {
         // An integrity report can list hundreds of pages; its start says enough.
-        string text = e.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
+        string text = message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
         return text.Length <= 200 ? text : text[..200] + "…";
     }
 
-    const int SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_READONLY = 8, SQLITE_CORRUPT = 11, SQLITE_NOTADB = 26;
+    const int SQLITE_OK = 0, SQLITE_BUSY = 5, SQLITE_LOCKED = 6, SQLITE_READONLY = 8, SQLITE_CORRUPT = 11,
+        SQLITE_FULL = 13, SQLITE_NOTADB = 26, SQLITE_DONE = 101;
 
     sealed class DamagedException(string message) : Exception(message);
 
     /// <summary>The open file and its prepared statements; exists only once the file has been checked.</summary>
     sealed class Database : IDisposable
     {
-        static readonly object[] BoxedKinds = [(long)PrefKind.Int, (long)PrefKind.Float, (long)PrefKind.String];
+        // A save changes a page or two, which the write-ahead log keeps until a checkpoint copies it into
+        // the file. Checkpointed every few dozen pages and cut back after, the log stays near 128 KiB, so a
+        // nearly full disk still has room for the next save.
+        const int CheckpointPages = 32;
+        const int LogSizeLimit = 128 * 1024;
+        const int SQLITE_CHECKPOINT_TRUNCATE = 3;
+
+        // An empty span reaches SQLite as a null pointer, which binds NULL; the empty text is bound from a
+        // real, zero-terminated one.
+        static readonly byte[] EmptyText = [0];
 
         readonly SqliteConnection connection;
-        readonly SqliteCommand begin = null!, commit = null!, rollback = null!, upsert = null!, delete = null!, deleteAll = null!;
-        readonly SqliteParameter upsertKey = null!, upsertKind = null!, upsertValue = null!, deleteKey = null!;
+        // Stepped directly: an error comes back as a code, with no exception (and its garbage) per failed frame.
+        readonly SQLitePCL.sqlite3_stmt begin = null!, commit = null!, rollback = null!, upsert = null!, delete = null!, deleteAll = null!;
 
         /// <summary>False for a save we may only read: nothing is ever written to it.</summary>
         public bool Writable { get; }
@@ -309,29 +355,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             commit = Prepare("COMMIT");
             rollback = Prepare("ROLLBACK");
             deleteAll = Prepare("DELETE FROM prefs");
-            upsert = connection.CreateCommand();
-            upsert.CommandText =
-                "INSERT INTO prefs (key, kind, value) VALUES ($key, $kind, $value) " +
-                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-            upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
-            upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
-            // No declared type: each value binds as its own type, INTEGER, REAL or TEXT.
-            upsertValue = upsert.Parameters.Add(new SqliteParameter("$value", DBNull.Value));
-            upsertKey.Value = upsertKind.Value = DBNull.Value;
-            upsert.Prepare();
-            delete = connection.CreateCommand();
-            delete.CommandText = "DELETE FROM prefs WHERE key = $key";
-            deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
-            deleteKey.Value = DBNull.Value;
-            delete.Prepare();
+            // No declared type for the value: each binds as its own type, INTEGER, REAL or TEXT.
+            upsert = Prepare(
+                "INSERT INTO prefs (key, kind, value) VALUES (?1, ?2, ?3) " +
+                "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
+            delete = Prepare("DELETE FROM prefs WHERE key = ?1");
         }
 
-        SqliteCommand Prepare(string sql)
+        SQLitePCL.sqlite3_stmt Prepare(string sql)
         {
-            var command = connection.CreateCommand();
-            command.CommandText = sql;
-            command.Prepare();
-            return command;
+            int rc = SQLitePCL.raw.sqlite3_prepare_v2(connection.Handle, sql, out var statement);
+            SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+            return statement;
         }
 
         public static Database Open(string path, Dictionary<string, Entry> mirror, bool writable)
@@ -359,7 +394,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 Mode = writable ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadOnly,
                 // A pooled handle would keep the file open after Dispose, and a damaged file must be closed to move it.
                 Pooling = false,
-                // Save runs inside a frame: if another process holds the lock, fail soon and retry next frame.
+                // Opening waits at most a second for another process's lock; a save inside a frame does not
+                // wait at all (its statements are stepped directly) and is retried next frame.
                 DefaultTimeout = 1,
             }.ToString());
             try
@@ -384,6 +420,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 SetCheckpointOnClose(connection, true);
                 Execute(connection, "PRAGMA journal_mode = WAL");
                 Execute(connection, "PRAGMA synchronous = NORMAL");
+                Execute(connection, $"PRAGMA wal_autocheckpoint = {CheckpointPages}");
+                Execute(connection, $"PRAGMA journal_size_limit = {LogSizeLimit}");
                 Execute(connection,
                     "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID");
                 Load(connection, mirror);
@@ -443,43 +481,75 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             }
         }
 
-        public void Commit(bool deleteAllFirst, HashSet<string> keys, Dictionary<string, Entry> mirror)
+        /// <summary>
+        /// Writes the given keys in one transaction; SQLITE_OK, or SQLite's error code with nothing written.
+        /// A full disk is met by copying the log into the file and cutting the log to nothing, which often
+        /// frees the room, and trying once more.
+        /// </summary>
+        public int Commit(bool deleteAllFirst, HashSet<string> keys, Dictionary<string, Entry> mirror, bool describe, out string? failure)
         {
-            begin.ExecuteNonQuery();
-            try
+            int rc = TryCommit(deleteAllFirst, keys, mirror, describe, out failure);
+            if ((rc & 0xFF) != SQLITE_FULL) return rc;
+            SQLitePCL.raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+            return TryCommit(deleteAllFirst, keys, mirror, describe, out failure);
+        }
+
+        int TryCommit(bool deleteAllFirst, HashSet<string> keys, Dictionary<string, Entry> mirror, bool describe, out string? failure)
+        {
+            failure = null;
+            int rc = Step(begin);
+            if (rc != SQLITE_DONE) return Failed(rc, describe, out failure);
+            if (deleteAllFirst) rc = Step(deleteAll);
+            foreach (var key in keys)
             {
-                if (deleteAllFirst) deleteAll.ExecuteNonQuery();
-                foreach (var key in keys)
+                if (rc != SQLITE_DONE) break;
+                if (mirror.TryGetValue(key, out var e))
                 {
-                    if (mirror.TryGetValue(key, out var e))
+                    BindText(upsert, 1, key);
+                    SQLitePCL.raw.sqlite3_bind_int(upsert, 2, (int)e.Kind);
+                    switch (e.Kind)
                     {
-                        upsertKey.Value = key;
-                        upsertKind.Value = BoxedKinds[(int)e.Kind];
-                        upsertValue.Value = e.Kind switch
-                        {
-                            PrefKind.Int => e.Int,
-                            // SQLite has no NaN (the binder refuses it); NULL under the float kind stands for it.
-                            PrefKind.Float when float.IsNaN(e.Float) => DBNull.Value,
-                            // Widening is exact, so the float comes back bit for bit.
-                            PrefKind.Float => (double)e.Float,
-                            _ => e.Text!,
-                        };
-                        upsert.ExecuteNonQuery();
+                        case PrefKind.Int: SQLitePCL.raw.sqlite3_bind_int(upsert, 3, e.Int); break;
+                        // SQLite has no NaN; NULL under the float kind stands for it.
+                        case PrefKind.Float when float.IsNaN(e.Float): SQLitePCL.raw.sqlite3_bind_null(upsert, 3); break;
+                        // Widening is exact, so the float comes back bit for bit.
+                        case PrefKind.Float: SQLitePCL.raw.sqlite3_bind_double(upsert, 3, e.Float); break;
+                        default: BindText(upsert, 3, e.Text!); break;
                     }
-                    else
-                    {
-                        deleteKey.Value = key;
-                        delete.ExecuteNonQuery();
-                    }
+                    rc = Step(upsert);
                 }
-                commit.ExecuteNonQuery();
+                else
+                {
+                    BindText(delete, 1, key);
+                    rc = Step(delete);
+                }
             }
-            catch
-            {
-                // Some errors already rolled the transaction back; then ROLLBACK itself fails, harmlessly.
-                try { rollback.ExecuteNonQuery(); } catch (SqliteException) { }
-                throw;
-            }
+            if (rc == SQLITE_DONE) rc = Step(commit);
+            if (rc == SQLITE_DONE) return SQLITE_OK;
+            int error = Failed(rc, describe, out failure);
+            // Some errors already rolled the transaction back; then ROLLBACK itself fails, harmlessly.
+            Step(rollback);
+            return error;
+        }
+
+        int Failed(int rc, bool describe, out string? failure)
+        {
+            failure = describe ? SQLitePCL.raw.sqlite3_errmsg(connection.Handle).utf8_to_string() : null;
+            return rc == SQLITE_OK ? -1 : rc;
+        }
+
+        static int Step(SQLitePCL.sqlite3_stmt statement)
+        {
+            int rc = SQLitePCL.raw.sqlite3_step(statement);
+            // The step's own code is the one that counts; reset repeats it.
+            SQLitePCL.raw.sqlite3_reset(statement);
+            return rc;
+        }
+
+        static void BindText(SQLitePCL.sqlite3_stmt statement, int index, string text)
+        {
+            if (text.Length == 0) SQLitePCL.raw.sqlite3_bind_text(statement, index, SQLitePCL.utf8z.FromSpan(EmptyText));
+            else SQLitePCL.raw.sqlite3_bind_text16(statement, index, text.AsSpan());
         }
 
         static void Execute(SqliteConnection connection, string sql)
@@ -498,8 +568,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         public void Dispose()
         {
-            foreach (var command in (ReadOnlySpan<SqliteCommand?>)[begin, commit, rollback, upsert, delete, deleteAll])
-                command?.Dispose();
+            foreach (var statement in (ReadOnlySpan<SQLitePCL.sqlite3_stmt?>)[begin, commit, rollback, upsert, delete, deleteAll])
+                statement?.Dispose();
             connection.Dispose();
         }
     }

@@ -14,6 +14,7 @@ public class Tree_Controller : Component
     const float LevelLabelSeconds = 5f;
     const float LogDropHeight = 3f;
     const int FellSpread = 4;
+    const int QuotedRecordLength = 200;
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
     public bool is_gold;
@@ -64,7 +65,8 @@ public class Tree_Controller : Component
         catch (JsonException)
         {
             // A damaged record loses only this tree's progress: it stands again as the scene placed it.
-            Log.Warning("No data found for: " + json);
+            // Its start is quoted, never the whole of it: a damaged value may be a megabyte long.
+            Log.Warning("No data found for: " + (json.Length <= QuotedRecordLength ? json : json[..QuotedRecordLength] + "…"));
             return null;
         }
     }
