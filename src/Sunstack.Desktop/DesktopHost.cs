@@ -249,7 +249,8 @@ internal sealed class DesktopHost
     {
         if (input.Pressed(Key.Escape, KeyboardKey.Escape))
         {
-            paused = !paused;
+            // An open world map takes Esc first and closes; only then does Esc pause.
+            if (paused || World.Find<GameManager>() is not { } game || !game.TakeBackKey()) paused = !paused;
             input.Suppress(Key.Escape);
         }
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -222,6 +222,8 @@ public sealed class GameManager : Component
         CloseCurtain();
         SetAll(Map_Off_Objects, false);
         SetAll(Map_On_Objects, true);
+        // The close hides BACK with the panel; every opening brings it back, so the map always has a way out.
+        Back_Button?.SetActive(true);
         if (player != null)
         {
             player.joystick?.ResetInput();
@@ -230,6 +232,20 @@ public sealed class GameManager : Component
             player.joystick?.Owner.SetActive(false);
         }
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
+    }
+
+    /// <summary>The world map is on screen (its opening is done and its closing not yet begun).</summary>
+    public bool IsMapOpen => Map_On_Objects.Any(o => o is { IsAlive: true, ActiveSelf: true }) && !IsCallLaterPending(nameof(closeafterdelay));
+
+    /// <summary>
+    /// The window's back key (Esc): an open map takes it and closes, as its BACK does; otherwise it is not
+    /// the game's, and the window uses it (to pause).
+    /// </summary>
+    public bool TakeBackKey()
+    {
+        if (!IsMapOpen) return false;
+        Close_Map();
+        return true;
     }
 
     public void Close_Map()
