@@ -48,7 +48,7 @@ public static partial class RvParkScene
         var first = PadOf(Pads[0].Pad);
         ResortGrowth.HelperPads(scene,
         [
-            new(rooms.roomHelpers[0], first, 150, new Vector3(-3.6f, 0, -4.5f), HelperType.Room_Helper_1),
+            new(rooms.roomHelpers[0], first, 150, new Vector3(-1.5f, 0, -8.5f), HelperType.Room_Helper_1),
             new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, first, 200, new Vector3(-14f, 0, -10.5f)),
             new(ResortGrowth.FindBuilt<JacuzziHelper>(scene)!, PadOf("Pad_PartyArea"), 300, new Vector3(-9.5f, 0, -4f)),
             new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),

@@ -11,6 +11,8 @@ public static partial class RvParkScene
     /// before the second RV's pad is offered; the second RV; the barrels once the party area opens; the ride
     /// once its pad is offered. The chain goes on past the tutorial: its last mission is the ride's tickets.
     /// Room upgrades, helper hires and tree groups come in here as their pads and groups join the park.
+    /// The room upgrade and hire pads are held back by the tutorial until its barrels step is done: no guide
+    /// line then crosses a pad it does not ask for.
     /// </summary>
     static void CreateGuidance(EngineScene scene, ResortCore core, Tutorial_Controller tutorial, RoomsArea rooms, PartyArea party, RideArea ride)
     {
@@ -73,6 +75,9 @@ public static partial class RvParkScene
         ride.max_empty_seats = 0;
         tutorial.rideArea_gate = ride.Owner;
         tutorial.reception_point_1 = ride.reception;
+        var pads = scene.Roots.SelectMany(r => r.GetAllInChildren<PayPad>(includeInactive: true)).ToList();
+        tutorial.offeringPads = pads;
+        tutorial.padsAfterGuide = pads.Where(p => p is UpgradeRoom or Unlock_Helper).ToList();
     }
 
     static SceneObject RvParkScenePiece(SceneObject root, string name) =>
