@@ -41,6 +41,20 @@ public class GrowthSceneRulesTests
 
     [Theory]
     [MemberData(nameof(Resorts))]
+    public void Every_hire_pad_names_the_job_it_hires_for(int scene)
+    {
+        using var host = Loaded(scene);
+        var captions = World.FindAll<Unlock_Helper>(includeInactive: true)
+            .Select(h => h.Owner.SelfAndDescendants().Single(o => o.Name == "Caption").Get<Text>()!.text).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, c => Assert.Matches("^HIRE [A-Z ]+$", c));
+        Assert.DoesNotContain("HIRE HELPER", captions);
+        Assert.Contains("HIRE CLEANER", captions);
+        Assert.Contains("HIRE RECEPTIONIST", captions);
+    }
+
+    [Theory]
+    [MemberData(nameof(Resorts))]
     public void No_room_or_helper_pad_touches_another_pad_but_a_hire_pad_and_the_upgrade_pad_that_takes_its_place(int scene)
     {
         using var host = Loaded(scene);
