@@ -210,8 +210,8 @@ public static class HomeScene
         {
             var variant = Holder("Variant_" + ScenePieces.Index(v));
             piece.Build(variant, v);
-            if (piece.Solid is Vector3 solid)
-                variant.Add(new BoxCollider { size = solid, Center = new Vector3(0, solid.Y / 2f, 0), Enabled = false });
+            var solid = piece.Solid;
+            variant.Add(new BoxCollider { size = solid, Center = new Vector3(0, solid.Y / 2f, 0), isTrigger = piece.WalkThrough, Enabled = false });
             images[v] = areaName + "/" + piece.Name + "/" + ScenePieces.Index(v);
             pictures[images[v]] = HomeCardPictures.Draw(variant);
             variant.SetActive(false);
