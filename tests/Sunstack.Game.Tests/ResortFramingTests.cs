@@ -74,4 +74,41 @@ public class ResortFramingTests
                     $"{sign.Owner.Name} of {sign.worldTarget!.Name}, seen from {spot}, reaches {top:F0} px, under the panels ending at {panelsBottom:F0}");
             }
     }
+    static Vector3 Flat(Vector3 v) => Vector3.Normalize(v with { Y = 0 });
+
+    [Theory]
+    [InlineData(Resorts.Park)]
+    [InlineData(Resorts.Snow)]
+    public void Inside_a_room_the_camera_moves_in_without_turning_so_the_stick_keeps_its_directions(string resort)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Tutorial_State", 5);
+        store.SetInt(MissionManager.DefaultLevelKey, 1000);
+        store.SetInt(MissionManager.DefaultLevelKey + SnowResortScene.SceneName, 1000);
+        using var host = Resorts.Open(resort, store);
+        var camera = World.Find<Camera_Follow>()!;
+        var player = World.Find<PlayerController>()!;
+        host.RunSeconds(3f);
+        var outdoorForward = Flat(camera.Transform.Forward);
+        float outdoorDistance = Vector3.Distance(camera.Transform.Position, player.Transform.Position);
+
+        var room = World.FindAll<RoomParent>().First();
+        var bed = room.bed_Controller!.goToPos!.Position with { Y = 0 };
+        player.Transform.Position = NavGrid.SamplePosition(bed - outdoorForward * 4f, 3f, out var outside) ? outside : bed - outdoorForward * 4f;
+        host.RunSeconds(4f);
+        player.Transform.Position = bed;
+        host.RunSeconds(15f);
+        Assert.True(camera.is_in_room, "the player stands in " + room.Owner.Name);
+        var inForward = Flat(camera.Transform.Forward);
+        Assert.True(Vector3.Dot(inForward, outdoorForward) > MathF.Cos(3f * MathF.PI / 180f), $"the view turned from {outdoorForward} to {inForward}");
+        Assert.True(Vector3.Distance(camera.Transform.Position, player.Transform.Position) < outdoorDistance - 2f, "the camera moves in");
+
+        // Up on the stick still walks the way the outdoor view looks.
+        var before = player.Transform.Position;
+        host.Move = new Vector2(0, 1);
+        host.RunSeconds(0.4f);
+        host.Move = Vector2.Zero;
+        var walked = player.Transform.Position - before;
+        Assert.True(walked.Length() > 0.2f && Vector3.Dot(Flat(walked), outdoorForward) > 0.95f, $"up walked {walked}");
+    }
 }
