@@ -103,6 +103,15 @@ public class ResortFramingTests
         Assert.True(Vector3.Dot(inForward, outdoorForward) > MathF.Cos(3f * MathF.PI / 180f), $"the view turned from {outdoorForward} to {inForward}");
         Assert.True(Vector3.Distance(camera.Transform.Position, player.Transform.Position) < outdoorDistance - 2f, "the camera moves in");
 
+        // A guide line to somewhere far does not pull the close view off the work inside.
+        var line = World.FindAll<LineController>(includeInactive: true).Single();
+        line.startPos = player.Transform;
+        line.endPos = player.Transform.Position + outdoorForward * 20f;
+        line.Owner.SetActive(true);
+        host.RunSeconds(3f);
+        Assert.True(camera.framingShift.Length() < 0.05f && camera.framingZoom < 1.01f, $"the room view slid by {camera.framingShift} and drew back {camera.framingZoom}");
+        line.Owner.SetActive(false);
+
         // Up on the stick still walks the way the outdoor view looks.
         var before = player.Transform.Position;
         host.Move = new Vector2(0, 1);

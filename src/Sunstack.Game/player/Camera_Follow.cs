@@ -54,7 +54,8 @@ public class Camera_Follow : Component
     /// A point to keep in frame beside the player (the guide line's end), or none. The view slides toward
     /// it, without turning, to the middle of the two, and draws back as far as the two need to fit
     /// (up to <see cref="MaxFramingZoom"/>), so that what the player is sent to shows below the top panels
-    /// rather than under them, with the player still in view.
+    /// rather than under them, with the player still in view. Not inside a room, where the close view is
+    /// on the work at hand.
     /// </summary>
     public Vector3? framedPoint;
     public Vector3 framingShift;
@@ -115,7 +116,8 @@ public class Camera_Follow : Component
     {
         var shift = Vector3.Zero;
         float zoom = 1f;
-        if (framedPoint is Vector3 point)
+        // Inside a room the camera has moved in on the work there: it frames the player alone.
+        if (framedPoint is Vector3 point && !is_in_room)
         {
             shift = (point - player) with { Y = 0 } * FramingShare;
             zoom = Math.Clamp(shift.Length() / FramingReach, 1f, MaxFramingZoom);
