@@ -318,6 +318,11 @@ public class ResortRulesTests
             var trigger = rack.Owner.Get<BoxCollider>()!;
             var mat = rack.Transform.Find("StandMat")?.Owner.Get<MeshShape>();
             Assert.True(mat != null, rack.Owner.Name + " has its stand mat");
+            // Seen: no floor drawn at or above the mat covers it.
+            float matY = mat!.Transform.Position.Y + mat.offset.Y;
+            var floors = World.FindAll<MeshShape>().Where(m => m.shape == ShapeKind.Plane && m != mat && m.Transform.Position.Y + m.offset.Y >= matY
+                && OnPlane(m, mat.Transform.Position)).Select(m => m.Owner.Name).ToList();
+            Assert.True(floors.Count == 0, $"{rack.Owner.Name}'s mat lies under {string.Join(", ", floors)}");
             var body = rack.Owner.GetAllInChildren<BoxCollider>(includeInactive: true).Where(c => !c.isTrigger).ToList();
             var (min, max) = trigger.Bounds;
             foreach (var point in Grid(min, max))

@@ -309,7 +309,8 @@ public static class StationBuilder
         float front = trigger.Center.Z - trigger.size.Z / 2f;
         trigger.size = trigger.size with { Z = back - front };
         trigger.Center = trigger.Center with { Z = (front + back) / 2f };
-        root.CreateChild("StandMat", new Vector3(0, 0.014f, trigger.Center.Z))
+        // Above the area floors (drawn at 0.015), which would hide it.
+        root.CreateChild("StandMat", new Vector3(0, 0.02f, trigger.Center.Z))
             .Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(trigger.size.X, 1, trigger.size.Z), material = new Material(Palette.RackMat) });
     }
 
