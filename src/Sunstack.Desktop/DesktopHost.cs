@@ -252,7 +252,8 @@ internal sealed class DesktopHost
     {
         if (input.Pressed(Key.Escape, KeyboardKey.Escape))
         {
-            paused = !paused;
+            // An open world map takes Esc first and closes; only then does Esc pause.
+            if (paused || Sunstack.Engine.Engine.Current?.HostModels.TakeBackKey() != true) paused = !paused;
             input.Suppress(Key.Escape);
         }
         bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);

@@ -21,6 +21,8 @@ public class CardClickTests(ITestOutputHelper output)
         using (var seed = new SqlitePreferenceStore(Path.Combine(data, SqlitePreferenceStore.FileName)))
         {
             seed.SetFloat(PaidUpgradeKey, 0f);
+            // Past the tutorial, which holds the upgrade pads back while it guides a new player.
+            seed.SetInt("Tutorial_State", 5);
             seed.Save();
         }
 

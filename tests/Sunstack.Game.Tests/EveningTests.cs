@@ -170,4 +170,28 @@ public class EveningTests
         Assert.True(SnowResortWorld.Object("Torch_Rink").ActiveSelf);
         Assert.False(SnowResortWorld.Object("Torch_Slope").ActiveSelf);
     }
+    [Theory]
+    [InlineData(Resorts.Park)]
+    [InlineData(Resorts.Snow)]
+    public void At_nightfall_the_go_home_label_stands_over_the_gate_not_over_the_player(string resort)
+    {
+        using var host = Resorts.Open(resort);
+        var player = World.Find<PlayerController>()!;
+        var label = World.FindAll<go_home_text>(includeInactive: true).Single();
+        World.Find<Home_manager>()!.process_to_send_player_to_home();
+        host.RunSeconds(10.5f);
+
+        var gate = LoadedScene.Object("Gate_Home", resort);
+        Assert.True(label.Owner.ActiveInHierarchy, "GO HOME shows at nightfall");
+        var canvas = label.Get<Canvas>()!;
+        var at = canvas.worldTarget!.Position + canvas.worldOffset;
+        Assert.True(Utils.distanceXY(at, gate.Transform.Position) < 0.5f, $"the label stands at {at}, the gate at {gate.Transform.Position}");
+        Assert.True(at.Y > 2f, "above the gate's arch");
+        player.Transform.Position += new Vector3(3, 0, 3);
+        host.Step();
+        Assert.True(Utils.distanceXY(canvas.worldTarget.Position + canvas.worldOffset, gate.Transform.Position) < 0.5f, "the label stays when the player walks");
+        // A full stack over the player's head no longer hides the way home.
+        World.FindAll<Max_Text_script>(includeInactive: true).Single().Owner.SetActive(true);
+        Assert.True(label.Owner.ActiveInHierarchy);
+    }
 }

@@ -103,7 +103,7 @@ public class FirstDayPlaythroughTests
         TutorialPlaythroughTests.CleanTheRv(park);
         Pay(park, "Pad_RV_2");
         host.RunUntil(() => map.ActiveSelf, 5f, "the map button shows once the second RV is open");
-        Pay(park, "Hire_RoomsArea_Receptionist");
+        Pay(park, "Pad_PartyArea");
 
         // Each star earned one home money, counted on the HUD and on the day's bar.
         Assert.Equal(2, GameManager.TotalStars);

@@ -11,9 +11,9 @@ public class GrowthSceneRulesTests
 
     public static TheoryData<int> Resorts() => new() { RvParkScene.BuildIndex, SnowResortScene.BuildIndex };
 
-    static HeadlessHost Loaded(int scene)
+    static HeadlessHost Loaded(int scene, IPreferenceStore? store = null)
     {
-        var host = GameHost.Create(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
         host.Load(scene);
         host.Step();
         return host;
@@ -23,7 +23,10 @@ public class GrowthSceneRulesTests
     [MemberData(nameof(Resorts))]
     public void Every_helper_is_hired_through_one_pad_offered_by_another_pad_and_every_room_has_an_upgrade_pad(int scene)
     {
-        using var host = Loaded(scene);
+        // Past the tutorial, which holds the park's hire pads back while it guides.
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Tutorial_State", 5);
+        using var host = Loaded(scene, store);
         var helpers = LoadedScene.AllObjects().Where(o => o.Tag == "Helper").ToList();
         var hires = World.FindAll<Unlock_Helper>(includeInactive: true);
         var pads = World.FindAll<PayPad>(includeInactive: true);
@@ -34,6 +37,20 @@ public class GrowthSceneRulesTests
         Assert.All(hires, hire => Assert.False(hire.Owner.ActiveSelf, hire.Owner.Name + " waits for the area pad before it"));
         Assert.All(World.FindAll<RoomParent>(includeInactive: true), room =>
             Assert.Single(World.FindAll<UpgradeRoom>(includeInactive: true), u => u.room == room));
+    }
+
+    [Theory]
+    [MemberData(nameof(Resorts))]
+    public void Every_hire_pad_names_the_job_it_hires_for(int scene)
+    {
+        using var host = Loaded(scene);
+        var captions = World.FindAll<Unlock_Helper>(includeInactive: true)
+            .Select(h => h.Owner.SelfAndDescendants().Single(o => o.Name == "Caption").Get<Text>()!.text).ToList();
+        Assert.NotEmpty(captions);
+        Assert.All(captions, c => Assert.Matches("^HIRE [A-Z ]+$", c));
+        Assert.DoesNotContain("HIRE HELPER", captions);
+        Assert.Contains("HIRE CLEANER", captions);
+        Assert.Contains("HIRE RECEPTIONIST", captions);
     }
 
     [Theory]

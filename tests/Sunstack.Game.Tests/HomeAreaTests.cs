@@ -63,7 +63,7 @@ public class HomeAreaTests
             var wallpaper = HomeWorld.Piece(Living, "Wallpaper");
             Assert.False(wallpaper.lock_object!.ActiveSelf);
             Assert.True(wallpaper.unlock_objects[2].ActiveSelf);
-            Assert.True(wallpaper.unlock_objects[2].Get<BoxCollider>() == null);
+            Assert.True(wallpaper.unlock_objects[2].Get<BoxCollider>() is { Enabled: true, isTrigger: true });
             Assert.True(HomeWorld.Piece(Living, "Couch").unlock_objects[0].Get<BoxCollider>()!.Enabled);
         }
     }
@@ -184,5 +184,29 @@ public class HomeAreaTests
             Assert.Contains(fabrics[k], pieces[k]);
             Assert.DoesNotContain(fabrics[(k + 1) % 3], pieces[k]);
         }
+    }
+    [Fact]
+    public void Every_bought_look_gets_its_own_collider_a_trigger_for_the_floor_and_the_wallpaper()
+    {
+        using var w = new HomeWorld(Renovating());
+        var pieces = World.FindAll<unlock_meta_objects>(includeInactive: true);
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+            foreach (var variant in piece.unlock_objects)
+            {
+                var own = variant.Get<BoxCollider>();
+                Assert.True(own is { Enabled: false }, $"{piece.Name}/{variant.Name} has its collider, off until bought");
+                piece.TurnOnBoxCollider(variant);
+                Assert.True(own!.Enabled);
+                Assert.Equal(piece.Name is "Floor" or "Wallpaper", own.isTrigger);
+            }
+
+        // Bought through its cards, the floor's look is switched on with its collider.
+        var floor = HomeWorld.Piece(Living, "Floor");
+        floor.unlock_objects[0].Get<BoxCollider>()!.Enabled = false;
+        floor.is_active = true;
+        floor.set_active();
+        w.Buy(floor, 0);
+        Assert.True(floor.unlock_objects[0].ActiveSelf && floor.unlock_objects[0].Get<BoxCollider>()!.Enabled);
     }
 }

@@ -71,8 +71,24 @@ public class HomeEntryTests
         Assert.Null(World.Find<SceneLoadFromHome>());
 
         w.Player.Transform.Position = HomeScene.SnowPadPosition;
-        w.Host.RunUntil(() => GameFlowWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the coin pad opens the snow resort's stop");
+        w.Host.RunUntil(() => GameFlowWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the coin pad opens the first resort's stop");
         w.Enter(GameFlowWorld.Object("Exit_SnowResort"));
-        w.UntilArrived(Snow);
+        // The first resort is the one whose tutorial teaches: the RV park; the snow resort is bought on the map.
+        w.UntilArrived(Park);
+        Assert.Equal(0, Tutorial_Controller.currentState);
+    }
+
+    [Fact]
+    public void The_home_button_shown_before_the_story_stores_its_resort_shows_that_resort_once_stored()
+    {
+        var store = StoryDone();
+        store.SetInt("Selected_Scene", Home);
+        using var w = new GameFlowWorld(Home, store);
+        var button = World.Find<HomeButton>()!;
+        Assert.All(button.icons, i => Assert.False(i.ActiveSelf));
+
+        GameManager.Selected_Scene = Park;
+        w.Host.Step();
+        Assert.Equal(new[] { true, false }, button.icons.Select(i => i.ActiveSelf).ToArray());
     }
 }

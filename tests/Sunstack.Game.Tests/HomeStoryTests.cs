@@ -26,7 +26,7 @@ public class HomeStoryTests
         Assert.False(HomeWorld.Object("Exit_RvPark").ActiveSelf);
 
         w.PlayerAt(HomeScene.SnowPadPosition);
-        w.Host.RunUntil(() => HomeWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the pad opens the snow resort's stop");
+        w.Host.RunUntil(() => HomeWorld.Object("SnowResort").ActiveInHierarchy, 8f, "the pad opens the first resort's stop");
         w.Host.RunUntil(() => HomeWorld.BannerText == "ENTER\nRESORT", 2f, "the banner sends the player to the resort");
         Assert.True(HomeWorld.Object("Exit_SnowResort").ActiveInHierarchy);
         Assert.Equal(2, HomeWorld.Chapter);
@@ -66,6 +66,8 @@ public class HomeStoryTests
         Assert.Equal(4, HomeWorld.Chapter);
         Assert.True(w.Store.HasKey(Meta_Scene_Tutorial_Controller.StoryDoneKey));
         Assert.Equal(RvParkScene.BuildIndex, GameManager.Selected_Scene);
+        w.Host.Step();
+        Assert.True(HomeWorld.Object("Icon_RV PARK").ActiveSelf, "the way back names the resort it leads to");
         Assert.False(Meta_Scene_Tutorial_Controller.dontClose_purchaseUI || Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController);
     }
 

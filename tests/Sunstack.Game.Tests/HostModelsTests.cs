@@ -14,7 +14,7 @@ public class HostModelsTests
         using var host = Resorts.Open(scene == RvParkScene.BuildIndex ? Resorts.Park : Resorts.Snow);
         var models = host.Engine.HostModels;
         var arrows = World.Find<Mission_Arrow_Manager>()!;
-        var target = World.Find<PayPad>()!.Owner;
+        var target = World.Find<RoomsArea>()!.Owner;
 
         arrows.set_up_mission_arrow(target);
         Assert.Equal(target.Transform.Position + new Vector3(0, 1.8f, 0), models.ScreenEdgeTarget);

@@ -51,7 +51,10 @@ public class ResortPadTests
     [InlineData(Resorts.Snow)]
     public void What_a_pad_opens_lists_the_pads_its_opening_offers(string resort)
     {
-        using var host = Resorts.Open(resort);
+        // Past the tutorial, which holds the park's hire pads back from their offering pads while it guides.
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Tutorial_State", 5);
+        using var host = Resorts.Open(resort, store);
         // The pads that open an area; the room, hire and helper pads open nothing of their own.
         var pads = World.FindAll<PayPad>(includeInactive: true).Where(p => Resorts.Opens(p) != null).ToList();
         Assert.NotEmpty(pads);

@@ -283,4 +283,123 @@ public class ResortRulesTests
 
     static void SameLength(params System.Collections.ICollection[] lists) =>
         Assert.True(lists.All(l => l.Count == lists[0].Count), "lists of " + string.Join(", ", lists.Select(l => l.Count)));
+    // ---- reach as drawn ----
+
+    const float Sample = 0.1f;
+
+    static bool InsideXZ(BoxCollider box, Vector3 world, float margin = 0f)
+    {
+        var local = box.Transform.InverseTransformPoint(world) - box.Center;
+        var h = box.size / 2f;
+        return MathF.Abs(local.X) <= h.X + margin && MathF.Abs(local.Z) <= h.Z + margin;
+    }
+
+    static bool OnPlane(MeshShape plane, Vector3 world, float margin = 0f)
+    {
+        var local = plane.Transform.InverseTransformPoint(world) - plane.offset;
+        return MathF.Abs(local.X) <= plane.size.X / 2f + margin && MathF.Abs(local.Z) <= plane.size.Z / 2f + margin;
+    }
+
+    static IEnumerable<Vector3> Grid(Vector3 min, Vector3 max)
+    {
+        for (float x = min.X; x <= max.X; x += Sample)
+            for (float z = min.Z; z <= max.Z; z += Sample)
+                yield return new Vector3(x, 0, z);
+    }
+
+    [Theory]
+    [MemberData(nameof(BothResorts))]
+    public void Every_rack_takes_goods_from_exactly_where_its_mat_is_drawn(string resort)
+    {
+        using var world = Open(resort, everyAreaOpen: true);
+        var racks = World.FindAll<SupplyRack>(includeInactive: true);
+        Assert.NotEmpty(racks);
+        foreach (var rack in racks)
+        {
+            var trigger = rack.Owner.Get<BoxCollider>()!;
+            var mat = rack.Transform.Find("StandMat")?.Owner.Get<MeshShape>();
+            Assert.True(mat != null, rack.Owner.Name + " has its stand mat");
+            // Seen: no floor drawn at or above the mat covers it.
+            float matY = mat!.Transform.Position.Y + mat.offset.Y;
+            var floors = World.FindAll<MeshShape>().Where(m => m.shape == ShapeKind.Plane && m != mat && m.Transform.Position.Y + m.offset.Y >= matY
+                && OnPlane(m, mat.Transform.Position)).Select(m => m.Owner.Name).ToList();
+            Assert.True(floors.Count == 0, $"{rack.Owner.Name}'s mat lies under {string.Join(", ", floors)}");
+            var body = rack.Owner.GetAllInChildren<BoxCollider>(includeInactive: true).Where(c => !c.isTrigger).ToList();
+            var (min, max) = trigger.Bounds;
+            foreach (var point in Grid(min, max))
+            {
+                bool inReach = InsideXZ(trigger, point, -0.01f) && !body.Any(b => InsideXZ(b, point, -0.01f));
+                if (inReach) Assert.True(OnPlane(mat!, point, 0.01f), $"{rack.Owner.Name} takes goods at {point}, off its mat");
+                if (OnPlane(mat!, point, -0.01f)) Assert.True(InsideXZ(trigger, point) && !body.Any(b => InsideXZ(b, point, -0.01f)), $"{rack.Owner.Name}'s mat at {point} takes nothing");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(BothResorts))]
+    public void Every_cash_pile_pays_out_from_its_drawn_square_and_nothing_solid_stands_on_it(string resort)
+    {
+        // How far beyond a bill's trigger a standing player touches it, and what the square may differ by.
+        const float Tolerance = 0.15f;
+        using var world = Open(resort, everyAreaOpen: true);
+        var solids = World.FindAll<BoxCollider>().Where(c => !c.isTrigger && c.Owner.Tag != "Player").ToList();
+        foreach (var pile in World.FindAll<CashPile>(includeInactive: true))
+        {
+            var square = pile.Owner.Get<MeshShape>()!;
+            var bill = pile.Cash_prefab!.Build();
+            var billHalf = bill.Get<BoxCollider>()!.size / 2f;
+            float reachX = pile.stackPos.Max(s => MathF.Abs(s.LocalPosition.X)) + billHalf.X;
+            float reachZ = pile.stackPos.Max(s => MathF.Abs(s.LocalPosition.Z)) + billHalf.Z;
+            Assert.True(MathF.Abs(reachX - square.size.X / 2f) <= Tolerance && MathF.Abs(reachZ - square.size.Z / 2f) <= Tolerance,
+                $"{pile.Owner.Name} pays out within {reachX:F2} x {reachZ:F2} of its centre, its square is drawn {square.size.X / 2f:F2} x {square.size.Z / 2f:F2}");
+            var (pmin, pmax) = (pile.Transform.Position - new Vector3(1, 0, 1), pile.Transform.Position + new Vector3(1, 0, 1));
+            foreach (var solid in solids)
+            {
+                var (smin, smax) = solid.Bounds;
+                if (smax.X - smin.X < 0.01f || smax.Z - smin.Z < 0.01f) continue;     // grown to nothing yet
+                if (smax.X < pmin.X || smin.X > pmax.X || smax.Z < pmin.Z || smin.Z > pmax.Z) continue;
+                foreach (var point in Grid(pile.Transform.Position - new Vector3(square.size.X / 2f, 0, square.size.Z / 2f), pile.Transform.Position + new Vector3(square.size.X / 2f, 0, square.size.Z / 2f)))
+                    Assert.False(OnPlane(square, point, -0.01f) && InsideXZ(solid, point, -0.01f), $"{solid.Owner.Name} {solid.Bounds} stands on {pile.Owner.Name}'s square at {point}");
+            }
+        }
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t.Owner == root) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// No solid stands on a pad's drawn square, nor hides it from the follow camera, which looks north from
+    /// the south: a solid covers the ground behind it up to its height times the camera's run over its rise.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BothResorts))]
+    public void No_pad_stands_under_a_solid_or_behind_one_as_the_camera_sees_it(string resort)
+    {
+        float hidden = -ResortKit.CameraOffset.Z / ResortKit.CameraOffset.Y;
+        using var world = Open(resort, everyAreaOpen: true);
+        // With every area open; what a pad opens appears where it stood, so its own solids are left out.
+        var solids = World.FindAll<BoxCollider>().Where(c => !c.isTrigger && c.Owner.Tag != "Player" && c.Owner.Tag != "Helper" && c.Owner.Get<Ai_Controller>() == null).ToList();
+        var faults = new List<string>();
+        foreach (var pad in World.FindAll<PayPad>(includeInactive: true))
+        {
+            var square = pad.Owner.Get<MeshShape>() ?? pad.Owner.GetInChildren<MeshShape>(includeInactive: true)!;
+            var half = new Vector3(square.size.X / 2f, 0, square.size.Z / 2f);
+            var (min, max) = (pad.Transform.Position - half, pad.Transform.Position + half);
+            var opened = Resorts.Opens(pad);
+            foreach (var solid in solids)
+            {
+                if (opened != null && IsUnder(solid.Owner, opened)) continue;
+                var (smin, smax) = solid.Bounds;
+                if (smax.X - smin.X < 0.01f || smax.Z - smin.Z < 0.01f) continue;
+                float shadowZ = smax.Z + (smax.Y - MathF.Max(smin.Y, 0f)) * hidden;
+                if (smax.X <= min.X || smin.X >= max.X || shadowZ <= min.Z || smin.Z >= max.Z) continue;
+                faults.Add($"{solid.Owner.Name} ({smin.X:F1}..{smax.X:F1}, {smin.Z:F1}..{smax.Z:F1}, {smax.Y:F1} high) on or before {pad.Owner.Name} at {pad.Transform.Position}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -112,8 +112,8 @@ public class RvParkGuidanceTests
         snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the snow resort's first mission starts");
 
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
-        // The pads, the first guest, and the cleaner, the wood, the axe and the chalet upgrades.
-        Assert.Equal(SnowResortScene.PadOrder.Count + 5, Missions.missionProgressionHolders.Count);
+        // The pads, the first guest, the skates and the tips, and the cleaner, the wood, the axe and the chalet upgrades.
+        Assert.Equal(SnowResortScene.PadOrder.Count + 7, Missions.missionProgressionHolders.Count);
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }
@@ -154,6 +154,34 @@ public class RvParkGuidanceTests
         park.Host.Step();
         Assert.Equal("Collect", button.Get<Animator>()!.CurrentStateName);
         Assert.Equal(3, Tutorial_Controller.currentState);
+    }
+
+    [Fact]
+    public void The_snow_resorts_first_missions_teach_its_skates_and_its_tips_each_with_its_banner()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt(SnowResortWorld.MissionLevelKey, 1);
+        using var snow = new SnowResortWorld(store);
+        var card = World.Find<MissionUiManager>()!;
+        var banner = World.Find<tutorial_Text_Controller>()!;
+        var rack = SnowResortWorld.Object("Skating_Rink_SkatesRack").Get<SkatesRackController>()!;
+
+        snow.Host.RunUntil(() => Missions.is_mission_started, 5f, "the skates mission starts");
+        Assert.Equal("Fill the skates rack", card.MissionText!.text);
+        Assert.Equal($"{rack.actualSkatesCount}/{rack.skates.Count}", card.MissionProgressionText!.text);
+        Assert.Equal(SnowResortScene.SkatesHint, banner.Text_Mesh!.text);
+
+        var dispenser = SnowResortWorld.Object("Skating_Rink_SkatesDispenser");
+        PlayerDriver.StandAt(snow.Host, dispenser.Transform.Position, () => snow.Player.GetInChildren<Tray_Controller>()!.Objects.Count > 0, 10f, "a pair of skates is carried");
+        PlayerDriver.StandAt(snow.Host, rack.Transform.Position, () => Missions.MissionLevel == 2, 15f, "the rack is full and the mission done");
+        snow.Host.RunUntil(() => banner.Owner.Get<CanvasGroup>()!.alpha < 0.01f || banner.Text_Mesh!.text == SnowResortScene.TipsHint, 2f, "the skates hint goes");
+        snow.Host.RunUntil(() => Missions.is_mission_started && card.MissionText!.text == "Collect the rink's tips", 8f, "the tips mission starts");
+        Assert.Equal(SnowResortScene.TipsHint, banner.Text_Mesh!.text);
+
+        var tips = SnowResortWorld.Object("Skating_Rink_TipPile").Get<CashPile>()!;
+        snow.Host.RunUntil(() => tips.money.Count > 0 && tips.money.All(b => b.is_reachedtoposition), 120f, "a skater tips");
+        PlayerDriver.StandAt(snow.Host, tips.Transform.Position, () => Missions.MissionLevel == 3, 5f, "the tips are collected and the mission done");
+        snow.Host.RunUntil(() => banner.Owner.Get<CanvasGroup>()!.alpha < 0.01f, 2f, "the hint goes");
     }
 
     [Fact]

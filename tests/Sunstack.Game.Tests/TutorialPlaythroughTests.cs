@@ -168,4 +168,77 @@ public class TutorialPlaythroughTests
             Assert.False(Line.Owner.ActiveSelf);
         }
     }
+    const float PadHalf = 1.3f;
+
+    sealed class PadWatch(Action each) : Component
+    {
+        protected override void Update() => each();
+    }
+
+    /// <summary>What a pad has taken: nothing while its whole price is left and it is not open.</summary>
+    static bool Untouched(PayPad pad) => !pad.is_Unlocked && pad.Price_Prefs >= pad.price;
+
+    [Fact]
+    public void A_new_player_with_coins_to_spare_following_the_guide_through_the_first_five_missions_pays_only_the_pads_it_asks_for()
+    {
+        var store = new MemoryPreferenceStore();
+        using var park = new RvParkWorld(store, s => s.SetInt("Coins", 2000), guided: true);
+        var asked = new HashSet<string>();
+        var pads = World.FindAll<PayPad>(includeInactive: true);
+        // Every frame: the pads on show, not asked for, that the player stands on (a slower player would pay them).
+        var steppedOn = new HashSet<string>();
+        World.ActiveScene!.Create("PadWatch").Add(new PadWatch(() =>
+        {
+            var at = park.Player.Transform.Position;
+            foreach (var pad in pads)
+                if (pad.Owner.ActiveInHierarchy && !asked.Contains(pad.Owner.Name) && !pad.is_Unlocked
+                    && MathF.Max(MathF.Abs(at.X - pad.Transform.Position.X), MathF.Abs(at.Z - pad.Transform.Position.Z)) < PadHalf)
+                    steppedOn.Add(pad.Owner.Name);
+        }));
+        void AssertNoOtherPadPaid(string after, bool guided = true)
+        {
+            foreach (var pad in pads.Where(p => !asked.Contains(p.Owner.Name)))
+                Assert.True(Untouched(pad), $"{pad.Owner.Name} took coins on the way {after}");
+            // Past the guided steps a pad crossed on the way is passed in a moment, before it starts taking coins.
+            if (guided) Assert.True(steppedOn.Count == 0, $"on the way {after} the player crossed {string.Join(", ", steppedOn)}");
+        }
+        // The tutorial's step shows its banner and line; a mission its card and arrow, and the player walks the shortest way.
+        void PayAlongTheLine(string padName, string? banner, bool guided = true)
+        {
+            var pad = RvParkWorld.Pad(padName);
+            if (banner != null)
+            {
+                park.Host.RunUntil(() => Line.Owner.ActiveSelf && BannerText == banner, 30f, "the line leads to " + padName);
+                AssertLineLeadsTo(park, pad.Transform.Position);
+            }
+            asked.Add(padName);
+            PlayerDriver.StandAt(park.Host, pad.Transform.Position, () => pad.is_Unlocked, 40f, padName + " is paid");
+            AssertNoOtherPadPaid("to " + padName, guided);
+        }
+
+        HandTheKey(park);
+        AssertNoOtherPadPaid("to the reception");
+        CleanTheRv(park);
+        AssertNoOtherPadPaid("round the first RV");
+        PayAlongTheLine("Pad_RV_2", "UNLOCK\nROOM");
+        park.Host.RunUntil(() => Missions.is_mission_started && Card.MissionText!.text == "Open the party area", 20f, "the party pad's mission starts");
+        PayAlongTheLine("Pad_PartyArea", null);
+
+        park.Host.RunUntil(() => BannerText == "GET BARRELS" && Line.Owner.ActiveSelf, 30f, "the banner sends the player for barrels");
+        var dispenser = RvParkWorld.Object("PartyArea_BarrelDispenser");
+        PlayerDriver.StandAt(park.Host, dispenser.Transform.Position, () => Tutorial.ObjectInHand(Pickable_Objects.BeerBarrel) >= 1, 10f, "a barrel is carried");
+        AssertNoOtherPadPaid("to the barrels");
+        var rack = RvParkWorld.Area<PartyArea>().cocktail_Controller!.swimTubeRackController!;
+        PlayerDriver.StandAt(park.Host, rack.Transform.Position, () => rack.actualTubesCount >= 1, 10f, "a barrel is on the rack");
+        park.Host.RunUntil(() => Tutorial_Controller.currentState == 4, 1f, "the barrel step is done");
+        AssertNoOtherPadPaid("to the rack");
+
+        // The guided steps are over: the pads held back come out, and the chain goes on to the cleaner's hire.
+        park.Host.RunUntil(() => RvParkWorld.Object("RV_1_UpgradePad").ActiveInHierarchy, 1f, "the first RV's upgrade pad is offered");
+        Assert.True(RvParkWorld.Object("Hire_RoomsArea_RoomHelper").ActiveInHierarchy, "the cleaner's hire pad is offered, its area's pad being paid");
+        Assert.False(RvParkWorld.Object("Hire_BurgerArea_BurgerHelper").ActiveInHierarchy, "a hire pad of an area not yet open waits for it");
+        park.Host.RunUntil(() => Missions.is_mission_started && Card.MissionText!.text == "Hire a cleaner", 20f, "the fifth mission starts");
+        PayAlongTheLine("Hire_RoomsArea_RoomHelper", null, guided: false);
+        Assert.Equal(5, Missions.MissionLevel);
+    }
 }

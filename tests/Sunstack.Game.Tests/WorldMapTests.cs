@@ -142,6 +142,48 @@ public class WorldMapTests
     }
 
     [Fact]
+    public void Every_opening_of_the_map_has_its_back_button_and_the_hosts_back_key_closes_it_as_back_does()
+    {
+        using var w = Park();
+        var game = World.Find<GameManager>()!;
+        var back = RvParkWorld.Object("Back_Button");
+        Assert.False(w.Host.Engine.HostModels.TakeBackKey(), "with the map closed, Esc is not the game's");
+
+        for (int opening = 1; opening <= 3; opening++)
+        {
+            OpenMap(w);
+            Assert.True(back.ActiveInHierarchy, $"BACK shows on opening {opening}");
+            Assert.True(game.IsMapOpen);
+            if (opening % 2 == 1) Assert.True(w.Host.Engine.HostModels.TakeBackKey());
+            else back.Get<Button>()!.Click();
+            Assert.False(w.Host.Engine.HostModels.TakeBackKey(), "a map already closing does not take Esc again");
+            w.Host.RunSeconds(2.5f);
+            Assert.False(Panel.ActiveSelf);
+            Assert.True(World.Find<PlayerController>()!.characterController!.Enabled);
+        }
+    }
+
+    [Fact]
+    public void The_resort_the_player_stands_in_is_never_shown_locked()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("Star_Level", 1);
+        store.SetInt("Selected_Scene", SnowResortScene.BuildIndex);
+        using var w = new SnowResortWorld(store);
+        World.Find<GameManager>()!.Open_Map();
+        w.Host.RunSeconds(1.2f);
+
+        var snow = Area(SnowResortScene.BuildIndex);
+        Assert.True(snow is { is_Available: true, is_Unlocked: true, is_selected: true });
+        Assert.False(snow.Lock_obj!.ActiveSelf);
+        Assert.True(snow.Index_obj!.ActiveSelf);
+        Assert.True(snow.Player_Gameobject!.ActiveSelf);
+        snow.Tapped();
+        Assert.True(snow.Select_Ui_Obj!.ActiveSelf, "a tap offers to play here, not to buy");
+        Assert.False(store.HasKey("Is_Unlocked_Prefs_scene_2"));
+    }
+
+    [Fact]
     public void Resorts_past_the_second_each_keep_their_own_bought_flag()
     {
         Map_Area_Controller? third = null, fourth = null;

@@ -9,7 +9,7 @@ namespace Sunstack.Game;
 /// components reach through it, the flying-money effect of the pay pads, the guest-progress event,
 /// the world-map sequence and the developer keys.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : Component, IBackKeyTaker
 {
     const float FlowInterval = 0.08f;
     const float FlightTime = 0.5f;
@@ -119,6 +119,10 @@ public sealed class GameManager : Component
     // scene's manager whatever its place in the scene.
     protected override void OnCreate() => instance = this;
 
+    // The window's back key reaches an open map before it pauses the game.
+    protected override void OnEnable() => Runtime.HostModels.Add(this);
+    protected override void OnDisable() => Runtime.HostModels.Remove(this);
+
     protected override void OnStart()
     {
         GameRandom.Seed(ClockMilliseconds());
@@ -223,8 +227,24 @@ public sealed class GameManager : Component
         CloseCurtain();
         SetAll(Map_Off_Objects, false);
         SetAll(Map_On_Objects, true);
+        // The close hides BACK with the panel; every opening brings it back, so the map always has a way out.
+        Back_Button?.SetActive(true);
         PlayerController.Freeze(player, player?.joystick);
         CallLater(nameof(turnoffTransition), CurtainHideDelay);
+    }
+
+    /// <summary>The world map is on screen (its opening is done and its closing not yet begun).</summary>
+    public bool IsMapOpen => Map_On_Objects.Any(o => o is { IsAlive: true, ActiveSelf: true }) && !IsCallLaterPending(nameof(closeafterdelay));
+
+    /// <summary>
+    /// The window's back key (Esc): an open map takes it and closes, as its BACK does; otherwise it is not
+    /// the game's, and the window uses it (to pause).
+    /// </summary>
+    public bool TakeBackKey()
+    {
+        if (!IsMapOpen) return false;
+        Close_Map();
+        return true;
     }
 
     public void Close_Map()

@@ -1,6 +1,6 @@
 namespace Sunstack.Game;
 
-/// <summary>Shown above the player while the gates home are open.</summary>
+/// <summary>The way home's label: shown while the gates home are open, over the gate.</summary>
 public class go_home_text : HeadLabel
 {
     public SceneObject? maxChild;

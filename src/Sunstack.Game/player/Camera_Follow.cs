@@ -50,6 +50,23 @@ public class Camera_Follow : Component
     public float transitionDuration = 1f;
     public bool isStaticObjectTutorial;
 
+    /// <summary>
+    /// A point to keep in frame beside the player (the guide line's end), or none. The view slides toward
+    /// it, without turning, to the middle of the two, and draws back as far as the two need to fit
+    /// (up to <see cref="MaxFramingZoom"/>), so that what the player is sent to shows below the top panels
+    /// rather than under them, with the player still in view. Not inside a room, where the close view is
+    /// on the work at hand.
+    /// </summary>
+    public Vector3? framedPoint;
+    public Vector3 framingShift;
+    public float framingZoom = 1f;
+
+    const float FramingShare = 0.5f;
+    // How far from the middle of the view either end may be before the camera draws back.
+    const float FramingReach = 4f;
+    public const float MaxFramingZoom = 1.6f;
+    const float FramingRate = 2f;
+
     PlayerController? Player => target?.Owner.GetInParent<PlayerController>();
 
     protected override void OnStart()
@@ -89,9 +106,28 @@ public class Camera_Follow : Component
             smoothSpeed = smoothspeedInCurves;
             offset = Vec.Lerp(offset, RoomOffset(target.Position.X), smoothSpeed * 5f * dt * 0.5f);
         }
-        var player = target.Position;
-        Transform.Position = Vec.Lerp(Transform.Position, player + offset * offsetMultiplier, smoothSpeed * dt);
+        UpdateFraming(target.Position, dt);
+        var player = target.Position + framingShift;
+        Transform.Position = Vec.Lerp(Transform.Position, player + offset * (offsetMultiplier * framingZoom), smoothSpeed * dt);
         Transform.LookAt(player);
+    }
+
+    void UpdateFraming(Vector3 player, float dt)
+    {
+        var shift = Vector3.Zero;
+        float zoom = 1f;
+        // Inside a room the camera has moved in on the work there: it frames the player alone.
+        if (framedPoint is Vector3 point && !is_in_room)
+        {
+            shift = (point - player) with { Y = 0 } * FramingShare;
+            zoom = Math.Clamp(shift.Length() / FramingReach, 1f, MaxFramingZoom);
+            // Past what the widest view holds, the point is left to the mission arrow and the player kept in view.
+            float most = FramingReach * MaxFramingZoom;
+            if (shift.Length() > most) shift = Vector3.Normalize(shift) * most;
+        }
+        float a = Mathx.Clamp01(FramingRate * dt);
+        framingShift = Vec.Lerp(framingShift, shift, a);
+        framingZoom += (zoom - framingZoom) * a;
     }
 
     Vector3 RoomOffset(float playerX)

@@ -57,8 +57,18 @@ public sealed class LineController : Component
         lineRenderer?.positions.Clear();
     }
 
+    Camera_Follow? framingCamera;
+
+    // While the line shows, the follow camera keeps its end in frame beside the player.
+    void Frame(Vector3? point)
+    {
+        framingCamera ??= Camera.Main?.Get<Camera_Follow>();
+        if (framingCamera != null) framingCamera.framedPoint = point;
+    }
+
     protected override void Update()
     {
+        Frame(end);
         if (lineRenderer == null || path == null) return;
         if (material != null) material.textureOffset = new Vector2(material.textureOffset.X - ScrollPerSecond * Time.DeltaTime, 0f);
 
@@ -110,6 +120,7 @@ public sealed class LineController : Component
 
     protected override void OnDisable()
     {
+        Frame(null);
         if (material == null) return;
         material.textureOffset = Vector2.Zero;
         material.textureScale = material.textureScale with { X = initialTiling };

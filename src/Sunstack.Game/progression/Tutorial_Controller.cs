@@ -52,6 +52,17 @@ public sealed class Tutorial_Controller : Component
     public MasterProgressManager? masterProgressManager;
     public LineRenderer? lineRenderer;
 
+    /// <summary>
+    /// Pads the guided steps never ask for (room upgrades, helper hires): held back until the barrels step
+    /// is done, so that no guide line walks a new player over a pad that takes their coins.
+    /// </summary>
+    public List<PayPad> padsAfterGuide = new();
+    /// <summary>The pads that may offer one of <see cref="padsAfterGuide"/> once paid.</summary>
+    public List<PayPad> offeringPads = new();
+
+    // Each held pad with the pad that would have offered it (none: it was on show from the start).
+    readonly List<(PayPad? OfferedBy, SceneObject Pad)> heldBack = new();
+
     /// <summary>How many tutorial steps are done (0 to 5), shared by every resort scene.</summary>
     public static int currentState
     {
@@ -79,6 +90,7 @@ public sealed class Tutorial_Controller : Component
         }
         if (state >= MapStepDone) ShowMapIcons();
         if (state >= PartyStepDone) is_partyArea_Tutorial_Showed = true;
+        else HoldBackPads();
         if (state >= RideStepDone)
         {
             foreach (var mat in Burger_Unlocker_Mats) SetActive(mat, true);
@@ -256,6 +268,7 @@ public sealed class Tutorial_Controller : Component
         tutorial_Text_Controller?.HideText();
         LineRendererStop();
         currentState = currentState + 1;
+        OfferHeldPads();
         is_Tutorial_Started = false;
         Task_Completed();
     }
@@ -299,6 +312,30 @@ public sealed class Tutorial_Controller : Component
             new camTutorialStep(target, transition, wait, null, false, null, isStatic, false, speed, 1f, camSpeedMultiplier),
             new camTutorialStep(cam.target, 0.6f, 0f, null, false, null, true, false, TourSpeed, 1f, 1f),
         ], 0f, true));
+    }
+
+    void HoldBackPads()
+    {
+        foreach (var pad in padsAfterGuide)
+        {
+            if (pad is not { IsAlive: true }) continue;
+            var by = offeringPads.FirstOrDefault(o => o is { IsAlive: true } && o.Next_UnlockableObj.Remove(pad.Owner));
+            if (by == null && !pad.Owner.ActiveSelf) continue;
+            pad.Owner.SetActive(false);
+            heldBack.Add((by, pad.Owner));
+        }
+    }
+
+    /// <summary>The held pads come out: those whose offering pad is paid at once, the others when it is.</summary>
+    void OfferHeldPads()
+    {
+        foreach (var (by, pad) in heldBack)
+        {
+            if (!pad.IsAlive) continue;
+            if (by == null || by.is_Unlocked || by.IsStoredOpened) pad.SetActive(true);
+            else by.Next_UnlockableObj.Add(pad);
+        }
+        heldBack.Clear();
     }
 
     void ShowMapIcons()

@@ -12,6 +12,7 @@ public sealed record TorchSpot(string Name, Vector3 Position, SceneObject? Besid
 public static class EveningKit
 {
     public static readonly Vector2 DaySun = new(50, -30);
+    const float GateSignHeight = 2.6f;
     public static readonly Vector2 EveningSun = new(22, -110);
 
     static readonly LightingPreset Day = new() { name = "Day" };
@@ -40,10 +41,11 @@ public static class EveningKit
         });
         effect.fire_torch = torches.Select(t => Torch(scene, t)).ToArray();
 
+        var gate = Gate(scene, gatePosition, gateWidth);
         var home = scene.Create("Home_manager").Add(new Home_manager
         {
-            gates = [Gate(scene, gatePosition, gateWidth)],
-            go_home_text = core.Player.Transform.Find("GoHomeLabel")?.Owner,
+            gates = [gate],
+            go_home_text = GoHomeAtGate(core.Player, gate),
         });
         core.StarBar.go_home_button = GoHomeButton(core.Canvas, home);
         return home;
@@ -80,10 +82,29 @@ public static class EveningKit
             size = new Vector3(width, 1, 1.6f),
             material = new Material(Palette.GateGlow) { emission = Palette.GateGlow },
         });
-        gate.CreateChild("Sign", new Vector3(0, 2.6f, 0)).Add(new Canvas { mode = CanvasMode.WorldSpace, worldOffset = Vector3.Zero })
-            .Owner.CreateChild("Text").Add(new Text { text = "HOME", fontSize = 30, color = Palette.GateGlow, sizeDelta = new Vector2(160, 40) });
         gate.SetActive(false);
         return gate;
+    }
+
+    /// <summary>
+    /// The go-home label moves from over the player's head to the gate's sign, so that at night it shows
+    /// where to walk; it no longer takes turns with the player's other labels.
+    /// </summary>
+    static SceneObject? GoHomeAtGate(PlayerController player, SceneObject gate)
+    {
+        var label = player.Transform.Find("GoHomeLabel")?.Owner;
+        if (label == null) return null;
+        foreach (var max in player.Owner.GetAllInChildren<Max_Text_script>(includeInactive: true)) max.gohomeChild = null;
+        foreach (var poor in player.Owner.GetAllInChildren<InsufficientCash>(includeInactive: true)) poor.gohomeChild = null;
+        if (label.Get<go_home_text>() is { } text) text.maxChild = text.insuffientChild = null;
+        label.Transform.SetParent(gate.Transform);
+        label.Transform.LocalPosition = new Vector3(0, GateSignHeight, 0);
+        if (label.Get<Canvas>() is { } canvas)
+        {
+            canvas.worldTarget = label.Transform;
+            canvas.worldOffset = Vector3.Zero;
+        }
+        return label;
     }
 
     /// <summary>

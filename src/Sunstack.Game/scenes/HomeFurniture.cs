@@ -16,17 +16,19 @@ internal static class HomeFurniture
 {
     /// <summary>
     /// One buyable object. <paramref name="Build"/> draws a look into its holder: look −1 is the old one,
-    /// 0 and up the variants. <paramref name="Solid"/>: a bought variant gets a collider of that size.
+    /// 0 and up the variants. <paramref name="Solid"/>: a bought variant gets a collider of that size, a
+    /// trigger only where the player walks on or past it (<paramref name="WalkThrough"/>: the floor, and the
+    /// wallpaper with the doorways between its panels).
     /// </summary>
-    public sealed record Piece(string Name, Vector3 Position, float Yaw, Vector3 Stand, int[] Prices, Vector3? Solid,
-        Action<SceneObject, int> Build);
+    public sealed record Piece(string Name, Vector3 Position, float Yaw, Vector3 Stand, int[] Prices, Vector3 Solid,
+        Action<SceneObject, int> Build, bool WalkThrough = false);
 
     public sealed record AreaPlan(string Name, Vector3 Centre, Vector3 Size, Piece[] Pieces);
 
     public static readonly AreaPlan LivingRoom = new("Living_Room", new Vector3(0, 0, 1.5f), new Vector3(19.4f, 2f, 6.4f),
     [
-        new("Floor", new Vector3(0, 0, 1.5f), 0, new Vector3(-5.5f, 0, 0.5f), [1, 3, 5], null, Floor),
-        new("Wallpaper", new Vector3(0, 0, 4.8f), 0, new Vector3(-2.2f, 0, 3.4f), [2, 3, 4], null, Wallpaper),
+        new("Floor", new Vector3(0, 0, 1.5f), 0, new Vector3(-5.5f, 0, 0.5f), [1, 3, 5], new Vector3(19.4f, 0.02f, 6.4f), Floor, WalkThrough: true),
+        new("Wallpaper", new Vector3(0, 0, 4.8f), 0, new Vector3(-2.2f, 0, 3.4f), [2, 3, 4], new Vector3(19.6f, 1.55f, 0.1f), Wallpaper, WalkThrough: true),
         new("Couch", new Vector3(2.0f, 0, 4.0f), 180, new Vector3(2.0f, 0, 2.3f), [0, 2, 4], new Vector3(2.8f, 0.9f, 1.0f), Couch),
         new("TV", new Vector3(9.2f, 0, 1.2f), -90, new Vector3(7.9f, 0, 1.2f), [3, 4, 6], new Vector3(2.0f, 0.6f, 0.6f), Tv),
         new("Lamp", new Vector3(-9.1f, 0, 4.0f), 0, new Vector3(-7.9f, 0, 3.2f), [3, 4, 5], new Vector3(0.6f, 1.8f, 0.6f), Lamp),

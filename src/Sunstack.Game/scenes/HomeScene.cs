@@ -12,13 +12,14 @@ namespace Sunstack.Game.Scenes;
 ///   z  5  ====== door ===========================  door ======
 ///   z  1   living room: Floor, Wallpaper (back wall), Couch, TV (east), Lamp (west)
 ///   z -2  ---- low front wall ---- house door (x 0) ---- low front wall ----
-///   z -6   yard: cat, girl's way in    | car stops (x 2) | coin pad, snow-resort stop
+///   z -6   yard: cat, girl's way in    | car stops (x 2) | coin pad, first resort's stop
 ///   z -13 ======== fence ======== gate (x -4..4) ======== fence ========
 ///   z -17                         road, exit to the RV park
 ///          x -14 ..................... x 0 ..................... x 14
 /// </code>
 /// A fresh game arrives by car along the road; the yard is closed by the gate while the story needs the
-/// player in it. The coin pad opens the snow resort's stop in the yard. The areas are renovated in the
+/// player in it. The coin pad opens the first resort's stop in the yard: a bus stop to the RV park, where the
+/// resort tutorial is (the snow resort is bought on the world map). The areas are renovated in the
 /// order living room, bedroom, kitchen; the rooms after the current one wait hidden until their tour.
 /// </summary>
 public static class HomeScene
@@ -209,8 +210,8 @@ public static class HomeScene
         {
             var variant = Holder("Variant_" + ScenePieces.Index(v));
             piece.Build(variant, v);
-            if (piece.Solid is Vector3 solid)
-                variant.Add(new BoxCollider { size = solid, Center = new Vector3(0, solid.Y / 2f, 0), Enabled = false });
+            var solid = piece.Solid;
+            variant.Add(new BoxCollider { size = solid, Center = new Vector3(0, solid.Y / 2f, 0), isTrigger = piece.WalkThrough, Enabled = false });
             images[v] = areaName + "/" + piece.Name + "/" + ScenePieces.Index(v);
             pictures[images[v]] = HomeCardPictures.Draw(variant);
             variant.SetActive(false);
@@ -239,7 +240,10 @@ public static class HomeScene
 
     // ---- the yard's pieces ----
 
-    /// <summary>The coin pad and the stop it opens: a snowy shelter with the exit to the snow resort.</summary>
+    /// <summary>
+    /// The coin pad and the stop it opens: a shelter with the exit to the first resort, the RV park, whose
+    /// tutorial a new player needs first. The story's names for the two stay as they are.
+    /// </summary>
     static (Unlock_meta_Area Pad, SceneObject Stop, SceneLoadFromHome Exit) CreateSnowStop(EngineScene scene)
     {
         var stop = scene.Create("SnowResort");
@@ -249,8 +253,8 @@ public static class HomeScene
         stop.CreateChild("Sign", new Vector3(-2, 0, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.2f, 0.12f), offset = new Vector3(0, 1.1f, 0), material = new Material(Color.FromHex(0x7F8C8D)) });
         var label = stop.CreateChild("Label");
         label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = stop.Transform, worldOffset = new Vector3(0, 3.2f, 0) });
-        label.CreateChild("Text").Add(new Text { text = "SNOW RESORT", fontSize = 28, color = Color.FromHex(0x56CCF2), sizeDelta = new Vector2(240, 40) });
-        var exit = SceneFlowKit.HomeExit(scene, "Exit_SnowResort", SnowStop + new Vector3(0, 0, 0.1f), new Vector3(2.6f, 2, 2.2f), SnowResortScene.BuildIndex, Color.FromHex(0xD6EAF8));
+        label.CreateChild("Text").Add(new Text { text = "RV PARK", fontSize = 28, color = Color.FromHex(0xF2C94C), sizeDelta = new Vector2(240, 40) });
+        var exit = SceneFlowKit.HomeExit(scene, "Exit_SnowResort", SnowStop + new Vector3(0, 0, 0.1f), new Vector3(2.6f, 2, 2.2f), RvParkScene.BuildIndex, Color.FromHex(0xD6EAF8));
         exit.Transform.SetParent(stop.Transform);
         stop.SetActive(false);
 

@@ -82,8 +82,9 @@ internal static class Palette
     public static readonly Color Frame = Color.FromHex(0x5D4037);
     public static readonly Color Glass = Color.FromHex(0xBFE3F2, 0.55f);
 
-    // Star mats
+    // Star mats, and the mats in front of racks where a carrier stands to unload
     public static readonly Color MatColour = Color.FromHex(0x34495E);
+    public static readonly Color RackMat = Color.FromHex(0xD9C89E);
     public static readonly Color StarGold = Color.FromHex(0xF2C94C);
 
     // Icons

@@ -54,7 +54,7 @@ internal static class ResortGrowth
             var helper = hire.Helper.Owner;
             var mat = PadPieces.Create(scene, "Hire_" + helper.Name, hire.Position, Palette.HelperRim);
             PadPieces.Label(mat, "Price", 4f);
-            PadPieces.Caption(mat, "HIRE HELPER", Palette.HelperRim);
+            PadPieces.Caption(mat, "HIRE " + Job(hire.Helper), Palette.HelperRim);
             var pad = mat.Object.Add(new Unlock_Helper
             {
                 price = hire.Price,
@@ -75,6 +75,23 @@ internal static class ResortGrowth
             hire.OfferedBy?.Next_UnlockableObj.Add(mat.Object);
         }
     }
+
+    /// <summary>What a hire pad names: the job its helper does, so the player knows what the pad opens.</summary>
+    public static string Job(Component helper) => helper switch
+    {
+        RoomHelper => "CLEANER",
+        ToiletHelper => "JANITOR",
+        JacuzziHelper => "BARREL CARRIER",
+        BurgerHelper => "WAITER",
+        SeaFoodHelper => "SEAFOOD COOK",
+        JetSkiHelper => "TUBE CARRIER",
+        SkatingHelper => "SKATES CARRIER",
+        SkiingHelper => "SKIS CARRIER",
+        TicketCollector when helper.Owner.Name.EndsWith("Receptionist", StringComparison.Ordinal) => "RECEPTIONIST",
+        TicketCollector when helper.Owner.Name.EndsWith("Bartender", StringComparison.Ordinal) => "BARTENDER",
+        TicketCollector => "TICKET SELLER",
+        _ => "HELPER",
+    };
 
     static Helper_Upgrade_Controller UpgradePad(EngineScene scene, Hire hire, HelperType type)
     {

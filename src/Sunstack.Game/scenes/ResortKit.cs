@@ -14,6 +14,8 @@ public sealed record ResortCore(GameManager GameManager, Audio_Manager Audio, Pl
 public static class ResortKit
 {
     public static readonly Vector3 CameraOffset = new(0, 11f, -8.5f);
+    public static readonly Vector3 InRoomOffset = CameraOffset * (8f / 11f);
+    public static readonly Vector3 InRvOffset = CameraOffset * (6f / 11f);
     public const float CameraFieldOfView = 60f;
 
     public static ResortCore Create(EngineScene scene, int sceneIndex, Vector3 playerStart, float playerFacingYaw = 0f)
@@ -60,10 +62,12 @@ public static class ResortKit
             target = player.Transform,
             joystick = joystick,
             Lower_offset = CameraOffset,
-            Higher_Offset_Left = new Vector3(-3f, 8f, -5f),
-            Higher_Offset_Right = new Vector3(3f, 8f, -5f),
-            vichale_offset_left = new Vector3(-2f, 6f, -4f),
-            vichale_offset_Right = new Vector3(2f, 6f, -4f),
+            // In a room the camera only moves in along the outdoor line of sight: an offset to either side
+            // would turn the view, and with it the stick's directions, while the player works inside.
+            Higher_Offset_Left = InRoomOffset,
+            Higher_Offset_Right = InRoomOffset,
+            vichale_offset_left = InRvOffset,
+            vichale_offset_Right = InRvOffset,
         });
 
         CharacterShopBuilder.Create(scene, ui, camObject, joystick);

@@ -54,10 +54,10 @@ public static partial class RvParkScene
         var first = PadOf(Pads[0].Pad);
         ResortGrowth.HelperPads(scene,
         [
-            new(rooms.roomHelpers[0], first, 150, new Vector3(-3.6f, 0, -4.5f), HelperType.Room_Helper_1),
+            new(rooms.roomHelpers[0], first, 150, new Vector3(-1.5f, 0, -8.5f), HelperType.Room_Helper_1),
             new(ResortGrowth.FindBuilt<ToiletArea>(scene)!.toiletHelper!, first, 200, new Vector3(-14f, 0, -10.5f)),
             new(ResortGrowth.FindBuilt<JacuzziHelper>(scene)!, PadOf("Pad_PartyArea"), 300, new Vector3(-9.5f, 0, -4f)),
-            new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-6f, 0, 14.5f)),
+            new(ResortGrowth.FindBuilt<BurgerArea>(scene)!.burgerHelper!, PadOf("Pad_BurgerArea"), 500, new Vector3(-5.5f, 0, 14f)),
             new(ResortGrowth.FindBuilt<SeaFoodRestaurantArea>(scene)!.seafoodHelper!, PadOf("Pad_SeaFoodRestaurant"), 900, new Vector3(3.6f, 0, 24.5f)),
             new(ResortGrowth.FindBuilt<JetSkiArea>(scene)!.jetSkiHelper!, PadOf("Pad_JetSkis"), 1200, new Vector3(13.5f, 0, 22.6f)),
             new(ResortGrowth.FindBuilt<TicketCollector>(scene, rooms.Owner.Name + "_Receptionist")!, first, 120, new Vector3(-7.5f, 0, -7.5f)),

@@ -11,6 +11,8 @@ public static partial class RvParkScene
     /// opens; the ride once its pad is offered. Past the barrels the chain leads through every kind of goal
     /// the park has: a helper to hire, the wood by the entrance to chop and the axe it buys, the pads, two RV
     /// upgrades once there are RVs worth upgrading, and last the ride: its tickets, then its first repair.
+    /// The room upgrade and hire pads are held back by the tutorial until its barrels step is done: no guide
+    /// line then crosses a pad it does not ask for.
     /// </summary>
     static void CreateGuidance(EngineScene scene, ResortCore core, Tutorial_Controller tutorial, RoomsArea rooms, PartyArea party, RideArea ride)
     {
@@ -90,6 +92,9 @@ public static partial class RvParkScene
         // The park has no compass and no pool helper for the tutorial to hold back.
         tutorial.mapIcon = core.Canvas.Transform.Find("MapButton")!.Owner;
         tutorial.Burger_Unlocker_Mats.Add(Pad("Pad_BurgerArea"));
+        var pads = scene.Roots.SelectMany(r => r.GetAllInChildren<PayPad>(includeInactive: true)).ToList();
+        tutorial.offeringPads = pads;
+        tutorial.padsAfterGuide = pads.Where(p => p is UpgradeRoom or Unlock_Helper).ToList();
     }
 
     static SceneObject RvParkScenePiece(SceneObject root, string name) =>

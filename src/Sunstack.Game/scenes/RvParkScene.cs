@@ -206,7 +206,7 @@ public static partial class RvParkScene
         var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), false, new Vector3(7, 1, 3.2f));
         var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
         var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), false, new Vector3(7, 1, 3.2f));
-        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-9.5f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
+        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-8.9f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
         var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
         // The jet skis lie behind a barrier across the beach, locked until their pad is paid.
         var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1),

@@ -28,6 +28,7 @@ public static class StationBuilder
     {
         var root = Root(scene, name, position, yaw);
         var (slotList, label) = Shelf(root, kind, slots, filled);
+        StandMat(root);
         SceneObject? destination = null;
         if (goesOff ?? kind == Pickable_Objects.BeerBarrel)
         {
@@ -51,6 +52,7 @@ public static class StationBuilder
     {
         var root = Root(scene, name, position, yaw);
         var (slotList, label) = Shelf(root, Pickable_Objects.Skates, slots, filled);
+        StandMat(root);
         return root.Add(new SkatesRackController
         {
             skate = Templates.Goods(Pickable_Objects.Skates),
@@ -66,6 +68,7 @@ public static class StationBuilder
     {
         var root = Root(scene, name, position, yaw);
         var (slotList, label) = Shelf(root, Pickable_Objects.Skiis, slots, filled);
+        StandMat(root);
         return root.Add(new SkiiRackController
         {
             SwimTube = Templates.Goods(Pickable_Objects.Skiis),
@@ -86,6 +89,7 @@ public static class StationBuilder
         var root = Root(scene, name, position, yaw);
         var hearth = Solid(root, "Hearth", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.3f, 1.1f), Color.FromHex(0x8E8E8E));
         Solid(hearth, "Chimney", new Vector3(0, 0.3f, 0.4f), new Vector3(2.2f, 2.4f, 0.3f), Color.FromHex(0xB05B3B));
+        StandMat(root);
         var hearthPoint = hearth.CreateChild("FirePlacePosition", new Vector3(0, 0.6f, 0));
         var logs = new List<SceneObject>();
         for (int i = 0; i < slots; i++)
@@ -289,6 +293,26 @@ public static class StationBuilder
 
     // The trigger reaches from the standing point to the station's body.
     static BoxCollider Trigger(Vector3 size) => new() { isTrigger = true, size = size, Center = new Vector3(0, size.Y / 2f, 0.4f) };
+
+    /// <summary>
+    /// The mat a carrier stands on to unload, in front of the rack's body: the rack's trigger is cut back
+    /// to the body's front and the mat drawn over all of it, so the rack takes goods from exactly where the
+    /// mat is drawn (beside the body, behind its front, it took them unseen).
+    /// </summary>
+    static void StandMat(SceneObject root)
+    {
+        var trigger = root.Get<BoxCollider>()!;
+        float back = trigger.Center.Z + trigger.size.Z / 2f;
+        foreach (var solid in root.GetAllInChildren<BoxCollider>(includeInactive: true))
+            if (!solid.isTrigger && solid.Owner.Transform.Parent == root.Transform)
+                back = MathF.Min(back, solid.Owner.Transform.LocalPosition.Z + solid.Center.Z - solid.size.Z / 2f);
+        float front = trigger.Center.Z - trigger.size.Z / 2f;
+        trigger.size = trigger.size with { Z = back - front };
+        trigger.Center = trigger.Center with { Z = (front + back) / 2f };
+        // Above the area floors (drawn at 0.015), which would hide it.
+        root.CreateChild("StandMat", new Vector3(0, 0.02f, trigger.Center.Z))
+            .Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(trigger.size.X, 1, trigger.size.Z), material = new Material(Palette.RackMat) });
+    }
 
     static (List<SceneObject> Slots, Text Label) Shelf(SceneObject root, Pickable_Objects kind, int slots, int filled)
     {

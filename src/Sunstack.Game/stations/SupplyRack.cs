@@ -28,6 +28,10 @@ public abstract class SupplyRack : Component
     protected abstract int StockCount { get; set; }
     protected abstract int MovingCount { get; set; }
 
+    /// <summary>Items on the rack, and the slots it has: what a mission to fill it reads.</summary>
+    public int Stock => StockCount;
+    public int Capacity => Slots.Count;
+
     protected bool IsDepositing => is_PlayerColliding || is_HelperColliding;
     bool HasRoom => StockCount < Slots.Count;
 

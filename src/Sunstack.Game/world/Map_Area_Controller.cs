@@ -38,8 +38,10 @@ public sealed class Map_Area_Controller : Component
         Purchase_Ui_Obj?.SetActive(false);
         Select_Ui_Obj?.SetActive(false);
         if (Player_Gameobject != null) CallLater(nameof(enableplayerobj), MarkerDelay);
-        is_Unlocked = RequiredStar_level == 0 || Prefs.GetInt(UnlockedKey, 0) == 1;
-        is_Available = GameManager.Star_Level >= RequiredStar_level;
+        // The resort the player stands in is theirs, whatever its star level or bought flag says.
+        bool here = World.ActiveScene?.BuildIndex == Scene_Index;
+        is_Unlocked = here || RequiredStar_level == 0 || Prefs.GetInt(UnlockedKey, 0) == 1;
+        is_Available = here || GameManager.Star_Level >= RequiredStar_level;
         if (is_Available && Lock_obj != null)
         {
             Lock_obj.SetActive(false);
