@@ -135,9 +135,11 @@ public class GrowthMendedFaultTests
             var controller = tree.Add(new Tree_Controller { State = 5, Trees_Parts = list });
             group.Add(new Clear_tree_manager { trees = [controller] });
         });
-        var host = GameHost.Create(scenes);
-        host.Load(1);
-        host.Step();
+        var host = GameHost.Create(scenes).StartWith(h =>
+        {
+            h.Load(1);
+            h.Step();
+        });
         return host;
     }
 

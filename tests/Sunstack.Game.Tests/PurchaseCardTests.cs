@@ -23,9 +23,11 @@ public class PurchaseCardTests
                 Joystick = ui.CreateChild("Joystick").Add(new Joystick());
                 Screen = PurchaseCards.CreateRoomScreen(ui, null, Joystick);
             });
-            Host = GameHost.Create(scenes);
-            Host.Load(1);
-            Host.Step();
+            Host = GameHost.Create(scenes).StartWith(h =>
+            {
+                h.Load(1);
+                h.Step();
+            });
         }
 
         public purchase_item_card Card(int i) => Screen.purchase_Item_Card[i];

@@ -24,9 +24,11 @@ internal sealed class RvParkWorld : IDisposable
             s.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
         }
         stored?.Invoke(s);
-        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources());
-        Host.Load(RvParkScene.BuildIndex);
-        Host.Step();
+        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(RvParkScene.BuildIndex);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

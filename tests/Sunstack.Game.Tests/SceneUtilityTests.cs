@@ -10,8 +10,7 @@ public class SceneUtilityTests
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Utilities", build);
-        var host = GameHost.Create(scenes);
-        host.Load(0);
+        var host = GameHost.Create(scenes).StartWith(h => h.Load(0));
         return host;
     }
 

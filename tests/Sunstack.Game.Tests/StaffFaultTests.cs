@@ -26,9 +26,11 @@ public class StaffFaultTests
                 block.Add(new BoxCollider { size = new Vector3(3, 2, 3), Center = new Vector3(0, 1, 0) });
                 place(scene, scene.Create("Staff"));
             });
-            Host = GameHost.Create(scenes);
-            Host.Load(1);
-            Host.Step();
+            Host = GameHost.Create(scenes).StartWith(h =>
+            {
+                h.Load(1);
+                h.Step();
+            });
         }
 
         public HeadlessHost Host { get; }
