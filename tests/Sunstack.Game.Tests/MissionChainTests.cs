@@ -113,7 +113,8 @@ public class MissionChainTests
     [Fact]
     public void The_rv_upgrades_taken_as_done_at_mission_start_are_kept_through_a_restart_and_the_card_never_counts_below_none()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("missions").FullName, "prefs.db");
+        using var folder = new TempFolder("missions");
+        string db = folder.Store;
         void Chain(EngineScene scene, MissionFixture f)
         {
             f.Mission(MissionFixture.Objective(scene, "RvUpgrades", new UpgradeRvMonitor { Required_Rv_Upgrades = 4, previous_Rv_Upgraded = 2 }));

@@ -73,7 +73,8 @@ public class RvParkGuidanceTests
     [Fact]
     public void Until_the_card_is_first_tapped_it_shows_the_hand_until_the_first_tap_which_flies_the_camera_to_the_mission_and_hides_it_for_good()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("card").FullName, "prefs.db");
+        using var folder = new TempFolder("card");
+        string db = folder.Store;
         using (var park = new RvParkWorld(new SqlitePreferenceStore(db), s =>
                {
                    s.SetInt("Tutorial_State", 2);

@@ -70,7 +70,8 @@ public class TutorialPlaythroughTests
     [Fact]
     public void A_new_player_is_led_through_the_five_tutorial_steps_and_every_restart_takes_up_where_it_stood()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("tutorial").FullName, "prefs.db");
+        using var folder = new TempFolder("tutorial");
+        string db = folder.Store;
         int rideMission = -1;
 
         // A fresh save: the first guest is shown, then the banner and the line to the reception, and the first mission's card.
