@@ -178,4 +178,133 @@ public class TreeTests
         again.Step();
         Assert.Null(World.Find<Tree_Controller>());
     }
+
+    // ---- where the trees and the axe stand once went wrong, one row each ----
+
+    static readonly Dictionary<string, Action> Edges = new()
+    {
+        ["the glow reaches the parts a tree is not showing"] = () =>
+        {
+            using var host = TreeFixture(parts: true);
+            var group = World.Find<Clear_tree_manager>()!;
+            group.Glow_trees_in_area();
+            Assert.NotNull(group.new_material);
+            Assert.All(group.trees[0].Trees_Parts, part => Assert.Same(group.new_material, part!.GetInChildren<MeshShape>(true)!.material));
+        },
+        ["a group whose trees have no shapes glows without an error"] = () =>
+        {
+            using var host = TreeFixture(parts: false);
+            var group = World.Find<Clear_tree_manager>()!;
+            group.Glow_trees_in_area();
+            host.RunFrames(10);
+            Assert.True(group.is_glow_started);
+            Assert.Null(group.new_material);
+        },
+        ["a tree with fewer parts than its strength still falls"] = () =>
+        {
+            using var host = TreeFixture(parts: true, partCount: 2);
+            var tree = World.Find<Tree_Controller>()!;
+            // The tree has no log template, so no chopping player is needed.
+            for (int i = 0; i < 5; i++) tree.ChopTree(null!);
+            Assert.Equal(0, tree.State);
+            Assert.True(tree.Trees_Parts[0]!.ActiveSelf);
+        },
+        ["the level label stays where it was made"] = () =>
+        {
+            using var park = new RvParkWorld();
+            var tree = LoadedScene.Object("Woods_SouthEast_Tree_4", "the park").Get<Tree_Controller>()!;
+            tree.show_UI_tree_is_above_chopper_level();
+            park.Host.Step();
+            var at = tree.lvl_text!.Transform.Position;
+            park.Host.RunSeconds(2f);
+            Assert.Equal(at, tree.lvl_text!.Transform.Position);
+        },
+        ["an axe list with no further price sells nothing"] = () =>
+        {
+            using var park = new RvParkWorld(stored: s => s.SetInt("Pref_Weapon_lvl", 3));
+            var stand = World.Find<WeaponUpgradeController>()!;
+            park.PlayerAt(stand.Transform.Position);
+            park.Host.RunSeconds(0.5f);
+            Assert.False(stand.UpgradeUi!.ActiveSelf);
+            stand.upgrade_weapon();
+            Assert.Equal(50, GameManager.Coins_Wood);
+            Assert.Equal(0, PlayerController.Prefs_Chopper_level);
+        },
+        ["only the player ends the guide to the axe stand"] = () =>
+        {
+            using var park = new RvParkWorld();
+            var stand = World.Find<WeaponUpgradeController>()!;
+            stand.is_upgrade_started = true;
+            var helper = park.Host.Scene!.Create("PassingHelper");
+            helper.Tag = "Helper";
+            helper.Add(new BoxCollider { size = Vector3.One });
+            helper.Transform.Position = stand.Transform.Position;
+            park.Host.RunSeconds(0.3f);
+            Assert.True(stand.is_upgrade_started);
+            park.PlayerAt(stand.Transform.Position);
+            park.Host.RunSeconds(0.3f);
+            Assert.False(stand.is_upgrade_started);
+        },
+        ["too little wood shows its message and then the banner it covered"] = () => ShortageOver(shownBefore: true),
+        ["too little wood shows its message and then hides the banner it found hidden"] = () => ShortageOver(shownBefore: false),
+    };
+
+    public static TheoryData<string> EveryEdge() => new(Edges.Keys);
+
+    [Theory]
+    [MemberData(nameof(EveryEdge))]
+    public void A_grove_and_the_axe_stand_hold_at_their_edges(string edge) => Edges[edge]();
+
+    /// <summary>A tree group of one tree whose strength parts are shapes, or empty objects, with one part shown.</summary>
+    static HeadlessHost TreeFixture(bool parts, int partCount = 6)
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register(1, "Grove", scene =>
+        {
+            var group = scene.Create("Grove");
+            var tree = group.CreateChild("Tree");
+            var list = new SceneObject?[partCount];
+            for (int i = 0; i < partCount; i++)
+            {
+                var part = tree.CreateChild("Part_" + i);
+                if (parts) part.CreateChild("Leaves").Add(new MeshShape { material = new Material(Color.Green) });
+                part.SetActive(i == partCount - 1);
+                list[i] = part;
+            }
+            var controller = tree.Add(new Tree_Controller { State = 5, Trees_Parts = list });
+            group.Add(new Clear_tree_manager { trees = [controller] });
+        });
+        var host = GameHost.Create(scenes).StartWith(h =>
+        {
+            h.Load(1);
+            h.Step();
+        });
+        return host;
+    }
+
+    static void ShortageOver(bool shownBefore)
+    {
+        using var park = new RvParkWorld(stored: s => s.SetInt("Coins_Wood", 0));
+        var banner = World.Find<tutorial_Text_Controller>()!;
+        if (shownBefore) banner.Show_Text("Serve the guests");
+        park.Host.RunSeconds(0.5f);
+        var stand = World.Find<WeaponUpgradeController>()!;
+
+        stand.upgrade_weapon();
+        park.Host.RunSeconds(0.5f);
+        Assert.Equal("Not Enough Woods", banner.Text_Mesh!.text);
+        park.Host.RunSeconds(2f);
+
+        if (shownBefore)
+        {
+            Assert.Equal("Serve the guests", banner.Text_Mesh.text);
+            Assert.Equal("Show", banner.Anim!.CurrentStateName);
+        }
+        else
+        {
+            Assert.Equal("Hide", banner.Anim!.CurrentStateName);
+        }
+        Assert.Equal(0, WeaponUpgradeController.StoredWeaponLevel);
+    }
+
 }
