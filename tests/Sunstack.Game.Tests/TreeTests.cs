@@ -48,10 +48,13 @@ public class TreeTests
         Assert.True(TreeNamed("Woods_SouthEast_Tree_1").Owner.ActiveSelf);
     }
 
-    [Fact]
-    public void A_gold_tree_above_the_axe_shows_its_level_until_the_axe_is_bought_with_wood_then_its_logs_are_gold()
+    [Theory]
+    [InlineData(50)]
+    // The exact price buys it too.
+    [InlineData(20)]
+    public void A_gold_tree_above_the_axe_shows_its_level_until_the_axe_is_bought_with_wood_then_its_logs_are_gold(int wood)
     {
-        using var park = new RvParkWorld();
+        using var park = new RvParkWorld(stored: s => s.SetInt("Coins_Wood", wood));
         var tree = TreeNamed("Woods_SouthEast_Tree_4");
         Assert.True(tree.is_gold);
         var beside = tree.Transform.Position + new Vector3(0, 0, 1.1f);
@@ -67,9 +70,11 @@ public class TreeTests
         park.Host.RunUntil(() => stand.UpgradeUi!.ActiveSelf, 2f, "the axe panel shows");
         Assert.Equal("20", stand.WoodRequiredText!.text);
         stand.UpgradeUi!.GetInChildren<Button>()!.Click();
-        Assert.Equal(30, GameManager.Coins_Wood);
+        Assert.Equal(wood - 20, GameManager.Coins_Wood);
         Assert.Equal(1, PlayerController.Prefs_Chopper_level);
         Assert.Equal(1, WeaponUpgradeController.StoredWeaponLevel);
+        // The next axe mission aims one level higher.
+        Assert.Equal((2, 2), (WeaponUpgradeController.StoredDesiredLevel, stand.desiredWeaponLevel));
         Assert.False(stand.UpgradeUi.ActiveSelf);
 
         int gold = GameManager.Coins_Gold;
@@ -77,7 +82,7 @@ public class TreeTests
         park.Host.RunUntil(() => tree.State == 0, ChopSeconds, "the gold tree is felled");
         park.Host.RunSeconds(1.5f);
         Assert.Equal(gold + 5, GameManager.Coins_Gold);
-        Assert.Equal(30, GameManager.Coins_Wood);
+        Assert.Equal(wood - 20, GameManager.Coins_Wood);
     }
 
     public static TheoryData<int, string> WoodPads() => new()
