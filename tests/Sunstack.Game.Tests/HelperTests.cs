@@ -295,6 +295,82 @@ public class HelperTests
             var park = HelperPadStaysIdle(pad => pad.Helper_Type = (HelperType)42, dispose: false);
             using (park) Assert.True(park.Host.Log.Contains("nothing to upgrade"));
         },
+        ["the remaining upgrade price is stored under the helper's name, the scene's and Upgrade_Price, paid 1/120 a step"] = () =>
+        {
+            var store = HiredStore();
+            using var park = new RvParkWorld(store);
+            park.Host.RunSeconds(0.5f);
+            var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
+            Assert.Equal(Helper + RvParkWorld.SceneName + "Upgrade_Price", pad.PREF_KEY_UNLOCK);
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunUntil(() => pad.Price_Prefs < 100f, 8f, "some of the price is paid");
+            Assert.Equal(pad.Price_Prefs, store.GetFloat("RoomsArea_RoomHelperRV_ParkUpgrade_Price", -1f));
+            Assert.Equal(2, pad.todetuct);
+            Assert.Equal(0f, pad.Price_Prefs % 2f);
+        },
+        ["the first room helper's first upgrade holds the pad 6 s, and after it the pad takes nothing until the player steps off"] = () =>
+        {
+            using var park = new RvParkWorld(HiredStore());
+            park.Host.RunSeconds(0.5f);
+            var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunUntil(() => GameManager.TotalStars == 1, 8f, "the upgrade is paid");
+            // A second to the portal, then five more for this helper's first upgrade.
+            park.Host.RunSeconds(5.8f);
+            Assert.True(pad.showingUpgrade, "the sequence still runs");
+            park.Host.RunUntil(() => !pad.showingUpgrade, 0.5f, "the sequence ends");
+            Assert.Equal(250f, pad.Price_Prefs);
+
+            park.Host.RunSeconds(3f);
+            Assert.Equal(250f, pad.Price_Prefs);
+            Assert.Equal(5000 - 130, GameManager.Coins);
+            park.PlayerAt(pad.Transform.Position + new Vector3(0, 0, 5));
+            park.Host.RunSeconds(0.3f);
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunUntil(() => pad.Price_Prefs < 250f, 5f, "stepped on again, the pad takes coins");
+        },
+        ["a pad the hire left blocked pays again once the player has stepped off"] = () =>
+        {
+            using var park = new RvParkWorld(HiredStore());
+            park.Host.RunSeconds(0.5f);
+            var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
+            pad.Just_Unlocked = true;
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunSeconds(2f);
+            Assert.Equal(130f, pad.Price_Prefs);
+            park.PlayerAt(pad.Transform.Position + new Vector3(0, 0, 5));
+            park.Host.RunSeconds(0.3f);
+            Assert.False(pad.Just_Unlocked);
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunUntil(() => pad.Price_Prefs < 130f, 5f, "the pad takes coins");
+        },
+        ["the second upgrade takes the helper from level 2 to 3 and the pad switches itself off"] = () =>
+        {
+            var store = HiredStore();
+            store.SetFloat(RvParkWorld.SceneName + SpeedKey, 2.2f);
+            using var park = new RvParkWorld(store);
+            park.Host.RunSeconds(0.5f);
+            var pad = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
+            Assert.Equal((2, 250f), (pad.current_Level, pad.Price_Prefs));
+            park.PlayerAt(pad.Transform.Position);
+            park.Host.RunUntil(() => !pad.Owner.ActiveSelf, 12f, "the pad goes at level 3");
+            Assert.Equal(1, GameManager.TotalStars);
+            Assert.Equal(2.6f, GameManager.getHelperSpeed(SpeedKey), 3);
+        },
+        ["the hire pad takes 1/120 of its price a step and reports its start and completion, the second with a blank"] = () =>
+        {
+            var store = new MemoryPreferenceStore();
+            store.SetInt("Coins", 5000);
+            RvParkWorld.StoreOpened(store, "Pad_RV_2");
+            using var park = new RvParkWorld(store);
+            park.Host.RunSeconds(0.5f);
+            var hire = RvParkWorld.Object("Hire_" + Helper).Get<Unlock_Helper>()!;
+            Assert.Equal((int)MathF.Ceiling(hire.price / 120f), hire.todetuct);
+            park.PlayerAt(hire.Transform.Position);
+            park.Host.RunUntil(() => hire.is_Unlocked, 8f, "the helper is hired");
+            var events = park.Host.Analytics.Events.Where(e => e.B == " Unlock_Helper _ ").Select(e => (e.Status, e.A, e.C)).ToList();
+            Assert.Equal([(ProgressionStatus.Start, "Scene_RV_Park", Helper), (ProgressionStatus.Complete, "Scene_ RV_Park", Helper)], events);
+        },
         ["a helper upgrade paid just before quitting is kept"] = () =>
         {
             var store = HiredStore();
