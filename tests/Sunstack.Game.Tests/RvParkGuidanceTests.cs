@@ -52,6 +52,7 @@ public class RvParkGuidanceTests
         var arrow = World.Find<Mission_Arrow_Manager>()!;
         Assert.True(arrow.arrow!.ActiveSelf);
         Assert.Same(next.Owner, arrow.current_hower_object);
+        Assert.True(Utils.distanceXY(arrow.arrow.Transform.Position, next.Transform.Position) < 0.01f, "the arrow stands at the new pad");
         Assert.NotNull(CameraFollow.lastCoroutine);
         park.Host.RunSeconds(0.2f);
         Assert.False(player.characterController!.Enabled, "the player is held during the tour");
@@ -94,6 +95,9 @@ public class RvParkGuidanceTests
             Assert.Equal(0, MissionUiManager.Pref_Ui_first_time_call);
             Assert.NotNull(CameraFollow.lastCoroutine);
             Assert.Same(RvParkWorld.Object("Pad_RV_2"), card.howerPoint);
+            // The tour stops 3 s at the mission before it glides back.
+            int touring = park.Host.RunUntil(() => CameraFollow.lastCoroutine == null, 8f, "the card's tour ends");
+            Assert.InRange(touring * HeadlessHost.FrameTime, 0.5f + 3f, 0.5f + 3f + 0.6f);
         }
 
         using var again = new RvParkWorld(new SqlitePreferenceStore(db), guided: true);
