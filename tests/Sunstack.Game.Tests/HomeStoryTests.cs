@@ -111,6 +111,7 @@ public class HomeStoryTests
     public void Each_chapter_told_from_a_save_that_stored_it_ends_by_storing_the_next(int chapter)
     {
         using var w = new HomeWorld(HomeWorld.AtChapter(chapter));
+        var told = StoryRecorder.Watch(w.Host);
         switch (chapter)
         {
             case 0:
@@ -136,6 +137,19 @@ public class HomeStoryTests
                 break;
         }
         Assert.Equal(chapter == 0 ? 2 : chapter + 1, HomeWorld.Chapter);
+        // The lines each chapter says, in order; every bubble goes 1 s after its "Disappear"; the car drives at 6.
+        string[] lines = chapter switch
+        {
+            2 => ["player 0", "player 1", "player 4"],
+            3 => ["girl 0", "player 5", "player 6", "girl 1", "player 7", "player 8"],
+            _ => [],
+        };
+        Assert.Equal(lines, told.Lines);
+        Assert.All(told.Closes, frames => Assert.InRange(frames, 59, 61));
+        Assert.Equal(lines.Length > 0, told.Closes.Count > 0);
+        if (chapter is 0 or 3) Assert.Equal(6f, told.FastestCar, 0.01f);
+        // The door, open when the couple walk in, is shut behind them.
+        if (chapter == 3) Assert.True(HomeWorld.Story.door!.LocalEulerAngles.Y <= 1f, "the door is shut");
     }
 
     [Fact]
