@@ -13,8 +13,12 @@ public class StaffChainTests
     const float Minute = 60f;
     static readonly Vector3 PlayerAside = new(0, 0, -20);
 
-    /// <summary>One helper's chain: its scene, the goods it fetches, and what shows that the task was met.</summary>
-    public sealed record Chain(string Scene, string Helper, Pickable_Objects Goods, Func<HelperTaskStructure, bool> Served)
+    /// <summary>
+    /// One helper's chain: its scene, the goods it fetches, what shows that the task was met, and the waits it
+    /// stands through on the way (the collector's 3 s; the seafood cook's 2 s at the catcher, 3.5 s at the drop
+    /// point and 4 s at the cooker).
+    /// </summary>
+    public sealed record Chain(string Scene, string Helper, Pickable_Objects Goods, Func<HelperTaskStructure, bool> Served, float[] Stands)
     {
         public override string ToString() => Helper;
     }
@@ -35,13 +39,13 @@ public class StaffChainTests
 
     public static TheoryData<Chain> Chains() =>
     [
-        new("rv", "BurgerArea_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
-        new("rv", "SeaFoodRestaurant_SeaFoodHelper", Pickable_Objects.CookedFish, GuestAtSeatServed),
-        new("rv", "PartyArea_BarrelHelper", Pickable_Objects.BeerBarrel, RackAtStocked),
-        new("rv", "JetSkiArea_JetSkiHelper", Pickable_Objects.SwimTube, RackAtStocked),
-        new("snow", "Skating_Rink_SkatingHelper", Pickable_Objects.Skates, RackAtStocked),
-        new("snow", "Ski_Slope_SkiingHelper", Pickable_Objects.Skiis, RackAtStocked),
-        new("snow", "Burger_Restaurant_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
+        new("rv", "BurgerArea_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed, [3f]),
+        new("rv", "SeaFoodRestaurant_SeaFoodHelper", Pickable_Objects.CookedFish, GuestAtSeatServed, [2f, 3.5f, 4f]),
+        new("rv", "PartyArea_BarrelHelper", Pickable_Objects.BeerBarrel, RackAtStocked, [3f]),
+        new("rv", "JetSkiArea_JetSkiHelper", Pickable_Objects.SwimTube, RackAtStocked, [3f]),
+        new("snow", "Skating_Rink_SkatingHelper", Pickable_Objects.Skates, RackAtStocked, [3f]),
+        new("snow", "Ski_Slope_SkiingHelper", Pickable_Objects.Skiis, RackAtStocked, [3f]),
+        new("snow", "Burger_Restaurant_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed, [3f]),
     ];
 
     [Theory]
@@ -56,11 +60,28 @@ public class StaffChainTests
         // "a task is posted"
         host.RunUntil(() => helper.tasks.Count > 0, 3 * Minute, "a task is posted to " + chain.Helper);
         var task = helper.tasks[0];
-        // "the helper fetches the goods"
-        host.RunUntil(() => Carries(helper, chain.Goods), Minute, chain.Helper + " carries " + chain.Goods);
+        // "the helper fetches the goods", standing its waits out
+        var stops = new List<int>();
+        int still = 0;
+        var was = helper.Transform.Position;
+        void Watch()
+        {
+            var at = helper.Transform.Position;
+            if (Vector3.Distance(at, was) < 1e-5f) still++;
+            else
+            {
+                if (still > 0) stops.Add(still);
+                still = 0;
+            }
+            was = at;
+        }
+        host.RunUntil(() => { Watch(); return Carries(helper, chain.Goods); }, Minute, chain.Helper + " carries " + chain.Goods);
         Assert.Equal(task, helper.ServingTask);
         // "it delivers them and the poster takes the task back"
-        host.RunUntil(() => !helper.tasks.Contains(task), Minute, "the task is met and taken out");
+        host.RunUntil(() => { Watch(); return !helper.tasks.Contains(task); }, Minute, "the task is met and taken out");
+        // A wait starts on arrival, a little before the helper comes to rest (the catcher's after the raw piece lands).
+        foreach (float stand in chain.Stands)
+            Assert.Contains(stops, frames => frames * HeadlessHost.FrameTime is var s && s > stand - 0.3f && s < stand + 0.1f);
         host.RunUntil(() => chain.Served(task), 10f, "the guest or rack is served");
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Path not found", StringComparison.Ordinal));
     }
