@@ -226,7 +226,9 @@ public class HelperTests
         park.Host.Step();
 
         Assert.DoesNotContain(task, helper.tasks);
-        park.Host.RunUntil(() => helper.is_free || helper.ServingTask != task, 1f, "the helper drops the trip");
+        // The walk's wait ends with the task, not at the collector.
+        park.Host.RunFrames(2);
+        Assert.True(helper.is_free, "the helper drops the trip at once");
     }
 
     [Fact]
