@@ -126,6 +126,43 @@ public class StaffChainTests
         Assert.Equal(80, GameManager.Coins);
     }
 
+    /// <summary>The seafood cook hired in the open park with these goods already in its stack.</summary>
+    static SeaFoodHelper Cook(HeadlessHost host, params Pickable_Objects[] holding)
+    {
+        var cook = LoadedScene.Object("SeaFoodRestaurant_SeaFoodHelper", "rv").Get<SeaFoodHelper>()!;
+        cook.Owner.SetActive(true);
+        host.Step();
+        foreach (var kind in holding)
+            cook.tray!.addObjects(World.Spawn(Templates.Goods(kind), cook.Transform.Position, System.Numerics.Quaternion.Identity));
+        return cook;
+    }
+
+    /// <summary>Runs until the cook has served its first order, noting the places it came within reach of, in order.</summary>
+    static List<string> Visits(HeadlessHost host, SeaFoodHelper cook, params (string Name, Transform? Point)[] places)
+    {
+        var visits = new List<string>();
+        host.RunUntil(() => cook.tasks.Count > 0, 3 * Minute, "a seafood guest orders");
+        var task = cook.tasks[0];
+        host.RunUntil(() =>
+        {
+            foreach (var (name, point) in places)
+                if (point != null && Utils.distanceXY(cook.Transform.Position, point.Position) < 0.5f && (visits.Count == 0 || visits[^1] != name))
+                    visits.Add(name);
+            return !cook.tasks.Contains(task);
+        }, 2 * Minute, "the order is served");
+        return visits;
+    }
+
+    [Fact]
+    public void A_seafood_cook_already_holding_a_raw_piece_skips_the_catcher()
+    {
+        using var world = Open("rv", out var host);
+        var cook = Cook(host, Pickable_Objects.Fish, Pickable_Objects.Lobster);
+        var visits = Visits(host, cook, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop));
+        Assert.Equal("drop", visits[0]);
+        Assert.DoesNotContain("catcher", visits);
+    }
+
     static IDisposable Open(string scene, out HeadlessHost host)
     {
         if (scene == "rv")
