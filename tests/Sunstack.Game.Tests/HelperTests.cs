@@ -389,6 +389,8 @@ public class HelperTests
             var restored = RvParkWorld.Object(UpgradePad).Get<Helper_Upgrade_Controller>()!;
             Assert.Equal(2, restored.current_Level);
             Assert.Equal(250f, restored.Price_Prefs);
+            // The helper itself walks at its stored speed again.
+            Assert.Equal(2.2f, RvParkWorld.Object(Helper).Get<RoomHelper>()!.Agent!.Speed, 3);
         },
         ["a stored speed far past the top level counts as the top level"] = () => LevelFromSpeed(9f, expected: 3, padOffered: false),
         ["a stored speed below the start counts as the first level"] = () => LevelFromSpeed(0.5f, expected: 1, padOffered: true),
