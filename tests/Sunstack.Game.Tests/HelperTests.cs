@@ -137,6 +137,25 @@ public class HelperTests
         EqualityComparer<(float Speed, int Capacity)>.Create((a, b) => MathF.Abs(a.Speed - b.Speed) < 1e-4f && a.Capacity == b.Capacity);
 
     [Fact]
+    public void An_attendant_walks_to_its_reception_point_and_faces_the_way_it_faces()
+    {
+        TicketCollector attendant = null!;
+        SceneObject point = null!;
+        using var yard = new Yard((scene, staff) =>
+        {
+            point = scene.Create("Reception");
+            point.Transform.Position = new Vector3(-4, 0, 6);
+            point.Transform.Rotation = Quat.Euler(0, 90, 0);
+            attendant = StaffBuilder.Helper<TicketCollector>(staff, "Receptionist", new Vector3(0, 0, -6));
+            attendant.receptionPoint = point;
+        });
+        attendant.Owner.SetActive(true);
+        yard.Host.RunUntil(() => SnowResortWorld.Horizontal(attendant.Transform.Position, point.Transform.Position) < 0.1f, 15f, "the attendant reaches its point");
+        yard.Host.RunSeconds(1f);
+        Assert.True(Vector3.Dot(attendant.Transform.Forward, point.Transform.Forward) > 0.99f, "it faces the way its point faces");
+    }
+
+    [Fact]
     public void A_cleaner_follows_a_point_that_moves_while_it_walks_but_never_steers_its_agent_while_cleaning()
     {
         RoomHelper cleaner = null!;
