@@ -138,11 +138,13 @@ public class StaffChainTests
     }
 
     /// <summary>Runs until the cook has served its first order, noting the places it came within reach of, in order.</summary>
-    static List<string> Visits(HeadlessHost host, SeaFoodHelper cook, params (string Name, Transform? Point)[] places)
+    static List<string> Visits(HeadlessHost host, SeaFoodHelper cook, Action? ordered, params (string Name, Transform? Point)[] places)
     {
         var visits = new List<string>();
         host.RunUntil(() => cook.tasks.Count > 0, 3 * Minute, "a seafood guest orders");
         var task = cook.tasks[0];
+        host.Step();
+        ordered?.Invoke();
         host.RunUntil(() =>
         {
             foreach (var (name, point) in places)
@@ -158,9 +160,27 @@ public class StaffChainTests
     {
         using var world = Open("rv", out var host);
         var cook = Cook(host, Pickable_Objects.Fish, Pickable_Objects.Lobster);
-        var visits = Visits(host, cook, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop));
+        var visits = Visits(host, cook, null, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop));
         Assert.Equal("drop", visits[0]);
         Assert.DoesNotContain("catcher", visits);
+    }
+
+    [Fact]
+    public void A_seafood_cook_whose_stack_is_full_at_the_catcher_empties_it_at_the_trash_and_comes_back_by_the_cooker()
+    {
+        using var world = Open("rv", out var host);
+        var cook = Cook(host);
+        host.RunUntil(() => cook.tray!.Max_Objects > 0, 1f, "the cook's stack takes its capacity");
+        // Filled once it has set off with room to spare: it finds its stack full at the catcher.
+        void Fill()
+        {
+            while (cook.tray!.Objects.Count < cook.tray.Max_Objects)
+                cook.tray.addObjects(World.Spawn(Templates.Goods(Pickable_Objects.Burger), cook.Transform.Position, System.Numerics.Quaternion.Identity));
+        }
+        var visits = Visits(host, cook, Fill, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop),
+            ("trash", cook.trashPos), ("cooker", cook.cookedFishCollector), ("cooker", cook.cookedLobsterCollector));
+        // Thrown away at the trash, then on by the cooker before the seat.
+        Assert.Equal(["catcher", "trash", "cooker"], visits.Take(3));
     }
 
     static IDisposable Open(string scene, out HeadlessHost host)
