@@ -29,6 +29,8 @@ internal static class CommandLine
           --scene N           start in the scene with build index N: {scenes}
           --frames N          run N frames, then exit
           --screenshot FILE   with --frames: save the last frame as a PNG
+          --paced             with --frames: play at the player's 60 frames a second, not as
+                              fast as possible, so input sent from outside lands as a player's
           --script-move X,Y   hold this movement for the whole run (also SUNSTACK_SCRIPT_MOVE)
           --stats             at exit, print the frame time (average, 99th percentile) and
                               the garbage allocated per frame
@@ -44,7 +46,7 @@ internal static class CommandLine
         if (args.Contains("--help") || args.Contains("-h")) return CommandLineResult.Help();
 
         string? dataDir = null, screenshot = null;
-        bool dev = env(DevVariable) == "1", stats = false;
+        bool dev = env(DevVariable) == "1", stats = false, paced = false;
         int? seed = null, frames = null, scene = null;
         Vector2? scriptMove = null;
 
@@ -80,6 +82,10 @@ internal static class CommandLine
                 case "--stats":
                     if (inlineValue != null) error = $"--stats takes no value; got '{inlineValue}'";
                     else stats = true;
+                    break;
+                case "--paced":
+                    if (inlineValue != null) error = $"--paced takes no value; got '{inlineValue}'";
+                    else paced = true;
                     break;
                 case "--data-dir":
                     if (Value(out var dir)) dataDir = dir;
@@ -161,6 +167,7 @@ internal static class CommandLine
             Scene = scene,
             ScriptMove = scriptMove,
             Stats = stats,
+            Paced = paced,
         });
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sunstack.Engine;
 using static Raylib_cs.Raylib;
@@ -26,6 +27,7 @@ internal sealed class DesktopHost
     readonly IWindowSystem window;
     readonly TextWriter errors;
     bool paused;
+    volatile bool stopRequested;
 
     public DesktopHost(DesktopOptions options, IWindowSystem? window = null, TextWriter? errors = null)
     {
@@ -77,8 +79,15 @@ internal sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null);
-            // A scripted run goes as fast as it can; its fixed frame time keeps the simulation the same.
-            SetTargetFPS(Scripted ? 0 : TargetFps);
+            // A scripted run goes as fast as it can unless paced; its fixed frame time keeps the simulation the same.
+            SetTargetFPS(Scripted && !options.Paced ? 0 : TargetFps);
+            // A terminate request ends the run after the frame it is in, as its last frame would: a
+            // scripted run still saves its screenshot and reports, and a player's run saves and closes.
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+            {
+                context.Cancel = true;
+                stopRequested = true;
+            });
             return RunWindow(scenes, start);
         }
         finally
@@ -188,7 +197,7 @@ internal sealed class DesktopHost
                 if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
                 if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
                 frames++;
-                bool last = options.Frames is int n && frames >= n;
+                bool last = (options.Frames is int n && frames >= n) || stopRequested;
                 int result = last && options.Screenshot is { } file ? SaveScreenshot(file) : 0;
                 EndDrawing();
                 if (idle) stats.Skip();
@@ -197,7 +206,7 @@ internal sealed class DesktopHost
                 {
                     // After the frame is counted: the benchmark's copy of it is no garbage of the host's.
                     options.Capture?.Invoke(renderer);
-                    Console.WriteLine(stats.Summary());
+                    if (Scripted) Console.WriteLine(stats.Summary());
                     return result;
                 }
             }

@@ -14,6 +14,11 @@ internal sealed record DesktopOptions
     public int? Scene { get; init; }
     /// <summary>A movement vector held for the whole run, so a test can walk the player without a keyboard.</summary>
     public Vector2? ScriptMove { get; init; }
+    /// <summary>
+    /// A scripted run at the player's frame rate rather than as fast as it can: input sent through the
+    /// window system arrives in real time, and must meet the game where a player's would.
+    /// </summary>
+    public bool Paced { get; init; }
     /// <summary>Print the frame statistics at exit.</summary>
     public bool Stats { get; init; }
     /// <summary>Called with the renderer once the last frame of a scripted run is shown (the render benchmark's replay).</summary>

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>The room upgrade's look cards in the real window, clicked with the mouse through the X server.</summary>
+[Collection(WindowCollection.Name)]
 public class CardClickTests(ITestOutputHelper output)
 {
     // The first RV's upgrade, already paid in the save, and where its stored level and look end up.
@@ -28,11 +29,17 @@ public class CardClickTests(ITestOutputHelper output)
 
         // The player walks from the gate onto the paid pad, where the cards open and hold it still. The
         // mouse presses the third card's button again and again, each press held long enough to be seen
-        // in a frame; presses before the cards are up land on the grass and change nothing.
+        // in a frame; presses before the cards are up land on the grass and change nothing. The presses
+        // go on for a while after the look is stored, and the run then ends.
+        System.Diagnostics.Stopwatch? stored = null;
         var result = WindowScript.Start()
             .WaitForWindow()
-            .ClickUntilExit((920, 653), hold: 0.12, pause: 0.3)
-            .Run(folder, "--scene", "1", "--frames", "720", "--script-move", "0.7,0.71", "--data-dir", data);
+            .ClickUntilDone((920, 653), hold: 0.12, pause: 0.3)
+            .Run(folder, () =>
+            {
+                if (stored == null && SavedPrefs.Int(data, RoomLookKey) == 2) stored = System.Diagnostics.Stopwatch.StartNew();
+                return stored?.Elapsed > TimeSpan.FromSeconds(2);
+            }, "--scene", "1", "--frames", WindowScript.GenerousFrames, "--script-move", "0.7,0.71", "--data-dir", data);
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);

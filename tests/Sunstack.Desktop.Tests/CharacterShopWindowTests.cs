@@ -20,15 +20,16 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
         var shot = folder.File("shop.png");
         var data = folder.File("data");
 
-        // Each click is held long enough for a frame to see it. The round is played twice, so that a click a
-        // busy machine drops is made good: the second round only repeats what the first did. The run ends by
-        // itself and saves its picture with the shop open.
-        var script = WindowScript.Start().WaitForWindow().Wait(2);
-        for (int round = 0; round < 2; round++)
-            script.Click(ShopButton, hold: 0.4, after: 0.8)
-                  .Click(SecondCharacter, hold: 0.4, after: 0.8)
-                  .Click(SelectButton, hold: 0.4, after: 0.8);
-        var result = script.Run(folder, "--frames", "900", "--screenshot", shot, "--data-dir", data);
+        // Each click is held long enough for a frame to see it. The round is played again until the selection
+        // is stored, so that a click a busy machine drops (or one made while home still loads) is made good:
+        // a round only repeats what the one before did. The run then ends with its picture of the open shop.
+        var result = WindowScript.Start().WaitForWindow().Wait(2)
+            .UntilDone(round => round
+                .Click(ShopButton, hold: 0.4, after: 0.8)
+                .Click(SecondCharacter, hold: 0.4, after: 0.8)
+                .Click(SelectButton, hold: 0.4, after: 0.8))
+            .Run(folder, () => SavedPrefs.Int(data, "CharacterIndex") == 1,
+                "--frames", WindowScript.GenerousFrames, "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

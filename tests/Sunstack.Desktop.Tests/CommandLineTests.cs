@@ -42,6 +42,7 @@ public class CommandLineTests
     [InlineData("--seed 1 --seed 2", "seed=2")]
     [InlineData("--stats", "stats")]
     [InlineData("--stats --frames 3", "frames=3 stats")]
+    [InlineData("--frames 900 --paced", "frames=900 paced")]
     public void Good_arguments_set_their_options(string line, string expected)
     {
         var o = Parse(line).Options;
@@ -60,6 +61,7 @@ public class CommandLineTests
         if (o.DataDir != "/home/player/.local/share/sunstack") parts.Add($"data={o.DataDir}");
         if (o.ScriptMove is Vector2 m) parts.Add(FormattableString.Invariant($"move={m.X},{m.Y}"));
         if (o.Stats) parts.Add("stats");
+        if (o.Paced) parts.Add("paced");
         return string.Join(' ', parts);
     }
 
@@ -82,6 +84,7 @@ public class CommandLineTests
     [InlineData("--script-move 1,2,3", "--script-move needs two numbers x,y")]
     [InlineData("--script-move NaN,0", "--script-move needs two numbers x,y")]
     [InlineData("--stats=1", "--stats takes no value; got '1'")]
+    [InlineData("--paced=1", "--paced takes no value; got '1'")]
     public void Bad_arguments_give_one_line_and_exit_code_2(string line, string message)
     {
         var result = Parse(line);

@@ -9,6 +9,7 @@ namespace Sunstack.Desktop.Tests;
 internal static class DesktopProcess
 {
     static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+    static readonly TimeSpan WatchPeriod = TimeSpan.FromMilliseconds(200);
 
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Sunstack.Desktop.exe" : "Sunstack.Desktop");
 
@@ -41,14 +42,15 @@ internal static class DesktopProcess
     /// <summary>
     /// The game on a fresh virtual screen of the window's size; raw runs the given command line there
     /// instead. It starts in <paramref name="workingDirectory"/> when one is given, else in the test's own.
+    /// While it runs, watch is called every so often (a test that ends the run once the game has done what it waits for).
     /// </summary>
     public static Result RunUnderXvfb(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool raw = false,
-        string? workingDirectory = null)
+        Action? watch = null, string? workingDirectory = null)
     {
-        var result = Start("xvfb-run", XvfbLine(args, raw), environment, workingDirectory);
+        var result = Start("xvfb-run", XvfbLine(args, raw), environment, watch, workingDirectory);
         // The game already tries twice; a fresh virtual screen is the last remedy for a flaky one.
         if (result.ExitCode == 2 && result.Error.Contains(WindowOpening.Failure))
-            result = Start("xvfb-run", XvfbLine(args, raw), environment, workingDirectory);
+            result = Start("xvfb-run", XvfbLine(args, raw), environment, watch, workingDirectory);
         return result;
     }
 
@@ -66,7 +68,8 @@ internal static class DesktopProcess
 
     static int displays;
 
-    static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, string? workingDirectory = null)
+    static Result Start(string file, IEnumerable<string> args, Action<IDictionary<string, string?>>? environment, Action? watch = null,
+        string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(file)
         {
@@ -81,11 +84,18 @@ internal static class DesktopProcess
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         // A hang guard only: a healthy run ends in seconds.
-        if (!process.WaitForExit(Limit))
+        var clock = Stopwatch.StartNew();
+        while (!process.WaitForExit(WatchPeriod))
         {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{file} did not exit within {Limit.TotalMinutes} minutes");
+            if (clock.Elapsed > Limit)
+            {
+                process.Kill(entireProcessTree: true);
+                throw new TimeoutException($"{file} did not exit within {Limit.TotalMinutes} minutes");
+            }
+            watch?.Invoke();
         }
+        // The timed wait returns before the output is read to its end.
+        process.WaitForExit();
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>A new player's first minute in the real window: the game opens home and the arrival's messages are clicked through.</summary>
+[Collection(WindowCollection.Name)]
 public class HomeArrivalWindowTests(ITestOutputHelper output)
 {
     [Fact]
@@ -15,11 +16,13 @@ public class HomeArrivalWindowTests(ITestOutputHelper output)
         var shot = folder.File("arrival.png");
 
         // The clicks go to the real window through the X server, held 0.1 s as a finger or a mouse would;
-        // a click while a message is still settling counts for nothing, so clicking on and on is safe.
+        // a click while a message is still settling counts for nothing, so clicking on and on is safe. The
+        // run ends once the arrival's end is stored.
         var result = WindowScript.Start()
             .WaitForWindow()
-            .ClickUntilExit((640, 400), hold: 0.1, pause: 0.7)
-            .Run(folder, "--frames", "1500", "--screenshot", shot, "--data-dir", data);
+            .ClickUntilDone((640, 400), hold: 0.1, pause: 0.7)
+            .Run(folder, () => SavedPrefs.Int(data, "MetaScene_Tutorial_State") == 1,
+                "--frames", WindowScript.GenerousFrames, "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

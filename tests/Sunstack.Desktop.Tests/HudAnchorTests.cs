@@ -7,6 +7,7 @@ namespace Sunstack.Desktop.Tests;
 /// size, not float inside a letterboxed 16:9 frame. The coin icon marks the top-left corner, the
 /// settings button's white label the top-right one.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class HudAnchorTests(ITestOutputHelper output)
 {
     static readonly (byte R, byte G, byte B) CoinIcon = (255, 217, 51);
@@ -24,7 +25,9 @@ public class HudAnchorTests(ITestOutputHelper output)
         var result = WindowScript.Start()
             .WaitForWindow()
             .Resize(width, height)
-            .Run(folder, "--frames", "400", "--screenshot", shot, "--data-dir", folder.File("data"));
+            .Wait(1.5)
+            .Stop()
+            .Run(folder, "--frames", WindowScript.GenerousFrames, "--screenshot", shot, "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

@@ -8,6 +8,7 @@ namespace Sunstack.Desktop.Tests;
 /// What a run under the real window does with its flags and keys: a seed repeats the run, and in a
 /// developer run S walks back while only Ctrl+S grants a star.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class PlaySameTests(ITestOutputHelper output)
 {
     string Digest(int seed)

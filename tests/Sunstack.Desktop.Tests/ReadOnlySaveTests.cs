@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>A save the game may read but not write: it is played as it stands, and the window says progress is not saved.</summary>
+[Collection(WindowCollection.Name)]
 public class ReadOnlySaveTests(ITestOutputHelper output)
 {
     // Root ignores file modes; the immutable attribute stops root too.

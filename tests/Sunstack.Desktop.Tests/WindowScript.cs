@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
 
@@ -6,12 +7,23 @@ namespace Sunstack.Desktop.Tests;
 /// <summary>
 /// What a player does to the real window, as steps: the game starts in the background, xdotool waits for
 /// its window and then moves, clicks and presses through the X server. Button and key presses are held
-/// across frames, since a press that starts and ends between two frames is never seen.
+/// across frames, since a press that starts and ends between two frames is never seen. The input comes
+/// in real time, so the game is paced as a player's; a run that waits for the game to do something
+/// repeats its input until the test sees it done, and then ends the game, whatever the machine's speed.
 /// </summary>
 internal sealed class WindowScript
 {
-    // The game runs as $0 "$@" so its arguments need no quoting; $id is its window once it shows.
+    // The game runs as $0 "$@" so its arguments need no quoting; $id is its window once it shows, and
+    // the file $stop appears once the test has seen what it waits for.
     const string Launch = "\"$0\" \"$@\" & game=$!; ";
+    const string Going = "kill -0 $game 2>/dev/null && [ ! -e \"$stop\" ]";
+    // The game takes a terminate request as its last frame: the screenshot and reports still come.
+    const string End = "kill -TERM $game 2>/dev/null; wait $game";
+
+    /// <summary>A frame limit for a run that ends when the game has done what it waits for: the give-up comes first.</summary>
+    public const string GenerousFrames = "36000";
+    /// <summary>How long a test waits for the game to do what it waits for, on the slowest machine.</summary>
+    static readonly TimeSpan GiveUp = TimeSpan.FromMinutes(2);
 
     readonly List<string> steps = [];
     bool ended;
@@ -42,9 +54,22 @@ internal sealed class WindowScript
     /// <summary>Moves the pointer there, lets it settle, holds the left button for hold seconds, then waits.</summary>
     public WindowScript Click((int X, int Y) at, double hold, double after = 0, double settle = 0) => Add(ClickText(at, hold, settle) + Sleep(after));
 
-    /// <summary>Clicks there again and again, a pause between, for as long as the game runs.</summary>
-    public WindowScript ClickUntilExit((int X, int Y) at, double hold, double pause) =>
-        Add($"while kill -0 $game 2>/dev/null; do {ClickText(at, hold, 0)}{Sleep(pause)}done; ");
+    /// <summary>Clicks there again and again, a pause between, until the test sees the game done; then ends it.</summary>
+    public WindowScript ClickUntilDone((int X, int Y) at, double hold, double pause) =>
+        UntilDone(s => s.Click(at, hold, after: pause));
+
+    /// <summary>Plays the round again and again until the test sees the game done (or it ends); then ends it.</summary>
+    public WindowScript UntilDone(Action<WindowScript> round)
+    {
+        int from = steps.Count;
+        round(this);
+        string body = string.Concat(steps.Skip(from));
+        steps.RemoveRange(from, steps.Count - from);
+        return Finish($"while {Going}; do {body}sleep 0.05; done; {End}");
+    }
+
+    /// <summary>Ends the game here, after the steps before.</summary>
+    public WindowScript Stop() => Finish(End);
 
     /// <summary>Holds a key or a chord such as "ctrl+s" down until the game ends, and lets go in reverse order.</summary>
     public WindowScript HoldUntilExit(string keys)
@@ -52,16 +77,37 @@ internal sealed class WindowScript
         var names = keys.Split('+');
         string down = string.Join(' ', names.Select(k => "keydown " + k));
         string up = string.Join(' ', names.Reverse().Select(k => "keyup " + k));
-        Add($"xdotool {down}; wait $game; status=$?; xdotool {up}; exit $status");
-        ended = true;
-        return this;
+        return Finish($"xdotool {down}; wait $game; status=$?; xdotool {up}; exit $status");
     }
 
     public string Text => string.Concat(steps) + (ended ? "" : "wait $game");
 
     /// <summary>Runs the game with these arguments under a fresh virtual screen, the script driving its window.</summary>
-    public DesktopProcess.Result Run(TempFolder folder, params string[] args) =>
-        DesktopProcess.RunUnderXvfb(["sh", "-c", Text, DesktopProcess.ExecutablePath, .. args], QuietHome.In(folder), raw: true);
+    public DesktopProcess.Result Run(TempFolder folder, params string[] args) => Run(folder, null, args);
+
+    /// <summary>
+    /// As <see cref="Run(TempFolder, string[])"/>; done is asked every so often while the game runs, and once
+    /// it holds (or the give-up passes) the script's repeated input stops and the game is ended.
+    /// </summary>
+    public DesktopProcess.Result Run(TempFolder folder, Func<bool>? done, params string[] args)
+    {
+        string stop = folder.File("stop");
+        var clock = Stopwatch.StartNew();
+        void Watch()
+        {
+            if (done == null || File.Exists(stop)) return;
+            if (clock.Elapsed > GiveUp || done()) File.WriteAllText(stop, "");
+        }
+        return DesktopProcess.RunUnderXvfb(["sh", "-c", $"stop='{stop}'; " + Text, DesktopProcess.ExecutablePath, .. args, "--paced"],
+            QuietHome.In(folder), raw: true, watch: Watch);
+    }
+
+    WindowScript Finish(string step)
+    {
+        Add(step);
+        ended = true;
+        return this;
+    }
 
     WindowScript Add(string step)
     {

@@ -104,7 +104,7 @@ public class WindowSmokeTests(ITestOutputHelper output)
         var result = WindowScript.Start()
             .WaitForWindow()
             .HoldUntilExit("d")
-            .Run(folder, "--scene", "1", "--frames", "600", "--screenshot", shot, "--data-dir", folder.File("data"));
+            .Run(folder, "--scene", "1", "--frames", "300", "--screenshot", shot, "--data-dir", folder.File("data"));
         output.WriteLine(result.All);
 
         Assert.Equal(0, result.ExitCode);

@@ -47,8 +47,7 @@ internal sealed class AreaWorld : IDisposable
             ShipParent = scene.Create("ShipParent").Add(new ShipParent());
             build(scene, this);
         });
-        Host = GameHost.Create(scenes, store);
-        Host.Load(BuildIndex);
+        Host = GameHost.Create(scenes, store).StartWith(h => h.Load(BuildIndex));
     }
 
     public HeadlessHost Host { get; }

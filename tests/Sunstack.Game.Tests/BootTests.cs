@@ -6,10 +6,12 @@ public class BootTests
 {
     static HeadlessHost Boot(IPreferenceStore? store = null, bool sdk = true)
     {
-        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
-        host.Load(BootScene.BuildIndex);
-        // Without its client the start-up SDK never reports ready.
-        if (!sdk) World.Find<StartupSdkClient>()!.Enabled = false;
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(BootScene.BuildIndex);
+            // Without its client the start-up SDK never reports ready.
+            if (!sdk) World.Find<StartupSdkClient>()!.Enabled = false;
+        });
         return host;
     }
 

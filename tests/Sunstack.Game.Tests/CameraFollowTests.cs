@@ -375,9 +375,11 @@ sealed class CameraScene : IDisposable
             Build(scene, cameraStart ?? Outdoor);
             addMore?.Invoke(scene);
         });
-        Host = GameHost.Create(scenes);
-        Host.Load(1);
-        Host.Step();
+        Host = GameHost.Create(scenes).StartWith(h =>
+        {
+            h.Load(1);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

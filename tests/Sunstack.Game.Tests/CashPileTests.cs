@@ -30,8 +30,11 @@ sealed class CashFixture : IDisposable
         scenes.Register(0, SceneName, scene => Build(scene, slots, sceneIndex, roomLevel, cashPointHeight, billUpSpread));
         // Peers placed here only for their fields; their own start-up must not fail these tests.
         Host = GameHost.Create(scenes, throwOnComponentError: false);
-        stored?.Invoke(Host.Store);
-        Load();
+        Host.StartWith(h =>
+        {
+            stored?.Invoke(h.Store);
+            Load();
+        });
     }
 
     public int StoredAmount => Host.Store.GetInt(AmountKey, 0);

@@ -160,6 +160,9 @@ public class CharacterShopTests
         Shop.open();
         park.Host.Step();
         Item(3).onPressed();
+        // The buy button shows from the exact price up; the hint how it is earned only while it is not owned.
+        Assert.Equal((gold >= 20, gold < 20), (Shop.buyCash!.ActiveSelf, Shop.buyNoCash!.ActiveSelf));
+        Assert.Equal(!owned, Shop.unlockStatusObj!.ActiveSelf);
 
         // Straight to the call, as a stale or double click would reach it.
         Shop.buy();

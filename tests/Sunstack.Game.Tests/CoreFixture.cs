@@ -26,8 +26,7 @@ sealed class CoreFixture : IDisposable
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, s => { Build(s); extra?.Invoke(s); });
         scenes.Register(2, OtherSceneName, s => { Build(s); extra?.Invoke(s); });
-        Host = GameHost.Create(scenes, store, seed: hostSeed, devMode: devMode, clockMilliseconds: clockMilliseconds);
-        Host.Load(1);
+        Host = GameHost.Create(scenes, store, seed: hostSeed, devMode: devMode, clockMilliseconds: clockMilliseconds).StartWith(h => h.Load(1));
     }
 
     public HeadlessHost Host { get; }

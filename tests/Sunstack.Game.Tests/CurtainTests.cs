@@ -40,6 +40,27 @@ public class CurtainTests
     }
 
     [Fact]
+    public void A_curtain_an_earlier_game_left_alive_does_not_stand_in_for_the_next_games_own()
+    {
+        // A game never closed (a world whose start-up failed before it was handed out) keeps its curtain alive.
+        var earlier = new GameFlowWorld(Home);
+        var stranger = earlier.Curtain;
+        try
+        {
+            using var w = new GameFlowWorld(Home);
+            Assert.NotSame(stranger, w.Curtain);
+            Assert.Same(w.Curtain.Picture, GameManager.instance!.Transition_Screen);
+            w.Curtain.LoadScene_go_to_meta(Park);
+            w.UntilArrived(Park);
+        }
+        finally
+        {
+            earlier.Host.Engine.MakeCurrent();
+            earlier.Dispose();
+        }
+    }
+
+    [Fact]
     public void A_second_load_asked_for_while_one_runs_is_ignored()
     {
         using var w = new GameFlowWorld(Home);

@@ -31,9 +31,11 @@ public class DoorTests
                     Visitors.Add(visitor);
                 }
             });
-            Host = GameHost.Create(scenes);
-            Host.Load(0);
-            Host.Step();
+            Host = GameHost.Create(scenes).StartWith(h =>
+            {
+                h.Load(0);
+                h.Step();
+            });
         }
 
         public HeadlessHost Host { get; }

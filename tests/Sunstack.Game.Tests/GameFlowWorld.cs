@@ -11,9 +11,11 @@ internal sealed class GameFlowWorld : IDisposable
     public GameFlowWorld(int startScene, IPreferenceStore? store = null, SceneRegistry? scenes = null)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = GameHost.Create(scenes ?? SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
-        Host.Load(startScene);
-        Host.Step();
+        Host = GameHost.Create(scenes ?? SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(startScene);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

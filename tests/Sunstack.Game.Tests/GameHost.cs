@@ -12,4 +12,23 @@ internal static class GameHost
         Func<int>? clockMilliseconds = null) =>
         new((scenes ?? new SceneRegistry()).ResetOnEveryLoad(), store, seed, devMode, resources, throwOnComponentError,
             clockMilliseconds ?? (static () => 0));
+
+    /// <summary>
+    /// Runs a world's start-up (its loads and first frames) on its new host. A start-up that throws hands
+    /// out no world for a test to dispose, so the host is disposed here: its kept curtain and its
+    /// listeners would otherwise live on into the tests after it.
+    /// </summary>
+    public static HeadlessHost StartWith(this HeadlessHost host, Action<HeadlessHost> startUp)
+    {
+        try
+        {
+            startUp(host);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
+    }
 }

@@ -40,10 +40,38 @@ public class GirlAndCatTests
         foreach (var p in girl.girl_points.Where(p => p != seat)) p.Owner.SetActive(false);
         girl.girl_points = [seat];
         w.Host.RunUntil(() => girl.animator!.GetBool("isSitting"), 20f, "she sits");
+        w.Host.RunSeconds(0.5f);
+        // Still, her walk blend reads her agent's standstill.
+        Assert.Equal(0f, girl.anim!.GetFloat("Speed"), 0.01f);
         int frames = w.Host.RunUntil(() => !girl.is_sitting, 20f, "she gets up");
         // Her point's time, then 1 s and 2 s more.
-        Assert.InRange(frames / 60f, seat.waiting_time + 3f - 0.1f, seat.waiting_time + 3f + 0.1f);
+        Assert.InRange(0.5f + frames / 60f, seat.waiting_time + 3f - 0.1f, seat.waiting_time + 3f + 0.1f);
         Assert.False(girl.animator!.GetBool("isSitting"));
+    }
+
+    [Fact]
+    public void Before_the_story_is_told_the_girl_in_the_house_does_not_wander()
+    {
+        using var w = new HomeWorld(HomeWorld.AtChapter(2));
+        var girl = LoadedScene.Single<GirlCharacter>();
+        girl.Owner.SetActive(true);
+        var start = girl.Transform.Position;
+        w.Host.RunSeconds(6f);
+        Assert.Null(girl.currentTarget);
+        Assert.True(Utils.distanceXY(start, girl.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void The_cat_lies_for_five_seconds_and_the_length_of_its_lying_movement_then_stands_again()
+    {
+        using var w = Home();
+        var cat = LoadedScene.Single<cat_anim_controller>();
+        var anim = cat.animator!;
+        w.Host.RunUntil(() => anim.GetInteger("state") is 2 or 3, 90f, "the cat lies down");
+        w.Host.RunSeconds(4f);
+        float movement = anim.CurrentState!.Length;
+        int lying = w.Host.RunUntil(() => anim.GetInteger("state") == 0, 20f, "the cat is done lying");
+        Assert.InRange(4f + lying * HeadlessHost.FrameTime, 5f + movement - 0.05f, 5f + movement + 0.05f);
     }
 
     [Fact]

@@ -91,7 +91,8 @@ public class GrowthPadRestartTests
     public void A_growth_pad_paid_halfway_keeps_the_payment_through_a_restart_and_what_it_bought_stays_bought(string kindName)
     {
         var kind = Kinds.Single(k => k.Name == kindName);
-        string path = Path.Combine(Directory.CreateTempSubdirectory("growth-pad").FullName, "prefs.db");
+        using var folder = new TempFolder("growth-pad");
+        string path = folder.Store;
         float full, remaining, fill;
         int coinsLeft;
         using (var first = new RvParkWorld(new SqlitePreferenceStore(path), s =>

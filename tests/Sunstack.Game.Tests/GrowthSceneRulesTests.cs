@@ -13,9 +13,11 @@ public class GrowthSceneRulesTests
 
     static HeadlessHost Loaded(int scene, IPreferenceStore? store = null)
     {
-        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
-        host.Load(scene);
-        host.Step();
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(scene);
+            h.Step();
+        });
         return host;
     }
 

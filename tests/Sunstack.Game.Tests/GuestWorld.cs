@@ -38,9 +38,11 @@ internal sealed class GuestWorld : IDisposable
             Departure = Point(scene, "Departure", DeparturePosition);
             build?.Invoke(this, scene);
         });
-        Host = GameHost.Create(scenes, store);
-        Host.Load(BuildIndex);
-        Host.Step();
+        Host = GameHost.Create(scenes, store).StartWith(h =>
+        {
+            h.Load(BuildIndex);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -28,9 +28,11 @@ public class GuideLineTests
                 Line = MissionKit.CreateGuideLine(scene);
                 Line.startPos = Player.Transform;
             });
-            Host = GameHost.Create(scenes);
-            Host.Load(1);
-            Host.Step();
+            Host = GameHost.Create(scenes).StartWith(h =>
+            {
+                h.Load(1);
+                h.Step();
+            });
         }
 
         public HeadlessHost Host { get; }

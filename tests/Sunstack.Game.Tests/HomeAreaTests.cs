@@ -34,6 +34,7 @@ public class HomeAreaTests
 
             foreach (var name in new[] { "Floor", "Couch", "TV" })
                 w.Buy(HomeWorld.Piece(Living, name), 0);
+            Assert.True(HomeWorld.Piece(Living, "Couch").unlock_objects[0].Get<BoxCollider>()!.Enabled, "a bought variant is solid at once");
             Assert.False(HomeWorld.Object(Bedroom).ActiveSelf);
             w.Buy(HomeWorld.Piece(Living, "Lamp"), 1);
 
@@ -44,11 +45,13 @@ public class HomeAreaTests
             w.Host.RunSeconds(0.1f);
             Assert.Same(HomeWorld.Object(Bedroom).Transform.Find("Centre"), camera.target_Tutorial_Pos);
             Assert.False(w.Player.characterController!.Enabled);
-            w.Host.RunUntil(() => HomeWorld.Object(Bedroom).ActiveSelf, 8f, "the tour brings out the bedroom");
+            int toured = 6 + w.Host.RunUntil(() => HomeWorld.Object(Bedroom).ActiveSelf, 8f, "the tour brings out the bedroom");
             // The bedroom's offers start as soon as it stands, not at the next visit.
             w.Host.RunSeconds(0.2f);
             Assert.Equal(["Bed", "Wardrobe", "Desk"], Offered(Bedroom));
-            w.Host.RunUntil(() => camera.lastCoroutine == null, 8f, "the tour comes back to the player");
+            toured += 12 + w.Host.RunUntil(() => camera.lastCoroutine == null, 8f, "the tour comes back to the player");
+            // It stops 6 s at the bedroom, then glides back.
+            Assert.InRange(toured * HeadlessHost.FrameTime, 6f, 7f);
             Assert.True(w.Player.characterController!.Enabled);
             Assert.True(w.Player.joystick!.Owner.ActiveSelf);
         }

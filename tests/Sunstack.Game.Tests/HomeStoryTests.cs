@@ -113,6 +113,7 @@ public class HomeStoryTests
     public void Each_chapter_told_from_a_save_that_stored_it_ends_by_storing_the_next(int chapter)
     {
         using var w = new HomeWorld(HomeWorld.AtChapter(chapter));
+        var told = StoryRecorder.Watch(w.Host);
         switch (chapter)
         {
             case 0:
@@ -138,6 +139,19 @@ public class HomeStoryTests
                 break;
         }
         Assert.Equal(chapter == 0 ? 2 : chapter + 1, HomeWorld.Chapter);
+        // The lines each chapter says, in order; every bubble goes 1 s after its "Disappear"; the car drives at 6.
+        string[] lines = chapter switch
+        {
+            2 => ["player 0", "player 1", "player 4"],
+            3 => ["girl 0", "player 5", "player 6", "girl 1", "player 7", "player 8"],
+            _ => [],
+        };
+        Assert.Equal(lines, told.Lines);
+        Assert.All(told.Closes, frames => Assert.InRange(frames, 59, 61));
+        Assert.Equal(lines.Length > 0, told.Closes.Count > 0);
+        if (chapter is 0 or 3) Assert.Equal(6f, told.FastestCar, 0.01f);
+        // The door, open when the couple walk in, is shut behind them.
+        if (chapter == 3) Assert.True(HomeWorld.Story.door!.LocalEulerAngles.Y <= 1f, "the door is shut");
     }
 
     [Fact]
@@ -154,5 +168,55 @@ public class HomeStoryTests
         Assert.False(HomeWorld.Object("Car").ActiveSelf);
         Assert.False(HomeWorld.Story.tutorial_UI!.ActiveSelf);
         Assert.NotNull(girl.currentTarget);
+    }
+
+    // ---- the ways the story could hang or lock the player ----
+
+    [Fact]
+    public void Two_taps_counted_before_the_check_do_not_hang_the_arrival_and_a_key_counts_as_a_tap()
+    {
+        using var w = new HomeWorld();
+        var story = HomeWorld.Story;
+        var tapper = story.tutorial_UI!.Get<Message_tutorial>()!;
+        w.Host.RunUntil(() => story.tap_to_next!.ActiveSelf, 15f, "the first message asks for a tap");
+        tapper.touchCount = 2;
+
+        w.Host.RunUntil(() => story.msg2!.ActiveSelf, 1f, "the second message shows");
+        Assert.False(story.tap_to_next!.ActiveSelf);
+        w.Host.RunUntil(() => story.msg3!.ActiveSelf, 2f, "the overshoot already answers the second message");
+        Assert.False(story.tap_to_next.ActiveSelf);
+        w.Host.RunUntil(() => story.tap_to_next.ActiveSelf, 2f, "the third message asks for a tap");
+
+        w.Host.Tap(Key.Space);
+        w.Host.Step();
+        Assert.Equal(3, tapper.touchCount);
+        w.Host.RunUntil(() => story.msg4!.ActiveSelf && story.tap_to_next.ActiveSelf, 2f, "the fourth message asks for a tap");
+        w.Click(tapper.tapReceiver!.Owner);
+        w.Host.RunUntil(() => HomeWorld.BannerText == "UNLOCK FIRST\nRESORT", 2f, "the arrival is over");
+    }
+
+    [Fact]
+    public void A_guided_floor_that_the_home_money_cannot_pay_is_not_guided_and_the_chapter_goes_on()
+    {
+        var store = HomeWorld.AtChapter(2);
+        store.SetInt("Coins_meta", 0);
+        using var w = new HomeWorld(store);
+        w.Host.RunUntil(() => HomeWorld.Chapter == 3, 30f, "the chapter ends");
+        Assert.NotEqual("UPGRADE FLOORING", HomeWorld.BannerText);
+        Assert.Equal("GO TO RESORT", HomeWorld.BannerText);
+        Assert.False(HomeWorld.Piece("Living_Room", "Floor").is_purchased);
+        Assert.False(Meta_Scene_Tutorial_Controller.dontClose_purchaseUI);
+        Assert.True(w.Player.characterController!.Enabled);
+    }
+
+    [Fact]
+    public void A_walker_sent_where_it_cannot_arrive_is_put_there_and_the_story_goes_on()
+    {
+        using var w = new HomeWorld(HomeWorld.AtChapter(3));
+        var story = HomeWorld.Story;
+        // Inside the wall between the living room and the bedroom: no agent stands there.
+        story.girlRoomPoint!.Position = new Vector3(0, 0, 5f);
+        w.Host.RunUntil(() => HomeWorld.BannerText == "PURCHASE COUCH", 80f, "the story reaches the couch");
+        Assert.True(Utils.distanceXY(HomeWorld.Girl.Transform.Position, story.girlRoomPoint.Position) < 0.05f);
     }
 }

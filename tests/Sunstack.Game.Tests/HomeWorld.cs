@@ -13,9 +13,11 @@ internal sealed class HomeWorld : IDisposable
     public HomeWorld(IPreferenceStore? store = null, bool devMode = false)
     {
         Store = store ?? new MemoryPreferenceStore();
-        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, devMode: devMode, resources: SunstackGame.CreateResources());
-        Host.Load(HomeScene.BuildIndex);
-        Host.Step();
+        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, devMode: devMode, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(HomeScene.BuildIndex);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -23,10 +23,11 @@ static class HudFixture
     /// <summary>Loads a scene and runs one frame, so every component has started.</summary>
     public static HeadlessHost Started(int buildIndex, params (string Key, int Value)[] stored)
     {
-        var host = Host(stored);
-        host.Load(buildIndex);
-        host.Step();
-        return host;
+        return Host(stored).StartWith(h =>
+        {
+            h.Load(buildIndex);
+            h.Step();
+        });
     }
 
     static void BuildResort(Sunstack.Engine.Scene scene)

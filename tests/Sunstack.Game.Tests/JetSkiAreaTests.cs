@@ -58,5 +58,15 @@ public class JetSkiAreaTests
         Assert.False(area.isJetSkiMoving[0]);
         area.startJetSki(0);
         Assert.InRange(jetSki.GetInteger("runType"), 1, 2);
+
+        // Both runs come up, start after start.
+        var runs = new HashSet<int> { jetSki.GetInteger("runType") };
+        for (int i = 0; i < 20 && runs.Count < 2; i++)
+        {
+            world.Host.RunSeconds(5.05f);
+            area.startJetSki(0);
+            runs.Add(jetSki.GetInteger("runType"));
+        }
+        Assert.Equal([1, 2], runs.Order());
     }
 }

@@ -68,8 +68,11 @@ public class MissionChainTests
         objective.Advance();
         world.Host.RunSeconds(0.1f);
         Assert.Equal(1, world.Manager.Pref_Mission_Level);
+        Assert.Equal("missionDone", world.Card.AnimMission!.CurrentStateName);
         Assert.False(world.GameManager.SendingPlayerProgressEvent, "no objective asks for guest reports any more");
-        world.Host.RunUntil(() => next.Starts == 1, 4f, "the next mission starts");
+        // The card shows the done mission for 2 s before the chain moves on.
+        int waited = world.Host.RunUntil(() => next.Starts == 1, 4f, "the next mission starts");
+        Assert.True(waited * HeadlessHost.FrameTime > 2f, $"the next mission started {waited} frames after the last was done");
         Assert.Equal([1], world.Completions);
         Assert.Equal("0/5", world.Label);
     }
@@ -113,7 +116,8 @@ public class MissionChainTests
     [Fact]
     public void The_rv_upgrades_taken_as_done_at_mission_start_are_kept_through_a_restart_and_the_card_never_counts_below_none()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("missions").FullName, "prefs.db");
+        using var folder = new TempFolder("missions");
+        string db = folder.Store;
         void Chain(EngineScene scene, MissionFixture f)
         {
             f.Mission(MissionFixture.Objective(scene, "RvUpgrades", new UpgradeRvMonitor { Required_Rv_Upgrades = 4, previous_Rv_Upgraded = 2 }));
@@ -255,7 +259,9 @@ public class MissionChainTests
         tutorial_Text_Controller banner = null!;
         using var world = new MissionFixture((scene, f) =>
         {
-            banner = scene.Create("Banner").Add(new tutorial_Text_Controller { Text_Mesh = new Text() });
+            var shown = scene.Create("Banner");
+            var anim = shown.Add(new Animator { controller = new AnimatorController().State("Hide").State("Show") });
+            banner = shown.Add(new tutorial_Text_Controller { Text_Mesh = new Text(), Anim = anim });
             f.Mission(MissionFixture.Objective(scene, "Tickets", new TicketCollectingChecker { required_tickets = required }));
             f.Mission(MissionFixture.Objective(scene, "Next", new StubObjective()));
         });
@@ -268,5 +274,11 @@ public class MissionChainTests
 
         world.Host.RunSeconds(1f);
         Assert.Equal(reminds ? "CLEAN RVS" : "", banner.Text_Mesh.text);
+        Assert.Equal(reminds ? "Show" : "Hide", banner.Anim!.CurrentStateName);
+        // Shown for 10 s.
+        world.Host.RunSeconds(9.3f);
+        Assert.Equal(reminds ? "Show" : "Hide", banner.Anim.CurrentStateName);
+        world.Host.RunSeconds(0.4f);
+        Assert.Equal("Hide", banner.Anim.CurrentStateName);
     }
 }

@@ -43,9 +43,11 @@ sealed class MissionFixture : IDisposable
         this.build = build;
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, Build);
-        Host = GameHost.Create(scenes, store, devMode: devMode);
-        Host.Load(1);
-        Host.Step();
+        Host = GameHost.Create(scenes, store, devMode: devMode).StartWith(h =>
+        {
+            h.Load(1);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

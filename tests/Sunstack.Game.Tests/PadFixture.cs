@@ -39,8 +39,7 @@ sealed class PadFixture : IDisposable
         this.withMission = withMission;
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, Build);
-        Host = GameHost.Create(scenes, store);
-        Host.Load(1);
+        Host = GameHost.Create(scenes, store).StartWith(h => h.Load(1));
     }
 
     public HeadlessHost Host { get; }

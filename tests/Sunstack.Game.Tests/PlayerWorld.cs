@@ -41,8 +41,7 @@ internal sealed class PlayerWorld : IDisposable
             Player = PlayerRig.Create(scene, playerAt ?? Vector3.Zero, joystick);
             extra?.Invoke(scene);
         });
-        Host = GameHost.Create(scenes, store, resources: resources ?? ModelsWithoutClips());
-        Host.Load(FixtureBuildIndex);
+        Host = GameHost.Create(scenes, store, resources: resources ?? ModelsWithoutClips()).StartWith(h => h.Load(FixtureBuildIndex));
     }
 
     public HeadlessHost Host { get; }

@@ -23,9 +23,11 @@ public class PurchaseCardTests
                 Joystick = ui.CreateChild("Joystick").Add(new Joystick());
                 Screen = PurchaseCards.CreateRoomScreen(ui, null, Joystick);
             });
-            Host = GameHost.Create(scenes);
-            Host.Load(1);
-            Host.Step();
+            Host = GameHost.Create(scenes).StartWith(h =>
+            {
+                h.Load(1);
+                h.Step();
+            });
         }
 
         public purchase_item_card Card(int i) => Screen.purchase_Item_Card[i];
@@ -76,13 +78,13 @@ public class PurchaseCardTests
 
         s.Click(s.Picture(0));
         Assert.True(s.Card(0).is_card_stretched);
-        Assert.Equal(purchase_item_card.StretchedTop, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
+        Assert.Equal(180f, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
 
         s.Click(s.Picture(1));
         Assert.False(s.Card(0).is_card_stretched);
         Assert.True(s.Card(1).is_card_stretched);
-        Assert.Equal(purchase_item_card.CompressedTop, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
-        Assert.Equal(purchase_item_card.StretchedTop, s.Card(1).select_stretch_UI!.offsetMax.Y, 3);
+        Assert.Equal(93f, s.Card(0).select_stretch_UI!.offsetMax.Y, 3);
+        Assert.Equal(180f, s.Card(1).select_stretch_UI!.offsetMax.Y, 3);
     }
 
     [Fact]

@@ -11,9 +11,11 @@ internal static class Resorts
 
     public static HeadlessHost Open(string resort, IPreferenceStore? store = null)
     {
-        var host = GameHost.Create(SunstackGame.CreateScenes(), store ?? new MemoryPreferenceStore(), resources: SunstackGame.CreateResources());
-        host.Load(resort == Park ? RvParkScene.BuildIndex : SnowResortScene.BuildIndex);
-        host.Step();
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store ?? new MemoryPreferenceStore(), resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(resort == Park ? RvParkScene.BuildIndex : SnowResortScene.BuildIndex);
+            h.Step();
+        });
         return host;
     }
 

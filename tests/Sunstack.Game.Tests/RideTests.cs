@@ -116,7 +116,10 @@ public class RideTests
         park.Host.RunUntil(() => Ride.is_ride_started, 0.2f, "the next run starts about 0.1 s after the repair");
         Assert.True(Repair.destroyed_ride!.ActiveSelf, "the wreck stays a while");
         Assert.Equal(0, Ride.ride_count);
-        park.Host.RunSeconds(3f);
+        // The wreck is swapped back 3 s after the repair.
+        park.Host.RunSeconds(2.7f);
+        Assert.True(Repair.destroyed_ride.ActiveSelf, "the wreck still shows");
+        park.Host.RunSeconds(0.4f);
         Assert.True(Repair.Original_ride!.ActiveSelf);
         Assert.False(Repair.destroyed_ride.ActiveSelf);
     }

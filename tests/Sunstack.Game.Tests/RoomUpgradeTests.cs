@@ -57,9 +57,11 @@ public class RoomUpgradeTests
         }
 
         /// <summary>The close button; the player walks off the pad once the stick is back.</summary>
-        public void CloseAndStepOff()
+        public void CloseAndStepOff(Action? closed = null)
         {
             Screen.cross_button_press_sequence();
+            Park.Host.Step();
+            closed?.Invoke();
             var camera = World.Find<Camera_Follow>()!;
             Park.Host.RunUntil(() => Screen.joystick!.Owner.ActiveSelf && camera.lastCoroutine == null, 3f, "the cards are gone and the camera is back");
             Park.Host.RunSeconds(0.1f);
@@ -81,10 +83,14 @@ public class RoomUpgradeTests
         using var u = new Upgrade();
         var room = RvParkWorld.Room("RV_1");
 
+        var rooms = room.roomsArea!;
         for (int visit = 0; visit < 3; visit++)
         {
             u.StepOnUntilCards();
-            u.CloseAndStepOff();
+            // A room held for its upgrade is free again once the cards close.
+            rooms.room_states[rooms.roomParents.IndexOf(room)] = room_state.Occupied;
+            // Looked at at once: an empty room is soon let to an arriving guest.
+            u.CloseAndStepOff(closed: () => Assert.Equal(room_state.Empty, rooms.room_states[rooms.roomParents.IndexOf(room)]));
         }
         Assert.Equal(1000 - 180, GameManager.Coins);
         Assert.Equal(0, u.Monitor.current_Rv_Upgraded);
@@ -101,6 +107,10 @@ public class RoomUpgradeTests
         Assert.Equal(1, u.Completed);
         Assert.Equal(1, GameManager.TotalStars);
         Assert.Equal(1000 - 180, GameManager.Coins);
+        // Refreshed for the next level; the player still on the pad pays nothing toward it until stepping off.
+        Assert.Equal(450f, u.Pad.Price_Prefs);
+        Assert.Equal((2, "LV.2"), (u.Pad.current_Level, u.Pad.Level_Text!.text));
+        u.Park.Host.RunSeconds(3f);
         Assert.Equal(450f, u.Pad.Price_Prefs);
     }
 
@@ -194,6 +204,14 @@ public class RoomUpgradeTests
         var room = RvParkWorld.Room("RV_1");
         u.StepOnUntilCards();
         int starts = u.Starts;
+        // The player stands still while the cards are up, whatever keys are held.
+        Assert.False(u.Park.Player.characterController!.Enabled);
+        Assert.Equal(0f, u.Park.Player.Anim!.GetFloat("Speed"));
+        var standing = u.Park.Player.Transform.Position;
+        u.Park.Host.Hold(Key.W);
+        u.Park.Host.RunSeconds(1f);
+        u.Park.Host.Release(Key.W);
+        Assert.True(Vector3.Distance(standing, u.Park.Player.Transform.Position) < 0.01f, "the player walked while the cards were up");
 
         u.Screen.purchase_Item_Card[1].show_item();
         u.Park.Host.RunSeconds(0.2f);
@@ -206,6 +224,27 @@ public class RoomUpgradeTests
         Assert.False(room.rvLevels[1].ActiveSelf);
         Assert.Equal(1, u.Ends);
         Assert.False(room.isUpgradeSequenceActive);
+        Assert.True(u.Park.Player.characterController.Enabled);
+    }
+
+    [Fact]
+    public void The_cards_themselves_hold_the_player_still_until_they_close_with_no_camera_tour_to_do_it()
+    {
+        using var u = new Upgrade();
+        var player = u.Park.Player;
+        u.Screen.initiate_card_sequence(["rv_level_2_look_0", "rv_level_2_look_1", "rv_level_2_look_2"], null);
+        u.Park.Host.RunSeconds(0.5f);
+        Assert.Null(World.Find<Camera_Follow>()!.lastCoroutine);
+        Assert.False(player.characterController!.Enabled);
+        var standing = player.Transform.Position;
+        u.Park.Host.Hold(Key.W);
+        u.Park.Host.RunSeconds(1f);
+        u.Park.Host.Release(Key.W);
+        Assert.True(Vector3.Distance(standing, player.Transform.Position) < 0.01f, "the player walked while the cards were up");
+
+        u.Screen.cross_button_press_sequence();
+        u.Park.Host.RunSeconds(2f);
+        Assert.True(player.characterController.Enabled);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal sealed class RoomWorld : IDisposable
         var scenes = new SceneRegistry();
         scenes.Register(BuildIndex, SceneName, scene => Build(scene, side, sceneIndex, withHelper));
         Host = GameHost.Create(scenes, store, resources: SunstackGame.CreateResources());
-        Load();
+        Host.StartWith(_ => Load());
     }
 
     public HeadlessHost Host { get; }

@@ -52,6 +52,7 @@ public class RvParkGuidanceTests
         var arrow = World.Find<Mission_Arrow_Manager>()!;
         Assert.True(arrow.arrow!.ActiveSelf);
         Assert.Same(next.Owner, arrow.current_hower_object);
+        Assert.True(Utils.distanceXY(arrow.arrow.Transform.Position, next.Transform.Position) < 0.01f, "the arrow stands at the new pad");
         Assert.NotNull(CameraFollow.lastCoroutine);
         park.Host.RunSeconds(0.2f);
         Assert.False(player.characterController!.Enabled, "the player is held during the tour");
@@ -74,7 +75,8 @@ public class RvParkGuidanceTests
     [Fact]
     public void Until_the_card_is_first_tapped_it_shows_the_hand_until_the_first_tap_which_flies_the_camera_to_the_mission_and_hides_it_for_good()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("card").FullName, "prefs.db");
+        using var folder = new TempFolder("card");
+        string db = folder.Store;
         using (var park = new RvParkWorld(new SqlitePreferenceStore(db), s =>
                {
                    s.SetInt("Tutorial_State", 2);
@@ -94,6 +96,9 @@ public class RvParkGuidanceTests
             Assert.Equal(0, MissionUiManager.Pref_Ui_first_time_call);
             Assert.NotNull(CameraFollow.lastCoroutine);
             Assert.Same(RvParkWorld.Object("Pad_RV_2"), card.howerPoint);
+            // The tour stops 3 s at the mission before it glides back.
+            int touring = park.Host.RunUntil(() => CameraFollow.lastCoroutine == null, 8f, "the card's tour ends");
+            Assert.InRange(touring * HeadlessHost.FrameTime, 0.5f + 3f, 0.5f + 3f + 0.6f);
         }
 
         using var again = new RvParkWorld(new SqlitePreferenceStore(db), guided: true);

@@ -82,7 +82,8 @@ public class RvParkPadTests
     [Fact]
     public void A_pad_paid_halfway_keeps_its_remaining_price_and_the_coins_through_a_restart_and_opens_for_the_rest()
     {
-        string path = Path.Combine(Directory.CreateTempSubdirectory("rvpark-pad").FullName, "prefs.db");
+        using var folder = new TempFolder("rvpark-pad");
+        string path = folder.Store;
         float remaining;
         using (var first = new RvParkWorld(new SqlitePreferenceStore(path), s => s.SetInt("Coins", 300)))
         {

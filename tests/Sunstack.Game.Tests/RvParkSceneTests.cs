@@ -13,8 +13,7 @@ public class RvParkSceneTests
         var store = new MemoryPreferenceStore();
         store.SetInt("Tutorial_State", 5);
         store.SetInt(MissionManager.DefaultLevelKey, RvParkWorld.PastTheChain);
-        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
-        host.Load(RvPark);
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources()).StartWith(h => h.Load(RvPark));
         return host;
     }
 

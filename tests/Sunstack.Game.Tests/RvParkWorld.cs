@@ -27,9 +27,11 @@ internal sealed class RvParkWorld : IDisposable
         stored?.Invoke(s);
         // The game manager seeds the generator from the clock when it starts; another seed gives the guests other whims.
         int clock = seed ?? 0;
-        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources(), clockMilliseconds: () => clock);
-        Host.Load(RvParkScene.BuildIndex);
-        Host.Step();
+        Host = GameHost.Create(SunstackGame.CreateScenes(), s, resources: SunstackGame.CreateResources(), clockMilliseconds: () => clock).StartWith(h =>
+        {
+            h.Load(RvParkScene.BuildIndex);
+            h.Step();
+        });
     }
 
     public HeadlessHost Host { get; }

@@ -10,8 +10,7 @@ public class SceneUtilityTests
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Utilities", build);
-        var host = GameHost.Create(scenes);
-        host.Load(0);
+        var host = GameHost.Create(scenes).StartWith(h => h.Load(0));
         return host;
     }
 
@@ -109,7 +108,10 @@ public class SceneUtilityTests
 
     [Theory]
     [InlineData(0f, 0f)]
+    // A quarter of the way in time is 5/32 of the swing, eased, not a quarter.
+    [InlineData(0.5f, 0.15625f)]
     [InlineData(1f, 0.5f)]
+    [InlineData(1.5f, 0.84375f)]
     [InlineData(2f, 1f)]
     [InlineData(3f, 0.5f)]
     [InlineData(4f, 0f)]

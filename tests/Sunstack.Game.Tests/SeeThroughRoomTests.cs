@@ -83,7 +83,9 @@ public class SeeThroughRoomTests
 
     [Theory]
     [InlineData(0.5f, 0f)]
+    [InlineData(1.5f, 0.25f)]
     [InlineData(2f, 0.5f)]
+    [InlineData(2.5f, 0.75f)]
     [InlineData(3.2f, 1f)]
     public void Between_the_two_fade_distances_the_alpha_follows_the_distance_to_the_nearest_centre(float distance, float alpha)
     {
@@ -105,6 +107,12 @@ public class SeeThroughRoomTests
 
         Assert.Equal(distance, effect.currentDistance, 0.001f);
         Assert.Equal(alpha, effect.tentMaterial[0].color.A, 0.001f);
+        Assert.Equal(MathF.Max(0.1f, alpha), effect.semiTranparentMaterial[0].color.A, 0.001f);
+
+        // Switched off with the player inside: the shell is solid again, the semi-transparent set keeps its alpha.
+        effect.Enabled = false;
+        host.Step();
+        Assert.Equal(1f, effect.tentMaterial[0].color.A, 0.001f);
         Assert.Equal(MathF.Max(0.1f, alpha), effect.semiTranparentMaterial[0].color.A, 0.001f);
     }
 }

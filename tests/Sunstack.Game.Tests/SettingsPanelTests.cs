@@ -12,9 +12,11 @@ public class SettingsPanelTests
 {
     static HeadlessHost Start(int buildIndex, IPreferenceStore store)
     {
-        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources());
-        host.Load(buildIndex);
-        host.RunFrames(2);
+        var host = GameHost.Create(SunstackGame.CreateScenes(), store, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(buildIndex);
+            h.RunFrames(2);
+        });
         return host;
     }
 

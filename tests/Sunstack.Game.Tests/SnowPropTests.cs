@@ -12,8 +12,7 @@ public class SnowPropTests
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Props", build);
-        var host = GameHost.Create(scenes);
-        host.Load(0);
+        var host = GameHost.Create(scenes).StartWith(h => h.Load(0));
         return host;
     }
 

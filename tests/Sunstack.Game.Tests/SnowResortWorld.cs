@@ -18,12 +18,14 @@ internal sealed class SnowResortWorld : IDisposable
         // A save past the resort's mission chain unless the store says where the chain stands: no mission tour holds the player.
         if (!Store.HasKey(MissionLevelKey)) Store.SetInt(MissionLevelKey, RvParkWorld.PastTheChain);
         StoreOpened(Store, opened);
-        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources());
-        Host.Load(SnowResortScene.BuildIndex);
-        Host.Step();
-        // Each restored pad offers the next, which restores in its turn a few frames later.
-        if (opened.Length > 0)
-            Host.RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
+        Host = GameHost.Create(SunstackGame.CreateScenes(), Store, resources: SunstackGame.CreateResources()).StartWith(h =>
+        {
+            h.Load(SnowResortScene.BuildIndex);
+            h.Step();
+            // Each restored pad offers the next, which restores in its turn a few frames later.
+            if (opened.Length > 0)
+                h.RunUntil(() => opened.All(a => Object(a).ActiveInHierarchy), 2f, "the paid areas are restored");
+        });
     }
 
     public const string MissionLevelKey = MissionManager.DefaultLevelKey + SceneName;

@@ -42,6 +42,23 @@ public class SpeechBubbleTests
     }
 
     [Fact]
+    public void A_bubble_shown_again_starts_empty_and_its_animator_wakes_after_a_twentieth_of_a_second()
+    {
+        var (w, bubble) = Open();
+        using var _ = w;
+        bubble.textComp!.text = "a line left from before";
+        bubble.Owner.SetActive(false);
+        Assert.False(bubble.animator!.Enabled);
+
+        bubble.Owner.SetActive(true);
+        Assert.Equal("", Shown(bubble));
+        w.Host.RunFrames(2);
+        Assert.False(bubble.animator.Enabled);
+        w.Host.RunFrames(2);
+        Assert.True(bubble.animator.Enabled);
+    }
+
+    [Fact]
     public void A_skip_shows_the_whole_line_at_once_and_one_in_the_last_pause_leaves_the_next_line_typed()
     {
         var (w, bubble) = Open();

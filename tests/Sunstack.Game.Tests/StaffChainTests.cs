@@ -13,8 +13,12 @@ public class StaffChainTests
     const float Minute = 60f;
     static readonly Vector3 PlayerAside = new(0, 0, -20);
 
-    /// <summary>One helper's chain: its scene, the goods it fetches, and what shows that the task was met.</summary>
-    public sealed record Chain(string Scene, string Helper, Pickable_Objects Goods, Func<HelperTaskStructure, bool> Served)
+    /// <summary>
+    /// One helper's chain: its scene, the goods it fetches, what shows that the task was met, and the waits it
+    /// stands through on the way (the collector's 3 s; the seafood cook's 2 s at the catcher, 3.5 s at the drop
+    /// point and 4 s at the cooker).
+    /// </summary>
+    public sealed record Chain(string Scene, string Helper, Pickable_Objects Goods, Func<HelperTaskStructure, bool> Served, float[] Stands)
     {
         public override string ToString() => Helper;
     }
@@ -35,13 +39,13 @@ public class StaffChainTests
 
     public static TheoryData<Chain> Chains() =>
     [
-        new("rv", "BurgerArea_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
-        new("rv", "SeaFoodRestaurant_SeaFoodHelper", Pickable_Objects.CookedFish, GuestAtSeatServed),
-        new("rv", "PartyArea_BarrelHelper", Pickable_Objects.BeerBarrel, RackAtStocked),
-        new("rv", "JetSkiArea_JetSkiHelper", Pickable_Objects.SwimTube, RackAtStocked),
-        new("snow", "Skating_Rink_SkatingHelper", Pickable_Objects.Skates, RackAtStocked),
-        new("snow", "Ski_Slope_SkiingHelper", Pickable_Objects.Skiis, RackAtStocked),
-        new("snow", "Burger_Restaurant_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed),
+        new("rv", "BurgerArea_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed, [3f]),
+        new("rv", "SeaFoodRestaurant_SeaFoodHelper", Pickable_Objects.CookedFish, GuestAtSeatServed, [2f, 3.5f, 4f]),
+        new("rv", "PartyArea_BarrelHelper", Pickable_Objects.BeerBarrel, RackAtStocked, [3f]),
+        new("rv", "JetSkiArea_JetSkiHelper", Pickable_Objects.SwimTube, RackAtStocked, [3f]),
+        new("snow", "Skating_Rink_SkatingHelper", Pickable_Objects.Skates, RackAtStocked, [3f]),
+        new("snow", "Ski_Slope_SkiingHelper", Pickable_Objects.Skiis, RackAtStocked, [3f]),
+        new("snow", "Burger_Restaurant_BurgerHelper", Pickable_Objects.Burger, GuestAtSeatServed, [3f]),
     ];
 
     [Theory]
@@ -56,11 +60,28 @@ public class StaffChainTests
         // "a task is posted"
         host.RunUntil(() => helper.tasks.Count > 0, 3 * Minute, "a task is posted to " + chain.Helper);
         var task = helper.tasks[0];
-        // "the helper fetches the goods"
-        host.RunUntil(() => Carries(helper, chain.Goods), Minute, chain.Helper + " carries " + chain.Goods);
+        // "the helper fetches the goods", standing its waits out
+        var stops = new List<int>();
+        int still = 0;
+        var was = helper.Transform.Position;
+        void Watch()
+        {
+            var at = helper.Transform.Position;
+            if (Vector3.Distance(at, was) < 1e-5f) still++;
+            else
+            {
+                if (still > 0) stops.Add(still);
+                still = 0;
+            }
+            was = at;
+        }
+        host.RunUntil(() => { Watch(); return Carries(helper, chain.Goods); }, Minute, chain.Helper + " carries " + chain.Goods);
         Assert.Equal(task, helper.ServingTask);
         // "it delivers them and the poster takes the task back"
-        host.RunUntil(() => !helper.tasks.Contains(task), Minute, "the task is met and taken out");
+        host.RunUntil(() => { Watch(); return !helper.tasks.Contains(task); }, Minute, "the task is met and taken out");
+        // A wait starts on arrival, a little before the helper comes to rest (the catcher's after the raw piece lands).
+        foreach (float stand in chain.Stands)
+            Assert.Contains(stops, frames => frames * HeadlessHost.FrameTime is var s && s > stand - 0.3f && s < stand + 0.1f);
         host.RunUntil(() => chain.Served(task), 10f, "the guest or rack is served");
         Assert.DoesNotContain(host.Log.Lines, l => l.Message.Contains("Path not found", StringComparison.Ordinal));
     }
@@ -169,6 +190,63 @@ public class StaffChainTests
 
         park.Host.RunUntil(() => pile.cashAmount > 0, 3 * Minute, "a party guest is poured a beer and pays at the bar");
         Assert.Equal(80, GameManager.Coins);
+    }
+
+    /// <summary>The seafood cook hired in the open park with these goods already in its stack.</summary>
+    static SeaFoodHelper Cook(HeadlessHost host, params Pickable_Objects[] holding)
+    {
+        var cook = LoadedScene.Object("SeaFoodRestaurant_SeaFoodHelper", "rv").Get<SeaFoodHelper>()!;
+        cook.Owner.SetActive(true);
+        host.Step();
+        foreach (var kind in holding)
+            cook.tray!.addObjects(World.Spawn(Templates.Goods(kind), cook.Transform.Position, System.Numerics.Quaternion.Identity));
+        return cook;
+    }
+
+    /// <summary>Runs until the cook has served its first order, noting the places it came within reach of, in order.</summary>
+    static List<string> Visits(HeadlessHost host, SeaFoodHelper cook, Action? ordered, params (string Name, Transform? Point)[] places)
+    {
+        var visits = new List<string>();
+        host.RunUntil(() => cook.tasks.Count > 0, 3 * Minute, "a seafood guest orders");
+        var task = cook.tasks[0];
+        host.Step();
+        ordered?.Invoke();
+        host.RunUntil(() =>
+        {
+            foreach (var (name, point) in places)
+                if (point != null && Utils.distanceXY(cook.Transform.Position, point.Position) < 0.5f && (visits.Count == 0 || visits[^1] != name))
+                    visits.Add(name);
+            return !cook.tasks.Contains(task);
+        }, 2 * Minute, "the order is served");
+        return visits;
+    }
+
+    [Fact]
+    public void A_seafood_cook_already_holding_a_raw_piece_skips_the_catcher()
+    {
+        using var world = Open("rv", out var host);
+        var cook = Cook(host, Pickable_Objects.Fish, Pickable_Objects.Lobster);
+        var visits = Visits(host, cook, null, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop));
+        Assert.Equal("drop", visits[0]);
+        Assert.DoesNotContain("catcher", visits);
+    }
+
+    [Fact]
+    public void A_seafood_cook_whose_stack_is_full_at_the_catcher_empties_it_at_the_trash_and_comes_back_by_the_cooker()
+    {
+        using var world = Open("rv", out var host);
+        var cook = Cook(host);
+        host.RunUntil(() => cook.tray!.Max_Objects > 0, 1f, "the cook's stack takes its capacity");
+        // Filled once it has set off with room to spare: it finds its stack full at the catcher.
+        void Fill()
+        {
+            while (cook.tray!.Objects.Count < cook.tray.Max_Objects)
+                cook.tray.addObjects(World.Spawn(Templates.Goods(Pickable_Objects.Burger), cook.Transform.Position, System.Numerics.Quaternion.Identity));
+        }
+        var visits = Visits(host, cook, Fill, ("catcher", cook.fishTank), ("catcher", cook.lobsterTank), ("drop", cook.fishDrop), ("drop", cook.lobsterDrop),
+            ("trash", cook.trashPos), ("cooker", cook.cookedFishCollector), ("cooker", cook.cookedLobsterCollector));
+        // Thrown away at the trash, then on by the cooker before the seat.
+        Assert.Equal(["catcher", "trash", "cooker"], visits.Take(3));
     }
 
     static IDisposable Open(string scene, out HeadlessHost host)

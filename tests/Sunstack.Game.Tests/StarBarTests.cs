@@ -78,6 +78,7 @@ public class StarBarTests
 
         Stars(5);
 
+        Assert.Equal((11, 0, 1), (GameManager.Star, GameManager.TotalStars, GameManager.Star_Level));
         Assert.Equal(11, host.Store.GetInt("Star", -1));
         Assert.False(host.Store.HasKey("TotalStars"));
         Assert.False(host.Store.HasKey("Star_Level"));

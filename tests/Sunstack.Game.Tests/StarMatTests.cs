@@ -45,9 +45,15 @@ public class StarMatTests
         park.Host.RunUntil(() => camera.target_Tutorial_Pos == pad.Transform, 2f, "the camera sets off to the pad the mat guards");
         Assert.NotNull(camera.lastCoroutine);
         Assert.False(camera.Follow_Player);
-        park.Host.RunUntil(() => pad.Owner.ActiveSelf, 4f, "the tour reveals the pad");
+        var banner = World.Find<tutorial_Text_Controller>()!;
+        Assert.Equal(("", "Show"), (banner.Text_Mesh!.text, banner.Anim!.CurrentStateName));
+        int revealing = park.Host.RunUntil(() => pad.Owner.ActiveSelf, 4f, "the tour reveals the pad");
         Assert.True(sparkles.IsAlive && sparkles.ActiveSelf, "sparkles come with it");
-        park.Host.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
+        Assert.False(mat.Transform.GetChild(0).Owner.ActiveSelf, "the tour takes the mat's own look away as it reveals the pad");
+        // The banner shows for 3 s from the tour's start; then it hides and the mat goes.
+        int closing = park.Host.RunUntil(() => !mat.Owner.ActiveSelf, 4f, "the mat is gone");
+        Assert.InRange((revealing + closing) * HeadlessHost.FrameTime, 3f - 0.05f, 3f + 0.05f);
+        Assert.Equal("Hide", banner.Anim.CurrentStateName);
         Assert.True(mat.isTutorialCompleted);
         park.Host.RunUntil(() => camera.lastCoroutine == null && camera.Follow_Player, 4f, "the camera is back on the player");
 
@@ -88,6 +94,13 @@ public class StarMatTests
         again.Host.RunUntil(() => RvParkWorld.Pad("Pad_JetSkis").Owner.ActiveSelf, 0.2f, "the pad is restored");
         Assert.False(matObject.ActiveSelf, "the mat is gone");
         Assert.Null(cam.lastCoroutine);
+
+        // Switched on again while the threshold holds, it takes itself away 2 s later.
+        matObject.SetActive(true);
+        again.Host.RunSeconds(1.9f);
+        Assert.True(matObject.ActiveSelf);
+        again.Host.RunSeconds(0.2f);
+        Assert.False(matObject.ActiveSelf);
     }
 
     [Fact]

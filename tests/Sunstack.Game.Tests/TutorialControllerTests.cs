@@ -34,4 +34,19 @@ public class TutorialControllerTests
 
         Assert.Equal(2, AreaWorld.Guests().Count);
     }
+
+    [Theory]
+    // Past the last mission the gate does nothing: a tutorial step still due is not started either.
+    [InlineData(RvParkWorld.PastTheChain, false)]
+    [InlineData(3, true)]
+    public void The_gate_starts_a_due_tutorial_step_only_while_missions_remain(int missionLevel, bool started)
+    {
+        using var park = new RvParkWorld(stored: s =>
+        {
+            s.SetInt("Tutorial_State", 3);
+            s.SetInt(MissionManager.DefaultLevelKey, missionLevel);
+        });
+        park.Host.RunSeconds(3f);
+        Assert.Equal(started, World.Find<Tutorial_Controller>()!.is_Tutorial_Started);
+    }
 }

@@ -70,13 +70,19 @@ public class TutorialPlaythroughTests
     [Fact]
     public void A_new_player_is_led_through_the_five_tutorial_steps_and_every_restart_takes_up_where_it_stood()
     {
-        string db = Path.Combine(Directory.CreateTempSubdirectory("tutorial").FullName, "prefs.db");
+        using var folder = new TempFolder("tutorial");
+        string db = folder.Store;
         int rideMission = -1;
 
         // A fresh save: the first guest is shown, then the banner and the line to the reception, and the first mission's card.
         using (var park = Open(db))
         {
-            park.Host.RunSeconds(1.5f);
+            park.Host.RunUntil(() => RvParkWorld.Guests().Any(g => g.shipArea == Area.Rooms), 3f, "the first guest is shown");
+            // Two seconds on, the guest is toured under an empty banner, which hides 3 s later.
+            int shown = park.Host.RunUntil(() => Banner.Anim!.CurrentStateName == "Show", 4f, "the banner shows");
+            int hidden = park.Host.RunUntil(() => Banner.Anim!.CurrentStateName == "Hide", 5f, "the banner hides");
+            Assert.InRange(shown * HeadlessHost.FrameTime, 2f - 0.05f, 2f + 0.05f);
+            Assert.InRange(hidden * HeadlessHost.FrameTime, 3f - 0.05f, 3f + 0.05f);
             Assert.Single(RvParkWorld.Guests(), g => g.shipArea == Area.Rooms);
             Assert.False(RvParkWorld.Object("Pad_RV_2").ActiveSelf, "the second RV is not offered yet");
             HandTheKey(park);
@@ -89,7 +95,9 @@ public class TutorialPlaythroughTests
         {
             Assert.Equal(0, Tutorial_Controller.currentState);
             HandTheKey(park);
-            park.Host.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done again");
+            // Half a second, then the 8 s tour of the guest; the step ends 5 s after its state is stored.
+            int toured = park.Host.RunUntil(() => Tutorial_Controller.currentState == 1, 20f, "the key step is done again");
+            Assert.InRange(toured * HeadlessHost.FrameTime, 8.5f - 0.05f, 8.5f + 0.05f);
             Assert.Equal(1, Missions.MissionLevel);
             Assert.False(Tutorial.is_Key_Tutorial_Showed, "no other guest comes before the RV is cleaned");
             CleanTheRv(park);
@@ -142,6 +150,8 @@ public class TutorialPlaythroughTests
                }))
         {
             Assert.Equal(4, Tutorial_Controller.currentState);
+            // The park opens its burger tables before the ride; a scene whose tables wait for it starts with the flag off.
+            Tutorial.is_ride_Tutorial_Showed = false;
             RvParkWorld.Object("Pad_Ride").SetActive(true);
             park.Host.RunUntil(() => Missions.is_mission_started, 5f, "the ride pad's mission starts");
             AssertCard("Open the ride", "0/1");
