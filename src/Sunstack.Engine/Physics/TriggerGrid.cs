@@ -15,7 +15,7 @@ internal sealed class TriggerGrid
     public const float CellSize = 3f;
     const int MaxCellsPerCollider = 16;
 
-    readonly Dictionary<long, int> cellOf = new();
+    readonly Dictionary<CellKey, int> cellOf = new();
     readonly List<List<int>> buckets = new();
     int usedBuckets;
     readonly List<int> large = new();
@@ -91,7 +91,7 @@ internal sealed class TriggerGrid
         into.Add(j);
     }
 
-    List<int> Bucket(long key)
+    List<int> Bucket(CellKey key)
     {
         if (cellOf.TryGetValue(key, out int b)) return buckets[b];
         if (usedBuckets == buckets.Count) buckets.Add(new List<int>(16));
@@ -99,7 +99,20 @@ internal sealed class TriggerGrid
         return buckets[usedBuckets++];
     }
 
-    static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    static CellKey Key(int x, int z) => new(x, z);
+
+    /// <summary>
+    /// A cell's coordinates, hashed so that both mix into every bit: a plain x ^ z puts whole diagonals of
+    /// a crowd into one bucket chain.
+    /// </summary>
+    readonly record struct CellKey(int X, int Z)
+    {
+        public override int GetHashCode()
+        {
+            ulong h = ((ulong)(uint)X << 32 | (uint)Z) * 0x9E3779B97F4A7C15UL;
+            return (int)(h >> 32 ^ h);
+        }
+    }
 
     static void Cells(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
     {
