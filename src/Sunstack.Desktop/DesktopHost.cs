@@ -93,15 +93,15 @@ internal sealed class DesktopHost
         using var store = PreferenceStoreFactory.Open(options.DataDir, say);
         using var analytics = new JsonLinesAnalytics(options.DataDir, say);
         var audio = SynthAudio.Open(say);
-        // The game manager reseeds from the wall clock when its scene starts; a seed asked for replaces
-        // that clock, so two runs with the same seed and input play the same.
-        if (options.Seed is int seed) GameManager.ClockMilliseconds = () => seed;
         try
         {
             using var engine = new Sunstack.Engine.Engine(new EngineOptions
             {
                 Preferences = store,
                 Seed = options.Seed ?? Environment.TickCount,
+                // The game manager reseeds from the wall clock when its scene starts; a seed asked for
+                // replaces that clock, so two runs with the same seed and input play the same.
+                ClockSeed = options.Seed,
                 Log = new DesktopLogSink(options.Dev, Console.Out, Console.Error),
                 Haptics = new NoHaptics(),
                 Analytics = analytics,

@@ -20,13 +20,13 @@ sealed class CoreFixture : IDisposable
     readonly bool withStarBar;
 
     public CoreFixture(bool devMode = false, bool withStarBar = true, int hostSeed = 1234,
-        Action<EngineScene>? extra = null, IPreferenceStore? store = null)
+        Action<EngineScene>? extra = null, IPreferenceStore? store = null, int? clockSeed = null)
     {
         this.withStarBar = withStarBar;
         var scenes = new SceneRegistry();
         scenes.Register(1, SceneName, s => { Build(s); extra?.Invoke(s); });
         scenes.Register(2, OtherSceneName, s => { Build(s); extra?.Invoke(s); });
-        Host = GameHost.Create(scenes, store, seed: hostSeed, devMode: devMode);
+        Host = GameHost.Create(scenes, store, seed: hostSeed, devMode: devMode, clockSeed: clockSeed);
         Host.Load(1);
     }
 

@@ -7,9 +7,9 @@ namespace Sunstack.Game.Tests;
 internal static class GameHost
 {
     public static HeadlessHost Create(SceneRegistry? scenes = null, IPreferenceStore? store = null, int seed = 1234,
-        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true)
+        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true, int? clockSeed = null)
     {
         GameStatics.Reset();
-        return new HeadlessHost((scenes ?? new SceneRegistry()).ResetOnEveryLoad(), store, seed, devMode, resources, throwOnComponentError);
+        return new HeadlessHost((scenes ?? new SceneRegistry()).ResetOnEveryLoad(), store, seed, devMode, resources, throwOnComponentError, clockSeed);
     }
 }

@@ -7,6 +7,11 @@ public sealed class EngineOptions
 {
     public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
     public int Seed { get; init; } = 1;
+    /// <summary>
+    /// Stands in for the wall clock where the game seeds a play session from it, so a host that must repeat
+    /// a run (a benchmark, a scripted window run) gets the same play every time. Null: the clock.
+    /// </summary>
+    public int? ClockSeed { get; init; }
     public ILogSink Log { get; init; } = new ConsoleLogSink();
     public IHaptics Haptics { get; init; } = new RecordingHaptics();
     public IAnalytics Analytics { get; init; } = new RecordingAnalytics();

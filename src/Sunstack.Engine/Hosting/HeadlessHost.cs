@@ -13,7 +13,7 @@ public sealed class HeadlessHost : IDisposable
     readonly HashSet<Key> tapNext = new();
 
     public HeadlessHost(SceneRegistry? scenes = null, IPreferenceStore? store = null, int seed = 1234,
-        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true)
+        bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true, int? clockSeed = null)
     {
         Log = new RecordingLogSink();
         Haptics = new RecordingHaptics();
@@ -24,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
         {
             Preferences = Store,
             Seed = seed,
+            ClockSeed = clockSeed,
             Log = Log,
             Haptics = Haptics,
             Analytics = Analytics,

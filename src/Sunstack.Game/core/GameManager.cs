@@ -35,7 +35,8 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// The wall clock's milliseconds (0 to 999), which seed each play session. Hosts that must repeat a run
-    /// exactly (tests, the benchmark) replace it.
+    /// exactly set the engine's clock seed (<see cref="EngineOptions.ClockSeed"/>), which wins over this; tests may
+    /// still replace it.
     /// </summary>
     // A play session is seeded from the wall clock; hosts replace this.
 #pragma warning disable RS0030
@@ -120,7 +121,7 @@ public sealed class GameManager : Component
 
     protected override void OnStart()
     {
-        GameRandom.Seed(ClockMilliseconds());
+        GameRandom.Seed(Runtime.Options.ClockSeed ?? ClockMilliseconds());
         Runtime.Clock.TargetFrameRate = 60;
         Runtime.Clock.VSyncCount = 0;
     }
