@@ -72,6 +72,7 @@ internal sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null);
+            options.WindowOpened?.Invoke();
             // A scripted run goes as fast as it can; its fixed frame time keeps the simulation the same.
             SetTargetFPS(Scripted ? 0 : TargetFps);
             return RunWindow(scenes, start);
@@ -134,7 +135,11 @@ internal sealed class DesktopHost
     {
         var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = Stats = new FrameStats();
-        if (options.Capture != null) renderer.Recording = new();
+        if (options.Capture != null)
+        {
+            renderer.Recording = new();
+            ui.Recording = new();
+        }
         // Made once: a lambda over the frame's screen size would be a new closure every frame.
         Func<Vector2, bool> pressHitsUi = p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null;
         int frames = 0;
@@ -191,7 +196,7 @@ internal sealed class DesktopHost
                 if (last)
                 {
                     // After the frame is counted: the benchmark's copy of it is no garbage of the host's.
-                    options.Capture?.Invoke(renderer);
+                    options.Capture?.Invoke(renderer, ui);
                     Console.WriteLine(stats.Summary());
                     return result;
                 }
