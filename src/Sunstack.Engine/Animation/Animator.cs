@@ -9,10 +9,11 @@ public sealed partial class Animator : Component
     public AnimatorController? controller;
     public float speed = 1f;
 
-    readonly Dictionary<string, float> floats = new();
-    readonly Dictionary<string, int> ints = new();
-    readonly Dictionary<string, bool> bools = new();
-    readonly HashSet<string> triggers = new();
+    // Sized at build: a guest's first parameter set comes a frame after its copy is made, and must not allocate then.
+    readonly Dictionary<string, float> floats = new(4);
+    readonly Dictionary<string, int> ints = new(4);
+    readonly Dictionary<string, bool> bools = new(4);
+    readonly HashSet<string> triggers = new(4);
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
     public void SetFloat(string name, float value) => floats[name] = value;
