@@ -52,11 +52,17 @@ static class CrowdBench
         }
     }
 
-    /// <summary>Walks straight to random points; no navigation, so the physics step is what is measured.</summary>
+    /// <summary>
+    /// Walks straight to random points; no navigation, so the physics step is what is measured. It hears
+    /// its trigger's contacts, as a guest does: a pair nobody listens to is not tested at all.
+    /// </summary>
     sealed class Wanderer : Component
     {
         public float half;
+        public int contacts;
         Vector3 target;
+
+        protected override void OnTriggerStay(Collider other) => contacts++;
 
         protected override void OnStart() => Pick();
 

@@ -27,6 +27,21 @@ public sealed class PhysicsWorld
     int reserved;
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
+    // What the pair filter asks of each collider, copied once per step into one array, so that the
+    // candidates a trigger meets are sorted out without visiting each collider and its object.
+    Facts[] facts = [];
+    int factsUsed;
+
+    /// <summary>A collider's filter facts as of this step.</summary>
+    struct Facts
+    {
+        public long Sequence;
+        public SceneObject Owner;
+        public uint LayerBit;
+        public uint Ignores;
+        public bool Listens;
+        public bool Trigger;
+    }
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
 
@@ -90,6 +105,7 @@ public sealed class PhysicsWorld
         events.EnsureCapacity(pairs * 2);
         candidates.EnsureCapacity(Math.Min(pairs, 1024));
         if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
+        if (facts.Length < reserved) facts = new Facts[reserved];
         grid.Reserve(reserved);
     }
 
@@ -116,34 +132,44 @@ public sealed class PhysicsWorld
         int now = ++step;
         // Bounds walk the transform chain: work each out once per step, not once per trigger.
         if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
+        if (facts.Length < colliders.Count) facts = new Facts[Math.Max(colliders.Count, facts.Length * 2)];
         for (int j = 0; j < colliders.Count; j++)
         {
             var c = colliders[j];
+            var owner = c.Owner;
             c.StepIndex = j;
             bounds[j] = c.Bounds;
+            facts[j] = new Facts
+            {
+                Sequence = c.Sequence,
+                Owner = owner,
+                LayerBit = 1u << (owner.Layer & 31),
+                Ignores = c.ignoreLayers,
+                Listens = owner.ListeningComponents > 0,
+                Trigger = c.ListedAsTrigger,
+            };
         }
+        // Colliders gone since the last step are not held on to through the array.
+        if (factsUsed > colliders.Count) Array.Clear(facts, colliders.Count, factsUsed - colliders.Count);
+        factsUsed = colliders.Count;
         grid.Build(bounds, colliders.Count);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
-            var tOwner = t.Owner;
-            bool tListens = tOwner.ListeningComponents > 0;
-            uint tIgnores = t.ignoreLayers;
-            int tLayer = tOwner.Layer;
-            var (tMin, tMax) = bounds[t.StepIndex];
+            int ti = t.StepIndex;
+            var tf = facts[ti];
+            var (tMin, tMax) = bounds[ti];
             grid.Query(tMin, tMax, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
                 int j = candidates[k];
-                var o = colliders[j];
-                var oOwner = o.Owner;
-                if (o == t || oOwner == tOwner) continue;
-                if (!tListens && oOwner.ListeningComponents == 0) continue;
-                if ((((tIgnores >> oOwner.Layer) | (o.ignoreLayers >> tLayer)) & 1) != 0) continue;
+                ref readonly var of = ref facts[j];
+                if (j == ti || of.Owner == tf.Owner) continue;
+                if (!tf.Listens && !of.Listens) continue;
+                if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.
-                if (o.ListedAsTrigger && o.Sequence < t.Sequence) continue;
-                var (oMin, oMax) = bounds[j];
-                if (tMax.X < oMin.X || tMin.X > oMax.X || tMax.Y < oMin.Y || tMin.Y > oMax.Y || tMax.Z < oMin.Z || tMin.Z > oMax.Z) continue;
+                if (of.Trigger && of.Sequence < tf.Sequence) continue;
+                var o = colliders[j];
                 if (!t.Overlaps(o)) continue;
                 var pair = Pair.Of(t, o);
                 ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, pair, out bool held);
