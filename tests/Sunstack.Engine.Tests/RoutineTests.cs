@@ -286,12 +286,13 @@ public class RoutineTests
             host.RunFrames(2);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Round();
+        // Warm: the records' pool fills and each method's invoker is made (once per method, not per call).
+        for (int i = 0; i < 4; i++) Round();
         var bytes = Enumerable.Range(0, 5).Select(_ => Round()).ToList();
 
         // Each round A pings once and B pongs once; A's cancelled pong never comes, not even from a reused record.
-        Assert.Equal((6, 0), (a!.Pings, a.Pongs));
-        Assert.Equal((0, 6), (b!.Pings, b.Pongs));
+        Assert.Equal((9, 0), (a!.Pings, a.Pongs));
+        Assert.Equal((0, 9), (b!.Pings, b.Pongs));
         Assert.All(bytes, n => Assert.Equal(0, n));
     }
 

@@ -80,7 +80,9 @@ internal sealed class RoutineScheduler
     public void CallLater(Component owner, string method, float delay, float repeat)
     {
         var c = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
-        c.Set(owner, method, Bind(owner, method), engine.Clock.Elapsed + Math.Max(0f, delay), repeat, engine.Clock.FrameCount);
+        // A one-off call goes through the method's cached invoker: binding a delegate for it would be
+        // garbage each time a new object (a guest's copy) asks.
+        c.Set(owner, method, repeat > 0 ? Bind(owner, method) : null, engine.Clock.Elapsed + Math.Max(0f, delay), repeat, engine.Clock.FrameCount);
         calls.Add(c);
     }
 
@@ -142,8 +144,8 @@ internal sealed class RoutineScheduler
     });
 
     /// <summary>
-    /// A bound delegate for void methods, so that a repeating call costs no allocation; kept on the
-    /// component, so that asking for the same call again later costs none either.
+    /// A bound delegate for void methods, so that a repeating call costs no allocation per call; kept on
+    /// the component, so that asking for the same call again later costs none either.
     /// </summary>
     static Action? Bind(Component owner, string name)
     {
