@@ -74,7 +74,7 @@ internal sealed class UiRenderer
             // Labels over the rest of the resort: the cheap screen test first, the line of sight after.
             float reach = WorldLabelReach * scale;
             if (point.X < -reach || point.Y < -reach || point.X > screenSize.X + reach || point.Y > screenSize.Y + reach) continue;
-            if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
+            if (occluders != null && occluders.Hides(canvas, eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
         }
     }
