@@ -169,6 +169,14 @@ internal sealed class DesktopHost
                 }
                 // Decided after this frame's keys and clicks, so the frame that unpauses does not then wait.
                 bool idle = WaitForEvents();
+                if (idle && !pausedPicture.NeedsDraw(true, screen, PauseMenu.Hit(GetMousePosition(), screen, Offered), store.SavingProblem, IsWindowFocused()))
+                {
+                    // The pointer moved over the paused window and nothing it shows changed: wait for the next event.
+                    PollInputEvents();
+                    stats.Skip();
+                    continue;
+                }
+                if (!idle) pausedPicture.NeedsDraw(false, screen, null, null, true);
                 engine.ScreenSize = screen;
                 var frame = input.Poll(pressHitsUi);
                 if (!paused)
@@ -212,6 +220,7 @@ internal sealed class DesktopHost
 
     Vector2 screen;
     bool waiting;
+    readonly PausedPicture pausedPicture = new();
     int cornerFps = -1, cornerShapes = -1;
     string cornerLine = "";
 
