@@ -110,7 +110,7 @@ public static class GuestTemplates
 
         guest.Add(new NavAgent { Speed = WalkingSpeed, Enabled = false });
         guest.Add(new BoxCollider { isTrigger = true, size = TriggerSize, Center = TriggerCenter });
-        var anim = guest.Add(new Animator { controller = GuestAnimator() });
+        var anim = guest.Add(new Animator { controller = SharedGuestAnimator });
         guest.Add(new Slide_Movement { Enabled = false });
         objectsInHand[Ai_Controller.SkatesProp].Add(new SkatesInHand { skates = footSkates });
         guest.Add(new SlidingSkis { animator = anim, skis = footSkis });
@@ -123,6 +123,12 @@ public static class GuestTemplates
         });
         return guest;
     }
+
+    /// <summary>
+    /// The one controller every guest's copy plays: a controller is read-only data (each animator keeps its
+    /// own state), and a copy is made for every guest who comes.
+    /// </summary>
+    static readonly AnimatorController SharedGuestAnimator = GuestAnimator();
 
     /// <summary>Idle and walking by "Speed"; each pose entered when "Anim_State" takes its value and left when it is 0 again.</summary>
     public static AnimatorController GuestAnimator()
