@@ -40,6 +40,8 @@ static class SceneRenderBench
         var hosts = new List<Measured>();
         var withUi = new List<Measured>();
         var shapesOnly = new List<Measured>();
+        var oneMesh = new List<Measured>();
+        int meshVertices = 0;
         Capture? capture = null;
         for (int round = 0; round < Rounds; round++)
         {
@@ -58,6 +60,8 @@ static class SceneRenderBench
             }
             withUi.Add(replayed.WithUi);
             shapesOnly.Add(replayed.ShapesOnly);
+            oneMesh.Add(replayed.OneMesh);
+            meshVertices = replayed.MeshVertices;
         }
         var h = Median(hosts);
         var ui = Median(withUi);
@@ -69,6 +73,8 @@ static class SceneRenderBench
         double ratio = h.Stats.AverageMs / ui.Stats.AverageMs;
         Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib replay of the same frame, UI included: {h.Stats.AverageMs:0.00} / {ui.Stats.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
         Console.WriteLine(string.Create(c, $"rendered rvpark against a replay of its shapes alone (no UI): {h.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / bare.Stats.AverageMs:0.00}x; the UI replays in {ui.Stats.AverageMs - bare.Stats.AverageMs:0.00} ms"));
+        var gpu = Median(oneMesh);
+        Console.WriteLine(string.Create(c, $"{name}, the same shapes as one mesh kept on the GPU ({meshVertices} vertices, one call): {gpu.Stats.Summary()}; against the batched shapes alone {gpu.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {gpu.Stats.AverageMs / bare.Stats.AverageMs:0.00}x"));
         double fps = 1000.0 / h.Stats.AverageMs;
         Console.WriteLine(string.Create(c, $"goal rendered rvpark at least {FpsGoal:0} fps: {fps:0} fps, {fps / FpsGoal:0.00}x the goal ({Verdict(fps >= FpsGoal)})"));
     }
@@ -116,7 +122,7 @@ static class SceneRenderBench
     static string Verdict(bool met) => met ? "met" : "missed";
 
     /// <summary>Draws the captured frame over and over: its shapes alone, then its shapes and UI; null when no window opened.</summary>
-    static (Measured ShapesOnly, Measured WithUi)? Replay(Capture capture)
+    static (Measured ShapesOnly, Measured WithUi, Measured OneMesh, int MeshVertices)? Replay(Capture capture)
     {
         var window = new RaylibWindowSystem();
         bool open = false;
@@ -136,12 +142,37 @@ static class SceneRenderBench
             lit.SetLight(capture.Light.ToLight, capture.Light.Sun, capture.Light.Ambient);
             var shapesOnly = Draw(capture, lit, null);
             var withUi = Draw(capture, lit, ui);
-            return (shapesOnly, withUi);
+            var mesh = MeshReplay.Build(capture.Shapes, out int vertices);
+            var material = LoadMaterialDefault();
+            material.Shader = lit.Shader;
+            var oneMesh = DrawMesh(capture, mesh, material);
+            UnloadMesh(mesh);
+            return (shapesOnly, withUi, oneMesh, vertices);
         }
         finally
         {
             window.Close();
         }
+    }
+
+    /// <summary>The frame's shapes from one mesh on the GPU, one call a frame, and the same shadows.</summary>
+    static Measured DrawMesh(Capture capture, Mesh mesh, Raylib_cs.Material material)
+    {
+        var stats = new FrameStats();
+        long calls = DrawCalls.Count;
+        for (int f = 0; f < Frames; f++)
+        {
+            BeginDrawing();
+            ClearBackground(new Raylib_cs.Color(143, 211, 240, 255));
+            Rlgl.SetClipPlanes(capture.Near, capture.Far);
+            BeginMode3D(capture.Camera);
+            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+            Renderer.DrawShadows(capture.Shadows);
+            EndMode3D();
+            EndDrawing();
+            stats.FrameDone();
+        }
+        return new Measured(stats, (DrawCalls.Count - calls) / (double)Frames);
     }
 
     static Measured Draw(Capture capture, LitShader lit, UiRenderer? ui)
