@@ -9,11 +9,12 @@ public sealed partial class Animator : Component
     public AnimatorController? controller;
     public float speed = 1f;
 
-    // Sized at build: a guest's first parameter set comes a frame after its copy is made, and must not allocate then.
-    readonly Dictionary<string, float> floats = new(4);
-    readonly Dictionary<string, int> ints = new(4);
-    readonly Dictionary<string, bool> bools = new(4);
-    readonly HashSet<string> triggers = new(4);
+    // Sized at build for the guests' two parameters (a speed and a pose): their first set comes frames
+    // after the copy is made, and must not allocate then.
+    readonly Dictionary<string, float> floats = new(2);
+    readonly Dictionary<string, int> ints = new(2);
+    readonly Dictionary<string, bool> bools = new();
+    readonly HashSet<string> triggers = new();
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
     public void SetFloat(string name, float value) => floats[name] = value;
