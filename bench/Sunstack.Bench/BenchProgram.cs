@@ -88,9 +88,13 @@ static class EngineCrowdScene
         }
     }
 
+    /// <summary>Wanders, and hears its contacts with the trigger volumes as a guest does: pairs nobody hears are not tested.</summary>
     sealed class Wanderer : Component
     {
         NavAgent? agent;
+        int contacts;
+
+        protected override void OnTriggerStay(Collider other) => contacts++;
 
         protected override void OnStart()
         {
