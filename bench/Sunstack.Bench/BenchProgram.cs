@@ -10,8 +10,14 @@ namespace Sunstack.Bench;
 /// </summary>
 public static class BenchProgram
 {
-    const int WarmupFrames = 300;
-    const int MeasuredFrames = 1200;
+    /// <summary>
+    /// Past the JIT's tiers: a method is recompiled with its profile only after many calls, and a short
+    /// warm-up measures the small scenes on first-tier code while the large ones have tiered up.
+    /// </summary>
+    const int WarmupFrames = 6000;
+    const int MeasuredFrames = 3000;
+    /// <summary>The game seeds each session from the wall clock; the bench plays the same session every run.</summary>
+    const int ClockSeed = 1;
 
     public static int Run(string[] args)
     {
@@ -29,7 +35,7 @@ public static class BenchProgram
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Bench", build);
-        using var host = new HeadlessHost(scenes, throwOnComponentError: true, resources: Sunstack.Game.SunstackGame.CreateResources());
+        using var host = new HeadlessHost(scenes, throwOnComponentError: true, resources: Sunstack.Game.SunstackGame.CreateResources(), clockMilliseconds: static () => ClockSeed);
         host.Load(0);
         host.RunFrames(WarmupFrames);
         host.RunSeconds(warmupSeconds);
@@ -42,7 +48,7 @@ public static class BenchProgram
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         double peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         double ms = sw.Elapsed.TotalMilliseconds / MeasuredFrames;
-        Console.WriteLine($"{name}: {ms:F3} ms/frame, {bytes / (double)MeasuredFrames:F0} bytes/frame, peak {peakMb:F0} MB");
+        Console.WriteLine($"{name}: {ms:F3} ms/frame, {bytes / (double)MeasuredFrames:F0} bytes/frame, peak {peakMb:F0} MB, {host.Engine.Physics.TriggerPairs} trigger pairs{PileBench.Describe(host.Engine)}");
         return ms;
     }
 }
@@ -82,9 +88,13 @@ static class EngineCrowdScene
         }
     }
 
+    /// <summary>Wanders, and hears its contacts with the trigger volumes as a guest does: pairs nobody hears are not tested.</summary>
     sealed class Wanderer : Component
     {
         NavAgent? agent;
+        int contacts;
+
+        protected override void OnTriggerStay(Collider other) => contacts++;
 
         protected override void OnStart()
         {

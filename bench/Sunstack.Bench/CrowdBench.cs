@@ -5,11 +5,14 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// Walkers that each carry a guest-sized trigger, as guests do, over a field of station triggers: the cost
-/// of the physics step as the crowd grows. "crowd" alone runs 200 and 800 and prints the ratio (the goal:
-/// four times the walkers for at most four times the time); "crowd N" runs N walkers.
+/// of the physics step as the crowd grows. "crowd" alone runs 100 to 1600 walkers and prints the ratio of
+/// each size to a quarter of it (the goal: four times the walkers for at most four times the time);
+/// "crowd N" runs N walkers.
 /// </summary>
 static class CrowdBench
 {
+    static readonly int[] Sizes = [100, 200, 400, 800, 1600];
+
     public static void Run(int? walkers)
     {
         if (walkers is int n)
@@ -17,8 +20,13 @@ static class CrowdBench
             Measure(n);
             return;
         }
-        double small = Measure(200), large = Measure(800);
-        Console.WriteLine($"crowd: 4x the walkers costs {large / small:F2}x the time (goal: at most 4x)");
+        var ms = Sizes.ToDictionary(s => s, Measure);
+        foreach (int size in Sizes)
+            if (ms.TryGetValue(size / 4, out double quarter))
+            {
+                double ratio = ms[size] / quarter;
+                Console.WriteLine($"crowd: {size / 4} to {size} walkers (4x) costs {ratio:F2}x the time (goal: at most 4x, {(ratio <= 4 ? "met" : "missed")})");
+            }
     }
 
     static double Measure(int walkers) =>
@@ -44,11 +52,17 @@ static class CrowdBench
         }
     }
 
-    /// <summary>Walks straight to random points; no navigation, so the physics step is what is measured.</summary>
+    /// <summary>
+    /// Walks straight to random points; no navigation, so the physics step is what is measured. It hears
+    /// its trigger's contacts, as a guest does: a pair nobody listens to is not tested at all.
+    /// </summary>
     sealed class Wanderer : Component
     {
         public float half;
+        public int contacts;
         Vector3 target;
+
+        protected override void OnTriggerStay(Collider other) => contacts++;
 
         protected override void OnStart() => Pick();
 

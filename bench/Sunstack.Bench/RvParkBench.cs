@@ -7,8 +7,9 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The RV park fully opened: every pad's opened flag stored before the scene is built (the ride, whose pad
-/// is not offered yet, switched on by hand), the tutorial and the missions done, every helper hired, the player standing at the
-/// reception so that every RV takes its guest, and a minute for the crowd to fill every place before the measure.
+/// is not offered yet, switched on by hand), the stars that bring out the jet skis, the tutorial and the
+/// missions done, every cash pile full, every helper hired, the player standing at the reception so that
+/// every RV takes its guest, and a minute for the crowd to fill every place before the measure.
 /// </summary>
 static class RvParkBench
 {
@@ -19,7 +20,7 @@ static class RvParkBench
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register() =>
-        ExtraBenches.All.Add(new("rvpark", "rvpark: every area open, every place taken, every helper hired", Build, FillSeconds));
+        ExtraBenches.All.Add(new("rvpark", "rvpark: every area open (the jet skis too), every pile full, every place taken, every helper hired", Build, FillSeconds));
 
     internal static void Build(Sunstack.Engine.Scene scene)
     {
@@ -28,7 +29,11 @@ static class RvParkBench
         // A save past the tutorial and the missions: every area takes guests and no tour holds the camera.
         Prefs.SetInt("Tutorial_State", 5);
         Prefs.SetInt(MissionManager.DefaultLevelKey, PastTheChain);
+        // The jet skis' pad waits behind its star mat; a save with the stars finds it out.
+        Prefs.SetInt("Star_Level", RvParkScene.JetSkiStarLevel);
+        Prefs.SetInt("Star", RvParkScene.JetSkiStars);
         RvParkScene.Build(scene);
+        PileBench.FillAll(scene);
         var all = scene.Roots;
         all.First(o => o.Name == "RideArea").SetActive(true);
         var reception = all.First(o => o.Name == "RoomsArea").Get<RoomsArea>()!.reception!;

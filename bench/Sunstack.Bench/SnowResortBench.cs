@@ -7,7 +7,7 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The snow resort fully opened: every pad's opened flag stored before the scene is built, the player
-/// standing at the reception so that every chalet takes its guest, every helper hired (they keep the
+/// standing at the reception so that every chalet takes its guest, every cash pile full, every helper hired (they keep the
 /// racks stocked), the fire kept burning, as no helper brings logs, and a minute for the crowd to fill
 /// every place before the measure.
 /// </summary>
@@ -19,7 +19,7 @@ static class SnowResortBench
     [ModuleInitializer]
 #pragma warning restore CA2255
     internal static void Register() =>
-        ExtraBenches.All.Add(new("snow", "snow: every area open, every place taken, every helper hired, fire stocked", Build, FillSeconds));
+        ExtraBenches.All.Add(new("snow", "snow: every area open, every pile full, every place taken, every helper hired, fire stocked", Build, FillSeconds));
 
     static void Build(Sunstack.Engine.Scene scene)
     {
@@ -28,6 +28,7 @@ static class SnowResortBench
         // Past the resort's own missions: no tour holds the camera.
         Prefs.SetInt(MissionManager.DefaultLevelKey + SnowResortScene.SceneName, 1000);
         SnowResortScene.Build(scene);
+        PileBench.FillAll(scene);
         var all = scene.Roots;
         var reception = all.First(o => o.Name == "Chalets").Get<RoomsArea>()!.reception!;
         all.First(o => o.Name == "Player").Transform.Position = reception.Transform.Position;

@@ -79,6 +79,7 @@ internal sealed class DesktopHost
         try
         {
             SetExitKey(KeyboardKey.Null);
+            options.WindowOpened?.Invoke();
             // A scripted run goes as fast as it can unless paced; its fixed frame time keeps the simulation the same.
             SetTargetFPS(Scripted && !options.Paced ? 0 : TargetFps);
             // A terminate request ends the run after the frame it is in, as its last frame would: a
@@ -148,7 +149,11 @@ internal sealed class DesktopHost
     {
         var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = Stats = new FrameStats();
-        if (options.Capture != null) renderer.Recording = new();
+        if (options.Capture != null)
+        {
+            renderer.Recording = new();
+            ui.Recording = new();
+        }
         // Made once: a lambda over the frame's screen size would be a new closure every frame.
         Func<Vector2, bool> pressHitsUi = p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null;
         int frames = 0;
@@ -178,6 +183,14 @@ internal sealed class DesktopHost
                 }
                 // Decided after this frame's keys and clicks, so the frame that unpauses does not then wait.
                 bool idle = WaitForEvents();
+                if (idle && !pausedPicture.NeedsDraw(true, screen, PauseMenu.Hit(GetMousePosition(), screen, Offered), store.SavingProblem, IsWindowFocused()))
+                {
+                    // The pointer moved over the paused window and nothing it shows changed: wait for the next event.
+                    PollInputEvents();
+                    stats.Skip();
+                    continue;
+                }
+                if (!idle) pausedPicture.NeedsDraw(false, screen, null, null, true);
                 engine.ScreenSize = screen;
                 var frame = input.Poll(pressHitsUi);
                 if (!paused)
@@ -205,7 +218,7 @@ internal sealed class DesktopHost
                 if (last)
                 {
                     // After the frame is counted: the benchmark's copy of it is no garbage of the host's.
-                    options.Capture?.Invoke(renderer);
+                    options.Capture?.Invoke(renderer, ui);
                     if (Scripted) Console.WriteLine(stats.Summary());
                     return result;
                 }
@@ -221,6 +234,7 @@ internal sealed class DesktopHost
 
     Vector2 screen;
     bool waiting;
+    readonly PausedPicture pausedPicture = new();
     int cornerFps = -1, cornerShapes = -1;
     string cornerLine = "";
 

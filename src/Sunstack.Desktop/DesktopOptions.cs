@@ -21,8 +21,10 @@ internal sealed record DesktopOptions
     public bool Paced { get; init; }
     /// <summary>Print the frame statistics at exit.</summary>
     public bool Stats { get; init; }
-    /// <summary>Called with the renderer once the last frame of a scripted run is shown (the render benchmark's replay).</summary>
-    public Action<Renderer>? Capture { get; init; }
+    /// <summary>Called with the renderers once the last frame of a scripted run is shown (the render benchmark's replay).</summary>
+    public Action<Renderer, UiRenderer>? Capture { get; init; }
+    /// <summary>Called once the window is open and its GL context current (the render benchmark counts draw calls from there).</summary>
+    public Action? WindowOpened { get; init; }
     /// <summary>Seconds the scene plays unseen, at the scripted frame time, before the first frame is drawn (a benchmark's crowd filling in).</summary>
     public float FastForwardSeconds { get; init; }
     /// <summary>Scenes to run in place of the game's (the render benchmark's own scene).</summary>

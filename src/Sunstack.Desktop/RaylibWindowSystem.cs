@@ -10,7 +10,9 @@ internal sealed class RaylibWindowSystem : IWindowSystem
     public bool TryOpen(int width, int height, string title)
     {
         SetTraceLogLevel(TraceLogLevel.Error);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: raylib would otherwise stop inside its own calls while the window is minimised,
+        // so the host could neither pause the game nor leave the minimised time out of its frame times.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(width, height, title);
         bool ready = IsWindowReady();
         if (ready) DisplayCheck.Release();

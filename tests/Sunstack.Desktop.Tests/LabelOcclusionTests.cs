@@ -57,6 +57,52 @@ public class LabelOcclusionTests
     }
 
     [Fact]
+    public void A_labels_answer_is_kept_while_nothing_moves_and_follows_a_shape_or_the_eye_that_moves()
+    {
+        SceneObject mover = null!;
+        var scenes = new SceneRegistry();
+        scenes.Register(0, "Boxes", scene =>
+        {
+            SceneObject Box(string name, Vector3 at)
+            {
+                var o = scene.Create(name);
+                o.Transform.Position = at;
+                o.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6, 6, 0.4f), material = new Material(Color.White) });
+                return o;
+            }
+            mover = Box("Mover", new Vector3(-8, 3, 2));
+            Box("Side", new Vector3(8, 3, 2));
+        });
+        using var host = new HeadlessHost(scenes);
+        host.Load(0);
+        host.Step();
+        var occlusion = new LabelOcclusion();
+        var label = new object();
+        var fromSide = new Vector3(16, 10, -10);
+        // One frame as the renderer makes it: the shapes anew, then the label asked about.
+        (bool Hidden, long Tests) Frame(Vector3 eye)
+        {
+            occlusion.Clear();
+            foreach (var shape in World.FindAll<MeshShape>()) occlusion.Add(shape);
+            long before = occlusion.ShapeTests;
+            bool hidden = occlusion.Hides(label, eye, Anchor, null, null);
+            long tests = occlusion.ShapeTests - before;
+            Assert.Equal(occlusion.Hides(eye, Anchor, null, null), hidden);
+            return (hidden, tests);
+        }
+
+        Assert.False(Frame(Eye).Hidden);
+        Assert.Equal((false, 0L), Frame(Eye));
+        mover.Transform.Position = new Vector3(0, 3, 2); // into the line of sight
+        Assert.Equal((true, 1L), Frame(Eye));
+        Assert.Equal((true, 0L), Frame(Eye));
+        mover.Transform.Position = new Vector3(0, 3, 14); // behind the label
+        Assert.False(Frame(Eye).Hidden);
+        Assert.True(Frame(fromSide).Hidden, "seen from the side, the other wall is in front");
+        Assert.Equal((true, 0L), Frame(fromSide));
+    }
+
+    [Fact]
     public void In_the_snow_resort_the_first_pads_price_hides_behind_the_reception_and_the_players_label_shows()
     {
         using var host = new HeadlessHost(SunstackGame.CreateScenes(), resources: SunstackGame.CreateResources());

@@ -32,10 +32,13 @@ public class BroadPhaseTests
                 };
                 c.isTrigger = i % 2 == 0;
                 shapes.Add(o.Add(c));
+                // Only pairs someone listens to are tested.
+                if (i % 4 < 2) o.Add(new Recorder { recordPerFrame = false });
             }
             var sky = s.Create("Huge volume");
             var huge = sky.Add(new BoxCollider { size = new Vector3(200, 2, 200), isTrigger = true });
             shapes.Add(huge);
+            sky.Add(new Recorder { recordPerFrame = false });
         });
         for (int round = 0; round < 4; round++)
         {
@@ -46,7 +49,8 @@ public class BroadPhaseTests
                 {
                     var x = shapes[a];
                     var y = shapes[b];
-                    bool expected = (x.isTrigger || y.isTrigger) && x.Overlaps(y);
+                    bool heard = x.Owner.Components.Count > 1 || y.Owner.Components.Count > 1;
+                    bool expected = (x.isTrigger || y.isTrigger) && heard && x.Overlaps(y);
                     Assert.True(expected == physics.AreTouching(x, y), $"round {round}: {x.Owner.Name} and {y.Owner.Name} should {(expected ? "" : "not ")}touch");
                 }
             // Move every other shape across cell edges before the next round.

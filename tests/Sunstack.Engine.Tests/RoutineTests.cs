@@ -259,6 +259,43 @@ public class RoutineTests
         Assert.False(caller.IsCallLaterPending("Ping"));
     }
 
+    sealed class Tally : Component
+    {
+        public int Pings, Pongs;
+        void Ping() => Pings++;
+        void Pong() => Pongs++;
+    }
+
+    [Fact]
+    public void DelayedCallsAskedForAgainAndAgainEachCallOnceForTheirOwnOwnerAndStopAllocatingOnceWarm()
+    {
+        Tally? a = null, b = null;
+        using var host = Fixture.Host(s =>
+        {
+            a = s.Create("A").AddComponent<Tally>();
+            b = s.Create("B").AddComponent<Tally>();
+        });
+        host.RunFrames(2);
+        long Round()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            a!.CallLater("Ping", 0f);
+            b!.CallLater("Pong", 0f);
+            a.CallLater("Pong", 0f);
+            a.CancelCallLater("Pong");
+            host.RunFrames(2);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        // Warm: the records' pool fills and each method's invoker is made (once per method, not per call).
+        for (int i = 0; i < 4; i++) Round();
+        var bytes = Enumerable.Range(0, 5).Select(_ => Round()).ToList();
+
+        // Each round A pings once and B pongs once; A's cancelled pong never comes, not even from a reused record.
+        Assert.Equal((9, 0), (a!.Pings, a.Pongs));
+        Assert.Equal((0, 9), (b!.Pings, b.Pongs));
+        Assert.All(bytes, n => Assert.Equal(0, n));
+    }
+
     [Fact]
     public void CallRepeatingCallsAfterTheDelayThenEveryPeriodUntilCancelled()
     {

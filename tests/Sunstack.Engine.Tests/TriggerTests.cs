@@ -186,6 +186,55 @@ public class TriggerTests
     }
 
     [Theory]
+    [InlineData(0, 0u, 0u, true)]                 // nothing ignored
+    [InlineData(8, 1u << 8, 0u, false)]           // the zone ignores the ball's layer
+    [InlineData(8, 0u, 1u << 0, false)]           // the ball ignores the zone's layer
+    [InlineData(8, 1u << 7, 1u << 9, true)]       // each ignores a layer the other is not on
+    [InlineData(40, 1u << 8, 0u, false)]          // layers count modulo 32
+    public void AColliderThatIgnoresTheOtherObjectsLayerNeverPairsWithIt(int ballLayer, uint zoneIgnores, uint ballIgnores, bool pairs)
+    {
+        using var t = new Setup();
+        t.Ball.Owner.Layer = ballLayer;
+        t.ZoneBox.ignoreLayers = zoneIgnores;
+        t.BallSphere.ignoreLayers = ballIgnores;
+        t.BallSphere.isTrigger = true; // trigger against trigger, as bills on a pile are
+        t.PlaceBall(0.5f);
+        int steps = t.RunSteps(2);
+
+        Assert.Equal(pairs ? Setup.EnterThenStays("Zone", "Ball", steps) : [], t.Journal.Entries);
+        Assert.Equal(pairs ? 1 : 0, t.Host.Engine.Physics.TriggerPairs);
+    }
+
+    [Fact]
+    public void APairNobodyListensToIsNotTestedUntilAListenerComesAndIsForgottenWhenItGoes()
+    {
+        BoxCollider zone = null!;
+        SphereCollider ball = null!;
+        using var host = Fixture.Host(s =>
+        {
+            zone = s.Create("Zone").Add(new BoxCollider { size = new Vector3(2, 2, 2), isTrigger = true });
+            ball = s.Create("Ball").Add(new SphereCollider { radius = 0.5f });
+        });
+        var physics = host.Engine.Physics;
+        host.RunFrames(3);
+        Assert.Equal(0, physics.TriggerPairs);
+        Assert.False(physics.AreTouching(zone, ball));
+
+        // A listener joining a touching pair hears it begin.
+        var journal = new Journal();
+        var listener = ball.Owner.Add(new Recorder { journal = journal, label = "Ball", recordPerFrame = false });
+        host.RunFrames(3);
+        Assert.Equal("Ball.Enter(Zone)", journal.Entries.First(e => e.Contains("Zone")));
+        Assert.True(physics.AreTouching(zone, ball));
+
+        // With the last listener gone the pair is dropped, and nobody is left to hear an exit.
+        host.Engine.Destroy(listener);
+        host.RunFrames(3);
+        Assert.Equal(0, physics.TriggerPairs);
+        Assert.DoesNotContain(journal.Entries, e => e.Contains("Exit"));
+    }
+
+    [Theory]
     [InlineData("1/60*60", 50)]
     [InlineData("0.05,0.01", 3)]
     [InlineData("0.1", 5)]

@@ -24,10 +24,10 @@ sealed class CashFixture : IDisposable
     public Transform CashPoint = null!;
 
     public CashFixture(int slots = 4, int sceneIndex = 1, int roomLevel = 1, float cashPointHeight = 1.2f,
-        float billUpSpread = 1.4f, Action<IPreferenceStore>? stored = null)
+        float billUpSpread = 1.4f, Action<IPreferenceStore>? stored = null, Template? bill = null)
     {
         var scenes = new SceneRegistry();
-        scenes.Register(0, SceneName, scene => Build(scene, slots, sceneIndex, roomLevel, cashPointHeight, billUpSpread));
+        scenes.Register(0, SceneName, scene => Build(scene, slots, sceneIndex, roomLevel, cashPointHeight, bill ?? BillTemplate(billUpSpread)));
         // Peers placed here only for their fields; their own start-up must not fail these tests.
         Host = GameHost.Create(scenes, throwOnComponentError: false);
         Host.StartWith(h =>
@@ -55,7 +55,7 @@ sealed class CashFixture : IDisposable
         .Select(l => l.Message)
         .Where(m => m.Contains(nameof(CashPile)) || m.Contains(nameof(MoneyCollectEffect)) || m.Contains(nameof(WoodCollectEffect)));
 
-    void Build(EngineScene scene, int slots, int sceneIndex, int roomLevel, float cashPointHeight, float billUpSpread)
+    void Build(EngineScene scene, int slots, int sceneIndex, int roomLevel, float cashPointHeight, Template bill)
     {
         Manager = scene.Create("GameManager").Add(new GameManager { SCENE_INDEX = sceneIndex });
 
@@ -68,7 +68,7 @@ sealed class CashFixture : IDisposable
         });
 
         var pileObject = scene.Create("CashPile");
-        Pile = pileObject.Add(new CashPile { cashPileID = PileId, Cash_prefab = BillTemplate(billUpSpread) });
+        Pile = pileObject.Add(new CashPile { cashPileID = PileId, Cash_prefab = bill });
         for (int i = 0; i < slots; i++)
             Pile.stackPos.Add(pileObject.CreateChild("Slot " + i, new Vector3(0, 0.1f + 0.15f * i, 0)).Transform);
 
@@ -231,6 +231,27 @@ public class CashPileTests
         Assert.Equal(StartCoins + expectedCollected, GameManager.Coins);
         Assert.Equal((amountAfter, valueAfter), (f.StoredAmount, f.StoredValue));
         Assert.Empty(f.CashErrors);
+    }
+
+    [Fact]
+    public void The_game_s_bills_on_one_pile_hold_no_trigger_pairs_with_each_other_and_the_player_still_collects_them_all()
+    {
+        using var f = new CashFixture(slots: 6, bill: Sunstack.Game.Scenes.MoneyTemplates.PileBill, stored: s =>
+        {
+            s.SetInt(CashFixture.AmountKey, 6);
+            s.SetInt(CashFixture.ValueKey, 60);
+        });
+        f.Host.RunFrames(3);
+        var physics = f.Host.Engine.Physics;
+        Assert.Equal(6, f.Pile.money.Count);
+        // Stacked bills overlap their neighbours' triggers, but no pair is kept between them.
+        Assert.True(f.Pile.money[0].triggerCollider!.Overlaps(f.Pile.money[1].triggerCollider!));
+        Assert.Equal(0, physics.TriggerPairs);
+
+        f.WalkPlayerTo(Vector3.Zero);
+        f.Host.RunUntil(() => f.Pile.money.Count == 0, 5f, "every bill collected");
+        f.Host.RunFrames(60);
+        Assert.Equal(StartCoins + 60, GameManager.Coins);
     }
 
     [Fact]

@@ -177,6 +177,21 @@ public class GameManagerTests
         Assert.Equal(draws[0], draws[1]);
     }
 
+    [Fact]
+    public void An_engine_clock_seed_stands_in_for_the_clock_milliseconds_so_a_host_repeats_its_play()
+    {
+        int[] Draws(int? clockSeed, int hostSeed)
+        {
+            using var f = new CoreFixture(hostSeed: hostSeed, clockMilliseconds: clockSeed is int c ? () => c : null);
+            f.Host.Step();
+            return Enumerable.Range(0, 5).Select(_ => GameRandom.Range(0, 1_000_000)).ToArray();
+        }
+        // The test assembly's own clock (0) applies when the engine has no seed of its own.
+        Assert.Equal(Draws(null, 1), Draws(0, 99));
+        Assert.Equal(Draws(417, 1), Draws(417, 99));
+        Assert.NotEqual(Draws(417, 1), Draws(418, 1));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -40,6 +40,32 @@ public class RvParkSceneTests
         Assert.Equal("Character_0", player.characterParent!.Transform.GetChild(0).Name);
     }
 
+    /// <summary>Out of the gate the park's fences end; whichever way the player then walks, the ground does not.</summary>
+    [Theory]
+    [InlineData(-1f, 0f)]   // west along the entrance path
+    [InlineData(1f, 0f)]    // east
+    [InlineData(0f, -1f)]   // south, away from the gate
+    [InlineData(-0.7f, -0.7f)]
+    [InlineData(0.7f, -0.7f)]
+    public void In_the_rv_park_the_player_cannot_walk_off_the_ground(float x, float y)
+    {
+        using var host = LoadRvPark();
+        var player = World.Find<PlayerController>()!;
+        var ground = World.FindAll<MeshShape>().Single(m => m.Owner.Name == "Ground");
+        var center = ground.Transform.TransformPoint(ground.offset);
+        var half = ground.size * 0.5f;
+        host.Step();
+        player.Transform.Position = new Vector3(0, 0, RvParkScene.MinZ - 3f);
+        host.Move = new Vector2(x, y);
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            host.Step();
+            var p = player.Transform.Position;
+            Assert.True(MathF.Abs(p.X - center.X) < half.X - 0.5f && MathF.Abs(p.Z - center.Z) < half.Z - 0.5f,
+                $"the player stands at {p}, off the ground");
+        }
+    }
+
     [Fact]
     public void In_the_rv_park_a_still_player_fills_the_stack_at_the_barrel_dispenser_and_empties_it_at_the_trash_can()
     {

@@ -7,7 +7,7 @@ public class SteadyFrameAllocationTests
     const int MeasuredFrames = 600;
 
     /// <summary>
-    /// Every area open and a minute for the crowd to take its places, the player at the reception. A frame
+    /// Every area open, every helper hired and a minute for the crowd to take its places, the player at the reception. A frame
     /// allocates only for what it creates: an object spawned (a guest, a bill, a glass), a step routine
     /// started (a guest's next step) or a wait a routine yields. Any other frame must allocate nothing, so that per-frame garbage
     /// (boxed enumerators in child walks and contact look-ups, closures, temporary lists) cannot creep in.
@@ -41,6 +41,10 @@ public class SteadyFrameAllocationTests
         host.Step();
         var reception = World.FindAll<RoomsArea>().Single().reception!;
         World.Find<PlayerController>()!.Transform.Position = reception.Transform.Position;
+        // Hired, as paid hire pads would: the helpers' own trips must not make garbage either.
+        var helpers = host.Scene!.Roots.SelectMany(r => r.SelfAndDescendants()).Where(o => o.Tag == "Helper").ToList();
+        Assert.NotEmpty(helpers);
+        foreach (var helper in helpers) helper.SetActive(true);
         host.RunSeconds(60);
 
         var engine = host.Engine;

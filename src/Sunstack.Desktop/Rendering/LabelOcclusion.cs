@@ -8,6 +8,9 @@ namespace Sunstack.Desktop;
 /// This tests the line from the eye to a label's anchor against the opaque shapes of the frame (boxes
 /// exactly, round shapes by their boxes) and says when something stands in front of it. The label's
 /// own object never hides it, nor does a surface the anchor sits on.
+/// Each label's answer is kept from frame to frame: while the eye and the anchor stay put, only the
+/// shapes that moved (or came) since the last frame are tested, and a label hidden last frame stays
+/// hidden while the shape in front of it stays put.
 /// </summary>
 internal sealed class LabelOcclusion
 {
@@ -23,14 +26,55 @@ internal sealed class LabelOcclusion
         // World to the shape's unit box; worked out only for shapes near some line of sight.
         public Matrix4x4 ToUnitBox;
         public bool HasInverse, Singular;
+        // Where it stood, to tell next frame whether it moved; and whether it moved since the last frame.
+        public Quaternion Rotation;
+        public Vector3 Size;
+        public bool Moved;
     }
 
+    /// <summary>A label's last answer and what it was worked out for.</summary>
+    struct Answer
+    {
+        public int Frame;
+        public Vector3 Eye, Anchor;
+        public Transform? Own, Target;
+        public bool Hidden;
+        /// <summary>The index of the shape in front, when hidden.</summary>
+        public int Blocker;
+    }
+
+    const int SweepEvery = 256;
+
     // Sized for a full resort: growing in play would make garbage mid-game.
-    readonly List<Occluder> shapes = new(2048);
+    List<Occluder> shapes = new(2048);
+    List<Occluder> previous = new(2048);
+    readonly List<int> moved = new(2048);
+    readonly Dictionary<object, Answer> answers = new(256);
+    readonly List<object> stale = new(64);
+    int frame;
 
     public int Count => shapes.Count;
 
-    public void Clear() => shapes.Clear();
+    /// <summary>Tests of a line of sight against one shape, since the start: how much work the answers saved.</summary>
+    public long ShapeTests { get; private set; }
+
+    /// <summary>Starts a frame: this frame's shapes are compared with the last frame's as they are added.</summary>
+    public void Clear()
+    {
+        (shapes, previous) = (previous, shapes);
+        shapes.Clear();
+        moved.Clear();
+        if (++frame % SweepEvery == 0) Sweep();
+    }
+
+    /// <summary>Labels that were not asked about lately (a guest gone home) are forgotten.</summary>
+    void Sweep()
+    {
+        foreach (var (key, answer) in answers)
+            if (answer.Frame < frame - 1) stale.Add(key);
+        for (int i = 0; i < stale.Count; i++) answers.Remove(stale[i]);
+        stale.Clear();
+    }
 
     /// <summary>Adds an opaque shape; <paramref name="center"/> and <paramref name="radius"/> bound it in engine space.</summary>
     public void Add(MeshShape shape, Vector3 center, float radius)
@@ -38,7 +82,21 @@ internal sealed class LabelOcclusion
         if (shape.shape == ShapeKind.Plane) return;
         var size = shape.size;
         if (MathF.Abs(size.X) < Flat || MathF.Abs(size.Y) < Flat || MathF.Abs(size.Z) < Flat) return;
-        shapes.Add(new Occluder { Shape = shape, Center = center, Radius = radius });
+        var o = new Occluder { Shape = shape, Center = center, Radius = radius, Rotation = shape.Transform.Rotation, Size = size };
+        int index = shapes.Count;
+        if (index < previous.Count && previous[index] is var last && last.Shape == shape && last.Center == center &&
+            last.Radius == radius && last.Rotation == o.Rotation && last.Size == size)
+        {
+            o.ToUnitBox = last.ToUnitBox;
+            o.HasInverse = last.HasInverse;
+            o.Singular = last.Singular;
+        }
+        else
+        {
+            o.Moved = true;
+            moved.Add(index);
+        }
+        shapes.Add(o);
     }
 
     /// <summary>Adds an opaque shape, working out its bounds.</summary>
@@ -49,29 +107,65 @@ internal sealed class LabelOcclusion
     }
 
     /// <summary>True when an opaque shape, not part of <paramref name="own"/> or <paramref name="target"/>, lies between the eye and the anchor.</summary>
-    public bool Hides(Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
+    public bool Hides(Vector3 eye, Vector3 anchor, Transform? own, Transform? target) => First(eye, anchor, own, target) >= 0;
+
+    /// <summary>
+    /// As <see cref="Hides(Vector3, Vector3, Transform?, Transform?)"/>, for the label <paramref name="label"/>, whose
+    /// answer of the last frame is reused where nothing it depends on moved.
+    /// </summary>
+    public bool Hides(object label, Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
+    {
+        ref var answer = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(answers, label, out bool known);
+        bool fresh = !known || answer.Frame != frame - 1 || answer.Eye != eye || answer.Anchor != anchor || answer.Own != own || answer.Target != target;
+        int blocker;
+        if (fresh) blocker = First(eye, anchor, own, target);
+        else if (answer.Hidden) blocker = answer.Blocker < shapes.Count && !shapes[answer.Blocker].Moved ? answer.Blocker : First(eye, anchor, own, target);
+        else blocker = FirstMoved(eye, anchor, own, target);
+        answer = new Answer { Frame = frame, Eye = eye, Anchor = anchor, Own = own, Target = target, Hidden = blocker >= 0, Blocker = blocker };
+        return blocker >= 0;
+    }
+
+    /// <summary>The index of the first shape in front of the anchor, or -1.</summary>
+    int First(Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
+    {
+        if (!Sight(eye, anchor, out var dir, out float reach)) return -1;
+        for (int i = 0; i < shapes.Count; i++)
+            if (InFront(i, eye, dir, reach, own, target)) return i;
+        return -1;
+    }
+
+    /// <summary>Of the shapes that moved since the last frame, the first in front of the anchor, or -1.</summary>
+    int FirstMoved(Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
+    {
+        if (!Sight(eye, anchor, out var dir, out float reach)) return -1;
+        for (int k = 0; k < moved.Count; k++)
+            if (InFront(moved[k], eye, dir, reach, own, target)) return moved[k];
+        return -1;
+    }
+
+    static bool Sight(Vector3 eye, Vector3 anchor, out Vector3 dir, out float reach)
     {
         var along = anchor - eye;
         float length = along.Length();
-        if (length <= AnchorMargin) return false;
-        var dir = along / length;
-        float reach = length - AnchorMargin;
+        dir = length > 0 ? along / length : Vector3.Zero;
+        reach = length - AnchorMargin;
+        return length > AnchorMargin;
+    }
+
+    bool InFront(int i, Vector3 eye, Vector3 dir, float reach, Transform? own, Transform? target)
+    {
+        ShapeTests++;
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes);
-        for (int i = 0; i < span.Length; i++)
+        ref var o = ref span[i];
+        float t = Math.Clamp(Vector3.Dot(o.Center - eye, dir), 0f, reach);
+        if (Vector3.DistanceSquared(eye + dir * t, o.Center) > o.Radius * o.Radius) return false;
+        if (!o.HasInverse)
         {
-            ref var o = ref span[i];
-            float t = Math.Clamp(Vector3.Dot(o.Center - eye, dir), 0f, reach);
-            if (Vector3.DistanceSquared(eye + dir * t, o.Center) > o.Radius * o.Radius) continue;
-            if (!o.HasInverse)
-            {
-                o.Singular = !Matrix4x4.Invert(Model(o.Shape), out o.ToUnitBox);
-                o.HasInverse = true;
-            }
-            if (o.Singular || !SegmentEntersBox(o.ToUnitBox, eye, eye + dir * reach)) continue;
-            if (IsUnder(o.Shape.Transform, own) || IsUnder(o.Shape.Transform, target)) continue;
-            return true;
+            o.Singular = !Matrix4x4.Invert(Model(o.Shape), out o.ToUnitBox);
+            o.HasInverse = true;
         }
-        return false;
+        if (o.Singular || !SegmentEntersBox(o.ToUnitBox, eye, eye + dir * reach)) return false;
+        return !IsUnder(o.Shape.Transform, own) && !IsUnder(o.Shape.Transform, target);
     }
 
     static Matrix4x4 Model(MeshShape shape)

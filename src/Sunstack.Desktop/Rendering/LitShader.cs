@@ -59,6 +59,9 @@ internal sealed class LitShader : IDisposable
         ambientLoc = GetShaderLocation(shader, "ambient");
     }
 
+    /// <summary>The shader itself, for drawing a mesh with it (the render benchmark's mesh replay).</summary>
+    internal Shader Shader => shader;
+
     /// <summary>False on a GL without 3.3 shaders: shapes are then drawn unlit.</summary>
     public bool IsValid { get; }
 

@@ -20,8 +20,6 @@ internal sealed unsafe class Renderer : IDisposable
     const float DashShare = 0.55f;
 
     const int CylinderSlices = 10;
-    const int SphereRings = 6;
-    const int SphereSlices = 8;
     const int CapsuleSlices = 8;
     const int CapsuleRings = 3;
     const int ShadowSegments = 12;
@@ -238,11 +236,49 @@ internal sealed unsafe class Renderer : IDisposable
                 DrawPlane(Vector3.Zero, Vector2.One, s.Color);
                 if (s.Ripples is { } offset) DrawRipples(offset, s.Color);
                 break;
-            case ShapeKind.Sphere: DrawSphereEx(Vector3.Zero, 0.5f, SphereRings, SphereSlices, s.Color); break;
+            case ShapeKind.Sphere: DrawSphere(s); break;
             case ShapeKind.Cylinder: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0.5f, CylinderSlices, s.Color); break;
             case ShapeKind.Cone: DrawCylinderEx(UnitDown, UnitUp, 0.5f, 0f, CylinderSlices, s.Color); break;
         }
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>Spheres smaller than this across (a head, a gold nugget) get the coarser mesh.</summary>
+    const float SmallSphere = 0.6f;
+    // Raylib's sphere sends (rings + 2) * slices quads, poles included: 384 vertices at 6 by 8. These send
+    // only the triangles that show: 144 vertices for a small sphere, 240 for a large one.
+    static readonly Vector3[] SmallSphereMesh = SphereMesh(4, 8);
+    static readonly Vector3[] LargeSphereMesh = SphereMesh(6, 8);
+
+    static void DrawSphere(in DrawnShape s)
+    {
+        float across = new Vector3(s.Model.M11, s.Model.M12, s.Model.M13).Length();
+        var mesh = across < SmallSphere ? SmallSphereMesh : LargeSphereMesh;
+        Rlgl.CheckRenderBatchLimit(mesh.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(s.Color.R, s.Color.G, s.Color.B, s.Color.A);
+        for (int i = 0; i < mesh.Length; i++) Rlgl.Vertex3f(mesh[i].X, mesh[i].Y, mesh[i].Z);
+        Rlgl.End();
+    }
+
+    /// <summary>The triangles of a unit-diameter sphere of <paramref name="bands"/> from pole to pole, counter-clockwise seen from outside.</summary>
+    internal static Vector3[] SphereMesh(int bands, int slices)
+    {
+        Vector3 At(int band, int slice)
+        {
+            float phi = MathF.PI * band / bands, theta = MathF.Tau * slice / slices;
+            return 0.5f * new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+        }
+        var triangles = new List<Vector3>();
+        for (int b = 0; b < bands; b++)
+            for (int j = 0; j < slices; j++)
+            {
+                Vector3 top0 = At(b, j), bottom0 = At(b + 1, j), bottom1 = At(b + 1, j + 1), top1 = At(b, j + 1);
+                // At a pole one side of the band's quad shrinks to a point: one triangle is all it has.
+                if (b > 0) triangles.AddRange([top0, top1, bottom1]);
+                if (b < bands - 1) triangles.AddRange([top0, bottom1, bottom0]);
+            }
+        return [.. triangles];
     }
 
     /// <summary>

@@ -30,12 +30,9 @@ internal sealed unsafe class FontSet : IDisposable
         {
             fonts[i] = LoadFontEx(path, Sizes[i], Codepoints, Codepoints.Length);
             if (!IsFontValid(fonts[i])) IsTrueType = false;
-            else
-            {
-                outlines[i] = AddOutline(ref fonts[i]);
-                SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
-            }
+            else outlines[i] = AddOutline(ref fonts[i]);
         }
+        if (IsTrueType) ShareOneAtlas();
         if (!IsTrueType)
         {
             FreeOutlines();
@@ -45,6 +42,56 @@ internal sealed unsafe class FontSet : IDisposable
             Array.Fill(outlines, GetFontDefault());
         }
     }
+
+    /// <summary>
+    /// Every size (and its outline) stacked into one texture: labels of different sizes, rectangles and
+    /// outlines then all stay in one batch, where three textures switched on nearly every call.
+    /// </summary>
+    void ShareOneAtlas()
+    {
+        int width = 0, height = 0;
+        var images = new Image[Sizes.Length];
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            images[i] = LoadImageFromTexture(fonts[i].Texture);
+            ImageFormat(ref images[i], PixelFormat.UncompressedR8G8B8A8);
+            width = Math.Max(width, images[i].Width);
+            height += images[i].Height;
+        }
+        var combined = (byte*)MemAlloc((uint)(width * height * 4));
+        new Span<byte>(combined, width * height * 4).Clear();
+        int top = 0;
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            var image = images[i];
+            var source = (byte*)image.Data;
+            for (int y = 0; y < image.Height; y++)
+                Buffer.MemoryCopy(source + y * image.Width * 4, combined + ((top + y) * width) * 4, image.Width * 4, image.Width * 4);
+            // The glyphs now sit lower in the shared texture.
+            for (int g = 0; g < fonts[i].GlyphCount; g++)
+            {
+                fonts[i].Recs[g].Y += top;
+                if (outlines[i].Recs != fonts[i].Recs) outlines[i].Recs[g].Y += top;
+            }
+            if (i == 0) whitePixel = new Rectangle(image.Width - 2, image.Height / 2 - 2, 1, 1);
+            top += image.Height;
+            UnloadImage(image);
+            UnloadTexture(fonts[i].Texture);
+        }
+        var atlas = new Image { Data = combined, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        shared = LoadTextureFromImage(atlas);
+        UnloadImage(atlas);
+        SetTextureFilter(shared, TextureFilter.Bilinear);
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            fonts[i].Texture = shared;
+            outlines[i].Texture = shared;
+        }
+    }
+
+    /// <summary>The one texture of every size, once loaded; and the white block raylib leaves in the first size's atlas.</summary>
+    Texture2D shared;
+    Rectangle whitePixel;
 
     /// <summary>
     /// An outlined label drawn as its text shifted four ways under itself fills every glyph five times;
@@ -132,13 +179,12 @@ internal sealed unsafe class FontSet : IDisposable
 
     /// <summary>
     /// Interleaved rectangles and text would switch textures on every call; pointing the shapes
-    /// texture at the white block raylib leaves in each atlas corner keeps the common size in one batch.
+    /// texture at the white block raylib leaves in the first size's corner keeps them in the text's batch.
     /// </summary>
     public void ShareAtlasWithShapes()
     {
         if (!IsTrueType) return;
-        var atlas = fonts[0].Texture;
-        SetShapesTexture(atlas, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
+        SetShapesTexture(shared, whitePixel);
     }
 
     public void Dispose()
@@ -146,6 +192,12 @@ internal sealed unsafe class FontSet : IDisposable
         if (!IsTrueType) return;
         SetShapesTexture(default, default);
         FreeOutlines();
-        foreach (var f in fonts) UnloadFont(f);
+        // The sizes share one texture: free each size's glyph data, then the texture once.
+        foreach (var f in fonts)
+        {
+            UnloadFontData(f.Glyphs, f.GlyphCount);
+            MemFree(f.Recs);
+        }
+        UnloadTexture(shared);
     }
 }

@@ -37,6 +37,9 @@ internal sealed class UiRenderer
     readonly FontSet fonts;
     readonly List<Canvas> canvases = new(256);
 
+    /// <summary>When set, every call the canvases make is also kept here (cleared each frame), for the render benchmark's replay.</summary>
+    public List<UiDrawCall>? Recording { get; set; }
+
     public UiRenderer(FontSet fonts)
     {
         this.fonts = fonts;
@@ -47,6 +50,7 @@ internal sealed class UiRenderer
     public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
+        Recording?.Clear();
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
@@ -70,7 +74,7 @@ internal sealed class UiRenderer
             // Labels over the rest of the resort: the cheap screen test first, the line of sight after.
             float reach = WorldLabelReach * scale;
             if (point.X < -reach || point.Y < -reach || point.X > screenSize.X + reach || point.Y > screenSize.Y + reach) continue;
-            if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
+            if (occluders != null && occluders.Hides(canvas, eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
         }
     }
@@ -160,7 +164,7 @@ internal sealed class UiRenderer
                 var center = new Vector2(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f);
                 float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
                 // Clockwise from twelve o'clock, as a countdown dial fills.
-                DrawCircleSector(center, radius, -90f, -90f + 360f * fill, RadialSegments, color);
+                Emit(new UiDrawCall(UiDrawKind.Sector, new Rectangle(center, radius, radius), color, -90f, -90f + 360f * fill, RadialSegments));
                 return;
             case FillMethod.Vertical:
                 float h = rect.Height * fill;
@@ -180,19 +184,19 @@ internal sealed class UiRenderer
         if (v > 0f) FillRect(rect with { Width = rect.Width * v }, ColorConvert.ToRaylib(slider.fillColor, alpha), true, scale);
     }
 
-    static void FillRect(Rectangle rect, RlColor color, bool rounded, float scale)
+    void FillRect(Rectangle rect, RlColor color, bool rounded, float scale)
     {
         if (rect.Width <= 0.5f || rect.Height <= 0.5f) return;
         if (!rounded)
         {
-            DrawRectangleRec(rect, color);
+            Emit(new UiDrawCall(UiDrawKind.Rectangle, rect, color));
             return;
         }
         // Raylib's roundness is relative to the shorter side; keep the corner radius fixed in pixels.
         float roundness = Math.Clamp(2f * CornerRadius * scale / MathF.Min(rect.Width, rect.Height), 0f, 1f);
         float cornerPixels = roundness * 0.5f * MathF.Min(rect.Width, rect.Height);
         int segments = Math.Clamp((int)MathF.Ceiling(cornerPixels / CornerPixelsPerSegment), MinCornerSegments, MaxCornerSegments);
-        DrawRectangleRounded(rect, roundness, segments, color);
+        Emit(new UiDrawCall(UiDrawKind.Rounded, rect, color, roundness, 0f, segments));
     }
 
     void DrawText(Text text, Rectangle rect, float alpha, float scale)
@@ -213,19 +217,43 @@ internal sealed class UiRenderer
         var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
         if (text.outline && fonts.IsTrueType)
         {
-            DrawTextEx(fonts.OutlineFor(px), text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) });
+            Emit(Text(text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) }, outline: true));
         }
         else if (text.outline)
         {
             // Raylib's own font has no thickened copy: shift the text four ways under itself.
             var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
             float o = MathF.Max(OutlineWidth * scale, 1f);
-            DrawTextEx(font, text.text, pos + new Vector2(-o, 0), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(o, 0), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(0, -o), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(0, o), px, spacing, outline);
+            Emit(Text(text.text, pos + new Vector2(-o, 0), px, spacing, outline));
+            Emit(Text(text.text, pos + new Vector2(o, 0), px, spacing, outline));
+            Emit(Text(text.text, pos + new Vector2(0, -o), px, spacing, outline));
+            Emit(Text(text.text, pos + new Vector2(0, o), px, spacing, outline));
         }
-        DrawTextEx(font, text.text, pos, px, spacing, color);
+        Emit(Text(text.text, pos, px, spacing, color));
+    }
+
+    static UiDrawCall Text(string text, Vector2 pos, float px, float spacing, RlColor color, bool outline = false) =>
+        new(UiDrawKind.Text, new Rectangle(pos, 0f, 0f), color, px, spacing, 0, text, outline);
+
+    void Emit(in UiDrawCall call)
+    {
+        Recording?.Add(call);
+        Replay(call);
+    }
+
+    /// <summary>Makes the raylib call; the host's frame and the benchmark's replay both come here.</summary>
+    public void Replay(in UiDrawCall c)
+    {
+        switch (c.Kind)
+        {
+            case UiDrawKind.Rectangle: DrawRectangleRec(c.Rect, c.Color); break;
+            case UiDrawKind.Rounded: DrawRectangleRounded(c.Rect, c.A, c.Segments, c.Color); break;
+            case UiDrawKind.Sector: DrawCircleSector(new Vector2(c.Rect.X, c.Rect.Y), c.Rect.Width, c.A, c.B, c.Segments, c.Color); break;
+            case UiDrawKind.Text:
+                var font = c.Outline ? fonts.OutlineFor(c.A) : fonts.For(c.A);
+                DrawTextEx(font, c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.A, c.B, c.Color);
+                break;
+        }
     }
 
     /// <summary>

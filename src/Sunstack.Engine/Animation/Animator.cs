@@ -9,8 +9,10 @@ public sealed partial class Animator : Component
     public AnimatorController? controller;
     public float speed = 1f;
 
-    readonly Dictionary<string, float> floats = new();
-    readonly Dictionary<string, int> ints = new();
+    // Sized at build for the guests' two parameters (a speed and a pose): their first set comes frames
+    // after the copy is made, and must not allocate then.
+    readonly Dictionary<string, float> floats = new(2);
+    readonly Dictionary<string, int> ints = new(2);
     readonly Dictionary<string, bool> bools = new();
     readonly HashSet<string> triggers = new();
 

@@ -28,6 +28,8 @@ public abstract class Component
     internal bool StartQueued;
     internal long Sequence;
     internal List<Routine>? Routines;
+    /// <summary>Delegates bound for this component's delayed calls, by method name.</summary>
+    internal List<(string Method, Action? Call)>? BoundCalls;
 
     public SceneObject Owner { get; internal set; } = null!;
     public Transform Transform => Owner.Transform;

@@ -568,6 +568,7 @@ public sealed class Engine : IDisposable
         }
         if (c.Created) Guard(c, static x => x.OnDestroy(), "OnDestroy");
         c.Destroyed = true;
+        if (TriggerListeners.Listens(c.GetType())) c.Owner.ListeningComponents--;
         killedSinceCleanup = true;
         Routines.ForgetOwner(c);
     }

@@ -9,6 +9,8 @@ internal sealed class RoutineScheduler
     readonly Engine engine;
     readonly List<Routine> running = new();
     readonly List<DelayedCall> calls = new();
+    // Calls made and done at a steady rate (a station's timer each trip) reuse their records.
+    readonly Stack<DelayedCall> spareCalls = new();
     static readonly ConcurrentDictionary<(Type, string), MethodInfo?> methodCache = new();
 
     public RoutineScheduler(Engine engine) => this.engine = engine;
@@ -77,7 +79,11 @@ internal sealed class RoutineScheduler
 
     public void CallLater(Component owner, string method, float delay, float repeat)
     {
-        calls.Add(new DelayedCall(owner, method, Bind(owner, method), engine.Clock.Elapsed + Math.Max(0f, delay), repeat, engine.Clock.FrameCount));
+        var c = spareCalls.Count > 0 ? spareCalls.Pop() : new DelayedCall();
+        // A one-off call goes through the method's cached invoker: binding a delegate for it would be
+        // garbage each time a new object (a guest's copy) asks.
+        c.Set(owner, method, repeat > 0 ? Bind(owner, method) : null, engine.Clock.Elapsed + Math.Max(0f, delay), repeat, engine.Clock.FrameCount);
+        calls.Add(c);
     }
 
     public void CancelCallLater(Component owner, string? method)
@@ -111,7 +117,19 @@ internal sealed class RoutineScheduler
             if (c.Repeat > 0) c.Due += c.Repeat; else c.Cancelled = true;
             Invoke(c);
         }
-        calls.RemoveAll(static c => c.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < calls.Count; i++)
+        {
+            var c = calls[i];
+            if (!c.Cancelled)
+            {
+                calls[kept++] = c;
+                continue;
+            }
+            c.Set(null!, "", null, 0, 0, 0);
+            spareCalls.Push(c);
+        }
+        calls.RemoveRange(kept, calls.Count - kept);
     }
 
     static MethodInfo? Find(Type type, string name) => methodCache.GetOrAdd((type, name), static key =>
@@ -125,11 +143,20 @@ internal sealed class RoutineScheduler
         return null;
     });
 
-    /// <summary>A bound delegate for void methods, so that a repeating call costs no allocation.</summary>
+    /// <summary>
+    /// A bound delegate for void methods, so that a repeating call costs no allocation per call; kept on
+    /// the component, so that asking for the same call again later costs none either.
+    /// </summary>
     static Action? Bind(Component owner, string name)
     {
+        var bound = owner.BoundCalls;
+        if (bound != null)
+            for (int i = 0; i < bound.Count; i++)
+                if (bound[i].Method == name) return bound[i].Call;
         var m = Find(owner.GetType(), name);
-        return m != null && m.ReturnType == typeof(void) ? m.CreateDelegate<Action>(owner) : null;
+        var call = m != null && m.ReturnType == typeof(void) ? m.CreateDelegate<Action>(owner) : null;
+        (owner.BoundCalls ??= new(2)).Add((name, call));
+        return call;
     }
 
     void Invoke(DelayedCall c)
@@ -155,14 +182,25 @@ internal sealed class RoutineScheduler
         }
     }
 
-    sealed class DelayedCall(Component owner, string method, Action? call, double due, float repeat, int madeInFrame)
+    sealed class DelayedCall
     {
-        public Component Owner { get; } = owner;
-        public string Method { get; } = method;
-        public Action? Call { get; } = call;
-        public double Due = due;
-        public float Repeat { get; } = repeat;
-        public int MadeInFrame { get; } = madeInFrame;
+        public Component Owner { get; private set; } = null!;
+        public string Method { get; private set; } = "";
+        public Action? Call { get; private set; }
+        public double Due;
+        public float Repeat { get; private set; }
+        public int MadeInFrame { get; private set; }
         public bool Cancelled;
+
+        public void Set(Component owner, string method, Action? call, double due, float repeat, int madeInFrame)
+        {
+            Owner = owner;
+            Method = method;
+            Call = call;
+            Due = due;
+            Repeat = repeat;
+            MadeInFrame = madeInFrame;
+            Cancelled = false;
+        }
     }
 }

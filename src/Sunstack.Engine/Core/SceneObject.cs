@@ -15,6 +15,8 @@ public sealed class SceneObject
     internal bool DestroyQueued;
     internal Scene? scene;
     internal bool Kept;
+    /// <summary>Components on this object, not destroyed, that take trigger callbacks.</summary>
+    internal int ListeningComponents;
 
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
@@ -25,6 +27,7 @@ public sealed class SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
+    /// <summary>0 to 31: colliders can be told to skip the objects of some layers (<see cref="Collider.ignoreLayers"/>).</summary>
     public int Layer { get; set; }
     public Transform Transform { get; }
     public IReadOnlyList<Component> Components => components;
@@ -60,6 +63,7 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException($"{component} is already attached.");
         component.Owner = this;
         components.Add(component);
+        if (TriggerListeners.Listens(component.GetType())) ListeningComponents++;
         if (Born && !Destroyed) Engine.Current?.BirthComponent(component);
         return component;
     }

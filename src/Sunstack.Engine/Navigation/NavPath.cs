@@ -4,6 +4,7 @@ namespace Sunstack.Engine;
 
 public sealed class NavPath
 {
-    public List<Vector3> Corners { get; } = new();
+    // Room for a long walk made with the path: a guest's first paths come frames after its copy is made.
+    public List<Vector3> Corners { get; } = new(16);
     public NavPathStatus Status { get; internal set; } = NavPathStatus.Invalid;
 }

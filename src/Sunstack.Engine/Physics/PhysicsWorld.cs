@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Sunstack.Engine;
 
@@ -15,19 +16,39 @@ public sealed class PhysicsWorld
     readonly Engine engine;
     readonly List<Collider> colliders = new();
     readonly List<Collider> triggers = new();
-    HashSet<Pair> touching = new();
-    HashSet<Pair> touchingNext = new();
-    readonly List<(Pair Pair, Contact Kind)> events = new();
+    // Each touching pair with the step that last found it: a pair costs one look-up a step, and the
+    // pairs a step did not find are its exits.
+    readonly Dictionary<Pair, int> touching = new();
+    int step;
+    readonly List<Event> events = new();
     // The pair sets and the grid grow ahead of the colliders, when colliders come (a scene build or a
     // spawn), so that a crowd reaching a new peak later does not make a steady frame allocate.
     const int PairsPerCollider = 4;
     int reserved;
     readonly List<Pair> forgotten = new();
     (Vector3 Min, Vector3 Max)[] bounds = [];
+    // What the pair filter asks of each collider, copied once per step into one array, so that the
+    // candidates a trigger meets are sorted out without visiting each collider and its object.
+    Facts[] facts = [];
+    int factsUsed;
+
+    /// <summary>A collider's filter facts as of this step.</summary>
+    struct Facts
+    {
+        public long Sequence;
+        public SceneObject Owner;
+        public uint LayerBit;
+        public uint Ignores;
+        public bool Listens;
+        public bool Trigger;
+    }
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
 
     enum Contact { Enter, Stay, Exit }
+
+    /// <summary>A contact found by the step, with how often each side had left the world by then.</summary>
+    readonly record struct Event(Pair Pair, Contact Kind, int LeavesA, int LeavesB);
 
     /// <summary>A touching pair, the older collider first, so that it is the same pair from either side.</summary>
     readonly record struct Pair(Collider A, Collider B)
@@ -64,10 +85,14 @@ public sealed class PhysicsWorld
             c.ListedAsTrigger = false;
             triggers.Remove(c);
         }
-        foreach (var p in touching)
-            if (p.A == c || p.B == c) forgotten.Add(p);
-        for (int i = 0; i < forgotten.Count; i++) touching.Remove(forgotten[i]);
-        forgotten.Clear();
+        c.Leaves++;
+        if (c.Pairs > 0)
+        {
+            foreach (var p in touching.Keys)
+                if (p.A == c || p.B == c) forgotten.Add(p);
+            for (int i = 0; i < forgotten.Count; i++) Forget(forgotten[i]);
+            forgotten.Clear();
+        }
         StaticsChanged?.Invoke(c);
     }
 
@@ -77,10 +102,10 @@ public sealed class PhysicsWorld
         reserved = Math.Max(colliderCount, reserved * 2);
         int pairs = reserved * PairsPerCollider;
         touching.EnsureCapacity(pairs);
-        touchingNext.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs * 2);
         candidates.EnsureCapacity(Math.Min(pairs, 1024));
         if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
+        if (facts.Length < reserved) facts = new Facts[reserved];
         grid.Reserve(reserved);
     }
 
@@ -103,48 +128,89 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         SyncTriggerFlags();
-        touchingNext.Clear();
         events.Clear();
+        int now = ++step;
         // Bounds walk the transform chain: work each out once per step, not once per trigger.
         if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
-        for (int j = 0; j < colliders.Count; j++) bounds[j] = colliders[j].Bounds;
+        if (facts.Length < colliders.Count) facts = new Facts[Math.Max(colliders.Count, facts.Length * 2)];
+        for (int j = 0; j < colliders.Count; j++)
+        {
+            var c = colliders[j];
+            var owner = c.Owner;
+            c.StepIndex = j;
+            bounds[j] = c.Bounds;
+            facts[j] = new Facts
+            {
+                Sequence = c.Sequence,
+                Owner = owner,
+                LayerBit = 1u << (owner.Layer & 31),
+                Ignores = c.ignoreLayers,
+                Listens = owner.ListeningComponents > 0,
+                Trigger = c.ListedAsTrigger,
+            };
+        }
+        // Colliders gone since the last step are not held on to through the array.
+        if (factsUsed > colliders.Count) Array.Clear(facts, colliders.Count, factsUsed - colliders.Count);
+        factsUsed = colliders.Count;
         grid.Build(bounds, colliders.Count);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
-            var (tMin, tMax) = t.Bounds;
+            int ti = t.StepIndex;
+            var tf = facts[ti];
+            var (tMin, tMax) = bounds[ti];
             grid.Query(tMin, tMax, candidates);
             for (int k = 0; k < candidates.Count; k++)
             {
                 int j = candidates[k];
-                var o = colliders[j];
-                if (o == t || o.Owner == t.Owner) continue;
+                ref readonly var of = ref facts[j];
+                if (j == ti || of.Owner == tf.Owner) continue;
+                if (!tf.Listens && !of.Listens) continue;
+                if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
                 // A trigger-trigger pair is found from both sides; keep one ordering.
-                if (o.ListedAsTrigger && o.Sequence < t.Sequence) continue;
-                var (oMin, oMax) = bounds[j];
-                if (tMax.X < oMin.X || tMin.X > oMax.X || tMax.Y < oMin.Y || tMin.Y > oMax.Y || tMax.Z < oMin.Z || tMin.Z > oMax.Z) continue;
+                if (of.Trigger && of.Sequence < tf.Sequence) continue;
+                var o = colliders[j];
                 if (!t.Overlaps(o)) continue;
                 var pair = Pair.Of(t, o);
-                if (!touchingNext.Add(pair)) continue;
-                events.Add((pair, touching.Contains(pair) ? Contact.Stay : Contact.Enter));
+                ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, pair, out bool held);
+                if (seen == now) continue;
+                seen = now;
+                if (!held)
+                {
+                    pair.A.Pairs++;
+                    pair.B.Pairs++;
+                }
+                events.Add(new Event(pair, held ? Contact.Stay : Contact.Enter, pair.A.Leaves, pair.B.Leaves));
             }
         }
-        foreach (var p in touching)
-            if (!touchingNext.Contains(p)) events.Add((p, Contact.Exit));
-        (touching, touchingNext) = (touchingNext, touching);
+        // Removing while walking is allowed for this dictionary and keeps the walk valid.
+        foreach (var (p, seen) in touching)
+        {
+            if (seen == now) continue;
+            events.Add(new Event(p, Contact.Exit, p.A.Leaves, p.B.Leaves));
+            Forget(p);
+        }
         for (int i = 0; i < events.Count; i++)
         {
-            var (pair, kind) = events[i];
+            var (pair, kind, leavesA, leavesB) = events[i];
             // A callback earlier in this step may have switched a side off, which forgets the pair.
             if (!pair.A.InWorld || !pair.B.InWorld) continue;
-            if (kind != Contact.Exit && !touching.Contains(pair)) continue;
+            if (kind != Contact.Exit && (pair.A.Leaves != leavesA || pair.B.Leaves != leavesB)) continue;
             Deliver(pair.A.Owner, pair.B, kind);
             Deliver(pair.B.Owner, pair.A, kind);
         }
     }
 
+    void Forget(Pair p)
+    {
+        if (!touching.Remove(p)) return;
+        p.A.Pairs--;
+        p.B.Pairs--;
+    }
+
     void Deliver(SceneObject target, Collider other, Contact kind)
     {
+        if (target.ListeningComponents == 0) return;
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -345,5 +411,5 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>True when the pair is touching as of the last step.</summary>
-    public bool AreTouching(Collider a, Collider b) => touching.Contains(Pair.Of(a, b));
+    public bool AreTouching(Collider a, Collider b) => touching.ContainsKey(Pair.Of(a, b));
 }

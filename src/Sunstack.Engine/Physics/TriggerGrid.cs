@@ -7,56 +7,93 @@ namespace Sunstack.Engine;
 /// indices of the colliders whose bounds touch each cell. A trigger then meets only the colliders of its own
 /// cells, so the step's cost grows with the number of colliders rather than with its square. Colliders that
 /// span many cells (floors, area volumes) are kept in one short list that every trigger meets.
-/// Nothing is allocated once the pools have grown to the scene.
+/// The cells are hashed into a table of buckets laid out in one array (counted, then filled), so a step
+/// walks a few flat arrays however large the crowd; two cells sharing a bucket only add candidates that
+/// the bounds test then drops. Nothing is allocated once the arrays have grown to the scene.
 /// </summary>
 internal sealed class TriggerGrid
 {
     /// <summary>A few people wide: a guest's trigger touches one to four cells.</summary>
     public const float CellSize = 3f;
     const int MaxCellsPerCollider = 16;
+    const int MinBuckets = 64;
 
-    readonly Dictionary<long, int> cellOf = new();
-    readonly List<List<int>> buckets = new();
-    int usedBuckets;
+    /// <summary>Per bucket, where its entries begin in <see cref="entries"/>; one more at the end.</summary>
+    int[] bucketStart = new int[MinBuckets + 1];
+    /// <summary>Each bucket's colliders with their bounds, so a query reads one run of memory per cell.</summary>
+    Entry[] entries = [];
+    (Vector3 Min, Vector3 Max)[] bounds = [];
+    /// <summary>Per collider, its cell range; a large collider has x0 greater than x1.</summary>
+    (int X0, int Z0, int X1, int Z1)[] cells = [];
     readonly List<int> large = new();
     int[] seen = [];
     int generation;
     int count;
+    int mask = MinBuckets - 1;
 
-    /// <summary>Grows the pools for this many colliders, each touching up to four cells.</summary>
+    readonly record struct Entry(int Index, Vector3 Min, Vector3 Max);
+
+    /// <summary>Grows the arrays for this many colliders, each touching up to four cells.</summary>
     public void Reserve(int colliders)
     {
-        int cells = colliders * 4;
-        cellOf.EnsureCapacity(cells);
-        buckets.EnsureCapacity(cells);
-        while (buckets.Count < cells) buckets.Add(new List<int>(16));
+        if (cells.Length < colliders) cells = new (int, int, int, int)[colliders];
         if (seen.Length < colliders) seen = new int[colliders];
+        if (entries.Length < colliders * 4) entries = new Entry[colliders * 4];
+        int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, colliders * 8)));
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
     }
 
+    /// <summary>Files the colliders by cell; the array is read again by the step's queries.</summary>
     public void Build((Vector3 Min, Vector3 Max)[] bounds, int count)
     {
         this.count = count;
-        for (int i = 0; i < usedBuckets; i++) buckets[i].Clear();
-        usedBuckets = 0;
-        cellOf.Clear();
+        this.bounds = bounds;
         large.Clear();
         if (seen.Length < count) seen = new int[Math.Max(count, seen.Length * 2)];
+        if (cells.Length < count) cells = new (int, int, int, int)[Math.Max(count, cells.Length * 2)];
+        int total = 0;
         for (int j = 0; j < count; j++)
         {
             var (min, max) = bounds[j];
             Cells(min, max, out int x0, out int z0, out int x1, out int z1);
-            if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider)
+            long span = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
+            if (span > MaxCellsPerCollider)
             {
                 large.Add(j);
+                cells[j] = (1, 0, 0, 0);
                 continue;
             }
+            cells[j] = (x0, z0, x1, z1);
+            total += (int)span;
+        }
+        // About twice as many buckets as entries keeps the chains short.
+        int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, total * 2)));
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets, (bucketStart.Length - 1) * 2) + 1];
+        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
+        mask = buckets - 1;
+        Array.Clear(bucketStart, 0, buckets + 1);
+        for (int j = 0; j < count; j++)
+        {
+            var (x0, z0, x1, z1) = cells[j];
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
-                    Bucket(Key(x, z)).Add(j);
+                    bucketStart[Bucket(x, z)]++;
+        }
+        // Ends of each bucket, then filled back to front, which leaves each start in place.
+        for (int b = 1; b <= buckets; b++) bucketStart[b] += bucketStart[b - 1];
+        bucketStart[buckets] = total;
+        for (int j = 0; j < count; j++)
+        {
+            var (x0, z0, x1, z1) = cells[j];
+            if (x0 > x1) continue;
+            var entry = new Entry(j, bounds[j].Min, bounds[j].Max);
+            for (int x = x0; x <= x1; x++)
+                for (int z = z0; z <= z1; z++)
+                    entries[--bucketStart[Bucket(x, z)]] = entry;
         }
     }
 
-    /// <summary>The indices of the colliders that may touch these bounds, each once, in ascending order.</summary>
+    /// <summary>The indices of the colliders whose bounds touch these bounds, each once, in ascending order.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> into)
     {
         into.Clear();
@@ -69,20 +106,31 @@ internal sealed class TriggerGrid
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsPerCollider * 4L)
         {
             // A huge trigger is cheaper to test against everything than to walk its cells.
-            for (int j = 0; j < count; j++) into.Add(j);
+            for (int j = 0; j < count; j++)
+                if (Touch(min, max, bounds[j].Min, bounds[j].Max)) into.Add(j);
             return;
         }
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
-                if (!cellOf.TryGetValue(Key(x, z), out int b)) continue;
-                var bucket = buckets[b];
-                for (int k = 0; k < bucket.Count; k++) Mark(bucket[k], into);
+                int b = Bucket(x, z);
+                for (int k = bucketStart[b], end = bucketStart[b + 1]; k < end; k++)
+                {
+                    ref readonly var e = ref entries[k];
+                    if (Touch(min, max, e.Min, e.Max)) Mark(e.Index, into);
+                }
             }
-        for (int k = 0; k < large.Count; k++) Mark(large[k], into);
+        for (int k = 0; k < large.Count; k++)
+        {
+            int j = large[k];
+            if (Touch(min, max, bounds[j].Min, bounds[j].Max)) Mark(j, into);
+        }
         // The narrow phase sends its events in collider order, as a plain scan would.
         into.Sort();
     }
+
+    static bool Touch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
+        aMax.X >= bMin.X && aMin.X <= bMax.X && aMax.Y >= bMin.Y && aMin.Y <= bMax.Y && aMax.Z >= bMin.Z && aMin.Z <= bMax.Z;
 
     void Mark(int j, List<int> into)
     {
@@ -91,15 +139,21 @@ internal sealed class TriggerGrid
         into.Add(j);
     }
 
-    List<int> Bucket(long key)
-    {
-        if (cellOf.TryGetValue(key, out int b)) return buckets[b];
-        if (usedBuckets == buckets.Count) buckets.Add(new List<int>(16));
-        cellOf[key] = usedBuckets;
-        return buckets[usedBuckets++];
-    }
+    /// <summary>
+    /// A cell's bucket, from a hash that mixes both coordinates into every bit: a plain x ^ z would put
+    /// whole diagonals of a crowd into one bucket.
+    /// </summary>
+    int Bucket(int x, int z) => (int)(Mix((uint)x * 0x9E3779B1u ^ (uint)z * 0x85EBCA77u) & (uint)mask);
 
-    static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    static uint Mix(uint h)
+    {
+        h ^= h >> 16;
+        h *= 0x7FEB352Du;
+        h ^= h >> 15;
+        h *= 0x846CA68Bu;
+        h ^= h >> 16;
+        return h;
+    }
 
     static void Cells(Vector3 min, Vector3 max, out int x0, out int z0, out int x1, out int z1)
     {

@@ -10,7 +10,8 @@ public sealed class Material
     public Vector2 textureOffset;
     public Vector2 textureScale = Vector2.One;
     public string? texture;
-    readonly Dictionary<string, float> floats = new();
+    // Made on the first named float: few materials have one, and every shape of every guest's copy has a material.
+    Dictionary<string, float>? floats;
 
     public Material() { }
     public Material(Color color) => this.color = color;
@@ -18,10 +19,10 @@ public sealed class Material
     public Material Clone()
     {
         var m = new Material { color = color, emission = emission, textureOffset = textureOffset, textureScale = textureScale, texture = texture };
-        foreach (var kv in floats) m.floats[kv.Key] = kv.Value;
+        if (floats != null) m.floats = new Dictionary<string, float>(floats);
         return m;
     }
 
-    public void SetFloat(string name, float value) => floats[name] = value;
-    public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetFloat(string name, float value) => (floats ??= new Dictionary<string, float>())[name] = value;
+    public float GetFloat(string name) => floats != null && floats.TryGetValue(name, out var v) ? v : 0f;
 }

@@ -47,6 +47,17 @@ public sealed class ParticleEffect : Component
         particles.Clear();
     }
 
+    /// <summary>Room for as many particles as can live at once, made with the effect: a first play later in the game must not allocate.</summary>
+    protected internal override void OnCreate()
+    {
+        float emitting = loop ? startLifetime : MathF.Min(duration, startLifetime);
+        int most = Math.Max(0, burst) + (int)MathF.Ceiling(Math.Max(0f, rate) * Math.Max(0f, emitting)) + 2;
+        if (particles.Capacity < most) particles.Capacity = Math.Min(most, MaxReserved);
+    }
+
+    /// <summary>A misconfigured effect (a huge rate) grows its list as it plays instead.</summary>
+    const int MaxReserved = 4096;
+
     protected internal override void OnEnable()
     {
         if (playOnAwake) Play();

@@ -211,18 +211,19 @@ public partial class Ai_Controller
     }
 
     /// <summary>The rack meter of icon i: grows by the frame time every frame until it is full.</summary>
+    // One routine that loops, rather than a new routine each frame: the same frames, no garbage per frame.
     public IEnumerator increaseFillAmount(int i)
     {
-        yield return null;
-        var meter = MeterOf(i);
-        if (meter != null && meter.fillAmount < MeterFull)
+        while (true)
         {
+            yield return null;
+            var meter = MeterOf(i);
+            if (meter == null || meter.fillAmount >= MeterFull)
+            {
+                isFillamountfull = true;
+                yield break;
+            }
             meter.fillAmount += Time.DeltaTime;
-            StartRoutine(increaseFillAmount(i));
-        }
-        else
-        {
-            isFillamountfull = true;
         }
     }
 

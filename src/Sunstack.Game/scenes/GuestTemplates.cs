@@ -50,7 +50,12 @@ public static class GuestTemplates
         new("Drink", Ai_Controller.DrinkingPose, 1.6f, true),
     ];
 
-    readonly record struct IconLook(int Index, string Sprite, uint Colour, bool TwoSigns);
+    readonly record struct IconLook(int Index, string Sprite, uint Colour, bool TwoSigns)
+    {
+        // Made once here rather than for each guest's copy.
+        public string FreeSprite { get; } = Sprite + "_free";
+        public string BusySprite { get; } = Sprite + "_busy";
+    }
 
     static readonly IconLook[] Icons =
     [
@@ -110,7 +115,7 @@ public static class GuestTemplates
 
         guest.Add(new NavAgent { Speed = WalkingSpeed, Enabled = false });
         guest.Add(new BoxCollider { isTrigger = true, size = TriggerSize, Center = TriggerCenter });
-        var anim = guest.Add(new Animator { controller = GuestAnimator() });
+        var anim = guest.Add(new Animator { controller = SharedGuestAnimator });
         guest.Add(new Slide_Movement { Enabled = false });
         objectsInHand[Ai_Controller.SkatesProp].Add(new SkatesInHand { skates = footSkates });
         guest.Add(new SlidingSkis { animator = anim, skis = footSkis });
@@ -123,6 +128,12 @@ public static class GuestTemplates
         });
         return guest;
     }
+
+    /// <summary>
+    /// The one controller every guest's copy plays: a controller is read-only data (each animator keeps its
+    /// own state), and a copy is made for every guest who comes.
+    /// </summary>
+    static readonly AnimatorController SharedGuestAnimator = GuestAnimator();
 
     /// <summary>Idle and walking by "Speed"; each pose entered when "Anim_State" takes its value and left when it is 0 again.</summary>
     public static AnimatorController GuestAnimator()
@@ -170,6 +181,8 @@ public static class GuestTemplates
     /// The request icons above the head, one child per index (unused indexes stay empty). Each used icon
     /// holds a frame whose child is the meter; the key and jet-ski meters hold two signs of their own.
     /// </summary>
+    static readonly string[] IconNames = Enumerable.Range(0, IconCount).Select(i => "Icon_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     static Canvas IconCanvas(SceneObject guest)
     {
         var canvasObject = guest.CreateChild("RequestIcons");
@@ -177,7 +190,7 @@ public static class GuestTemplates
         var icons = new SceneObject[IconCount];
         for (int i = 0; i < IconCount; i++)
         {
-            icons[i] = canvasObject.CreateChild("Icon_" + i.ToString(CultureInfo.InvariantCulture));
+            icons[i] = canvasObject.CreateChild(IconNames[i]);
             icons[i].SetActive(false);
         }
         foreach (var look in Icons)
@@ -189,9 +202,9 @@ public static class GuestTemplates
             var meter = frame.CreateChild("Meter");
             meter.Add(new Image { color = Color.Green, sizeDelta = new Vector2(66, 8), fillAmount = 0f });
             if (!look.TwoSigns) continue;
-            meter.CreateChild("SignFree").Add(new Image { sprite = look.Sprite + "_free", color = Color.Green, sizeDelta = new Vector2(20, 20), anchoredPosition = new Vector2(44, 0) });
+            meter.CreateChild("SignFree").Add(new Image { sprite = look.FreeSprite, color = Color.Green, sizeDelta = new Vector2(20, 20), anchoredPosition = new Vector2(44, 0) });
             var busy = meter.CreateChild("SignBusy");
-            busy.Add(new Image { sprite = look.Sprite + "_busy", color = Color.Red, sizeDelta = new Vector2(20, 20), anchoredPosition = new Vector2(44, 0) });
+            busy.Add(new Image { sprite = look.BusySprite, color = Color.Red, sizeDelta = new Vector2(20, 20), anchoredPosition = new Vector2(44, 0) });
             busy.SetActive(false);
         }
         return canvas;

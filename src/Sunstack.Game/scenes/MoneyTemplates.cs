@@ -7,12 +7,15 @@ public static class MoneyTemplates
 {
     static readonly Vector3 BillSize = new(0.6f, 0.1f, 0.32f);
 
+    /// <summary>The object layer of bills on piles: a pile's bills lie in each other's triggers and have nothing to say to each other.</summary>
+    public const int BillLayer = 8;
+
     /// <summary>A bill on a cash pile: the player walking into its trigger collects it.</summary>
     public static readonly Template PileBill = new("PileBill", () =>
     {
-        var bill = new SceneObject("Bill");
+        var bill = new SceneObject("Bill") { Layer = BillLayer };
         bill.Add(new MeshShape { shape = ShapeKind.Box, size = BillSize, material = new Material(Palette.BillGreen) });
-        var trigger = bill.Add(new BoxCollider { isTrigger = true, size = new Vector3(0.9f, 0.6f, 0.6f) });
+        var trigger = bill.Add(new BoxCollider { isTrigger = true, size = new Vector3(0.9f, 0.6f, 0.6f), ignoreLayers = 1u << BillLayer });
         bill.Add(new MoneyCollectEffect { triggerCollider = trigger });
         return bill;
     });

@@ -275,6 +275,9 @@ public static partial class RvParkScene
         float west = -GateHalfWidth - MinX, east = MaxX - GateHalfWidth;
         Fence(scene, "Fence_South_W", new Vector3(MinX + west / 2f, 0, MinZ), new Vector3(west, 1, 0.2f));
         Fence(scene, "Fence_South_E", new Vector3(GateHalfWidth + east / 2f, 0, MinZ), new Vector3(east, 1, 0.2f));
+        // Out of the gate the park's fences end: an outer fence along the ground's other edges keeps the
+        // player on the ground (the shoreline closes the north).
+        foreach (var (name, at, size) in GroundEdges) Fence(scene, name, at, size);
         foreach (var (name, x) in new[] { ("GatePost_W", -GateHalfWidth - 0.3f), ("GatePost_E", GateHalfWidth + 0.3f) })
         {
             var post = Solid(scene, name, new Vector3(x, 0, MinZ), new Vector3(0.6f, 3f, 0.6f), Color.FromHex(0x8D6E63));
@@ -286,6 +289,14 @@ public static partial class RvParkScene
         arch.Transform.Position = new Vector3(0, 3.2f, MinZ);
         arch.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth + 1.2f, 0.5f, 0.3f), material = new Material(Color.FromHex(0xF2C94C)) });
     }
+
+    /// <summary>The ground runs from x -38 to 42 and z -33 to 37; the sides end in the shoreline wall.</summary>
+    static readonly (string Name, Vector3 At, Vector3 Size)[] GroundEdges =
+    [
+        ("Fence_Edge_West", new Vector3(-37.5f, 0, -1f), new Vector3(0.2f, 1, 64)),
+        ("Fence_Edge_East", new Vector3(41.5f, 0, -1f), new Vector3(0.2f, 1, 64)),
+        ("Fence_Edge_South", new Vector3(2, 0, -32.5f), new Vector3(79, 1, 0.2f)),
+    ];
 
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
     {

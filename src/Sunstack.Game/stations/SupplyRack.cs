@@ -19,6 +19,9 @@ public abstract class SupplyRack : Component
     RoutineHandle? lastRoutinePLayer;
     RoutineHandle? lastRoutineHelper;
     int labelledCount = int.MinValue;
+    // The counter's texts, made once per count it shows: a rack counts up and down all day.
+    string?[] labels = [];
+    int labelsFor = -1;
 
     protected abstract Pickable_Objects AcceptedKind { get; }
     protected abstract Template? ItemTemplate { get; }
@@ -117,7 +120,19 @@ public abstract class SupplyRack : Component
         if (Label == null || labelledCount == ShownCount)
             return;
         labelledCount = ShownCount;
-        Label.text = ShownCount.ToString(CultureInfo.InvariantCulture) + "/" + Slots.Count.ToString(CultureInfo.InvariantCulture);
+        Label.text = LabelFor(ShownCount);
+    }
+
+    string LabelFor(int shown)
+    {
+        if (labelsFor != Slots.Count)
+        {
+            labels = new string?[Slots.Count + 1];
+            labelsFor = Slots.Count;
+        }
+        if (shown < 0 || shown >= labels.Length)
+            return shown.ToString(CultureInfo.InvariantCulture) + "/" + Slots.Count.ToString(CultureInfo.InvariantCulture);
+        return labels[shown] ??= shown.ToString(CultureInfo.InvariantCulture) + "/" + Slots.Count.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Once idle, the filled slots close up to the front and the shown count is what is there.</summary>
