@@ -132,7 +132,7 @@ internal sealed class DesktopHost
 
     int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
-        var input = new InputMapper(options.ScriptMove, options.Dev);
+        using var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = Stats = new FrameStats();
         if (options.Capture != null) renderer.Recording = new();
         // Made once: a lambda over the frame's screen size would be a new closure every frame.
@@ -155,7 +155,7 @@ internal sealed class DesktopHost
                 input.ReadPressQueue();
                 HandleHostKeys(input);
                 screen = new Vector2(GetScreenWidth(), GetScreenHeight());
-                if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+                if (paused && input.PointerPressed && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
                 {
                     input.SuppressPointer();
                     if (choice == PauseChoice.Quit) return 0;

@@ -11,8 +11,11 @@ public class CardClickTests(ITestOutputHelper output)
     const string RoomLevelKey = "RV_ParkRoom_1_Level";
     const string RoomLookKey = "SHIP_0RV_ParkRoom_1_LevelOption2";
 
-    [Fact]
-    public void Clicking_a_cards_select_button_in_the_window_gives_the_room_that_look()
+    /// <param name="hold">How long each click holds the button; 0 is an instant click, pressed and let go between two frames.</param>
+    [Theory]
+    [InlineData(0.12)]
+    [InlineData(0)]
+    public void Clicking_a_cards_select_button_in_the_window_gives_the_room_that_look(double hold)
     {
         if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
@@ -25,11 +28,11 @@ public class CardClickTests(ITestOutputHelper output)
         }
 
         // The player walks from the gate onto the paid pad, where the cards open and hold it still. The
-        // mouse presses the third card's button again and again, each press held long enough to be seen
-        // in a frame; presses before the cards are up land on the grass and change nothing.
+        // mouse presses the third card's button again and again; presses before the cards are up land on
+        // the grass and change nothing.
         var result = WindowScript.Start()
             .WaitForWindow()
-            .ClickUntilExit((920, 653), hold: 0.12, pause: 0.3)
+            .ClickUntilExit((920, 653), hold, pause: 0.3)
             .Run(folder, "--scene", "1", "--frames", "720", "--script-move", "0.7,0.71", "--data-dir", data);
         output.WriteLine(result.All);
 

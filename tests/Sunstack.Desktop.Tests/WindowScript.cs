@@ -5,8 +5,8 @@ namespace Sunstack.Desktop.Tests;
 
 /// <summary>
 /// What a player does to the real window, as steps: the game starts in the background, xdotool waits for
-/// its window and then moves, clicks and presses through the X server. Button and key presses are held
-/// across frames, since a press that starts and ends between two frames is never seen.
+/// its window and then moves, clicks and presses through the X server. Key presses are held across
+/// frames; a click is held too unless its hold is 0, an instant click.
 /// </summary>
 internal sealed class WindowScript
 {
@@ -70,7 +70,10 @@ internal sealed class WindowScript
         return this;
     }
 
+    // A hold of 0 is one instant click: one xdotool sends the press and the release back to back (its
+    // own click command waits 12 ms between them), so both come between two of the game's polls.
     static string ClickText((int X, int Y) at, double hold, double settle) =>
+        hold <= 0 ? (settle > 0 ? $"xdotool mousemove {at.X} {at.Y}; sleep {S(settle)}; xdotool mousedown 1 mouseup 1; " : $"xdotool mousemove {at.X} {at.Y} mousedown 1 mouseup 1; ") :
         settle > 0
             ? $"xdotool mousemove {at.X} {at.Y}; sleep {S(settle)}; xdotool mousedown 1; sleep {S(hold)}; xdotool mouseup 1; "
             : $"xdotool mousemove {at.X} {at.Y} mousedown 1; sleep {S(hold)}; xdotool mouseup 1; ";
