@@ -175,12 +175,19 @@ internal sealed class DesktopHost
                 (audio as SynthAudio)?.Update();
 
                 BeginDrawing();
+                // Bottom to top: the world, world labels, the mission pointer, the HUD, the panels (a shop's
+                // preview stage under them), the pause screen, the curtain.
                 renderer.Draw(engine, screen);
-                ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.Begin(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.DrawUpTo(HostLayer.Pointer);
                 MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
+                ui.DrawUpTo(HostLayer.Stage);
+                renderer.DrawStage();
+                ui.DrawUpTo(HostLayer.Pause);
                 if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
-                if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
+                ui.DrawUpTo(HostLayer.Top);
+                if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
                 frames++;
                 bool last = options.Frames is int n && frames >= n;

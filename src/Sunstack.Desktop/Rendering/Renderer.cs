@@ -44,6 +44,7 @@ internal sealed unsafe class Renderer : IDisposable
     readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
     readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
     readonly List<(Vector3 Center, float Radius)> shadows = new(512);
+    readonly List<(MeshShape Shape, float Depth)> stage = new(64);
 
     /// <summary>The opaque shapes of the last frame, for hiding labels behind them.</summary>
     public LabelOcclusion Occluders { get; } = new();
@@ -87,6 +88,7 @@ internal sealed unsafe class Renderer : IDisposable
         solids.Clear();
         flats.Clear();
         shadows.Clear();
+        stage.Clear();
 
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
@@ -109,6 +111,23 @@ internal sealed unsafe class Renderer : IDisposable
             if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
         lit.End();
 
+        EndMode3D();
+    }
+
+    /// <summary>
+    /// The shapes of a panel's 3D stage (the shop's preview), drawn over the HUD once the host has drawn
+    /// it, on a cleared depth buffer so the world does not cut into them; back to front, few as they are.
+    /// </summary>
+    public void DrawStage()
+    {
+        if (stage.Count == 0 || View == null) return;
+        Rlgl.DrawRenderBatchActive();
+        GlDepth.Clear();
+        BeginMode3D(Camera3D);
+        stage.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        lit.Begin();
+        for (int i = 0; i < stage.Count; i++) DrawShape(stage[i].Shape);
+        lit.End();
         EndMode3D();
     }
 
@@ -175,6 +194,12 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         DrawnShapes++;
+        if (shape.Owner.Layer == CanvasLayers.StageObjectLayer)
+        {
+            // Part of a panel: drawn over the HUD by DrawStage, casting no shadow on the world and hiding no label.
+            stage.Add((shape, view.Depth(center)));
+            return;
+        }
         if (shape.castsBlobShadow)
         {
             float r = 0.5f * MathF.Max(MathF.Abs(shape.size.X * scale.X), MathF.Abs(shape.size.Z * scale.Z)) * ShadowSpread;

@@ -8,9 +8,10 @@ using RlColor = Raylib_cs.Color;
 namespace Sunstack.Desktop;
 
 /// <summary>
-/// Draws the UI model in window pixels: world canvases (labels over heads and stations) first, then
-/// screen canvases by sort order. Raylib has no 3D text, so world canvases are projected to a point
-/// and drawn flat around it.
+/// Draws the UI model in window pixels, by sort order: world labels (over heads and stations) under the
+/// HUD, then the panels, the map and the curtain; the host puts its own layers between them (see
+/// <see cref="HostLayer"/>). Raylib has no 3D text, so world canvases are projected to a point and
+/// drawn flat around it.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -43,17 +44,49 @@ internal sealed class UiRenderer
         fonts.ShareAtlasWithShapes();
     }
 
-    /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
+    // The frame being drawn, from Begin: its canvases in order and how far the drawing has got.
+    Vector2 frameScreen;
+    RenderView? frameView;
+    Camera3D frameCamera;
+    LabelOcclusion? frameOccluders;
+    Vector3 frameEye;
+    int next;
+
+    /// <summary>Draws every canvas of the frame at once, for a caller with nothing of its own between the layers.</summary>
     public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    {
+        Begin(engine, screenSize, view, camera, occluders, eye);
+        DrawUpTo(HostLayer.Top);
+    }
+
+    /// <summary>Collects the frame's canvases in drawing order; <see cref="DrawUpTo"/> then draws them layer by layer.</summary>
+    /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
+    public void Begin(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
         SortForDrawing(canvases);
+        frameScreen = screenSize;
+        frameView = view;
+        frameCamera = camera;
+        frameOccluders = occluders;
+        frameEye = eye;
+        next = 0;
+    }
 
+    /// <summary>Draws the canvases not yet drawn that lie under what the host draws at <paramref name="layer"/>.</summary>
+    public void DrawUpTo(HostLayer layer)
+    {
+        var screenSize = frameScreen;
+        var view = frameView;
+        var camera = frameCamera;
+        var occluders = frameOccluders;
+        var eye = frameEye;
+        int end = LayerStart(canvases, layer);
         var screen = UiTransform.ForScreen(screenSize);
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = next; i < end; i++)
         {
             var canvas = canvases[i];
             if (canvas.mode == CanvasMode.ScreenSpace)
@@ -73,12 +106,37 @@ internal sealed class UiRenderer
             if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
             DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
         }
+        next = Math.Max(next, end);
     }
 
     /// <summary>
-    /// World labels under the HUD; within each kind, lower sort orders first, and canvases that tie keep
-    /// the order they were found in. An insertion sort in place: the list is short, mostly in order
-    /// already from the last frame's scene, and sorting it must make no garbage.
+    /// Where, in the sorted canvases, the host's own layer goes: the mission pointer over the world labels
+    /// and under the HUD, the 3D stage of a panel (the shop's preview) under the panels, the pause screen
+    /// under the curtain.
+    /// </summary>
+    internal static int LayerStart(List<Canvas> sorted, HostLayer layer)
+    {
+        if (layer == HostLayer.Top) return sorted.Count;
+        var (order, screen) = layer switch
+        {
+            HostLayer.Pointer => (CanvasLayers.Hud, true),
+            HostLayer.Stage => (CanvasLayers.Panels, false),
+            _ => (CanvasLayers.Curtain, false),
+        };
+        int i = 0;
+        while (i < sorted.Count && DrawsBefore(sorted[i], order, screen)) i++;
+        return i;
+    }
+
+    static bool DrawsBefore(Canvas c, int order, bool screen) =>
+        c.sortOrder != order ? c.sortOrder < order : c.mode != CanvasMode.ScreenSpace && screen;
+
+    /// <summary>
+    /// Lower sort orders first; at one sort order world labels under screen canvases (the labels under
+    /// the HUD), and canvases that tie keep the order they were found in, so labels do not swap places.
+    /// A world canvas raised to the panels' order (a speech bubble) draws over the HUD. An insertion sort
+    /// in place: the list is short, mostly in order already from the last frame's scene, and sorting it
+    /// must make no garbage.
     /// </summary>
     internal static void SortForDrawing(List<Canvas> list)
     {
@@ -97,8 +155,8 @@ internal sealed class UiRenderer
 
     static bool DrawsAfter(Canvas a, Canvas b)
     {
-        int ka = a.mode == CanvasMode.ScreenSpace ? 1 : 0, kb = b.mode == CanvasMode.ScreenSpace ? 1 : 0;
-        return ka != kb ? ka > kb : a.sortOrder > b.sortOrder;
+        if (a.sortOrder != b.sortOrder) return a.sortOrder > b.sortOrder;
+        return a.mode == CanvasMode.ScreenSpace && b.mode != CanvasMode.ScreenSpace;
     }
 
     static float AlphaAbove(SceneObject canvasObject)

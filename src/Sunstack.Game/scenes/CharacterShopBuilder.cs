@@ -192,6 +192,8 @@ public static class CharacterShopBuilder
             model.SetActive(false);
             render.characters.Add(model);
         }
+        // The stage is part of the shop's panel: drawn over the HUD and the world's labels, under the panel.
+        foreach (var o in stage.SelfAndDescendants()) o.Layer = CanvasLayers.StageObjectLayer;
         render.cloudParticles = stage.CreateChild("Cloud", new Vector3(0, 0.8f, 0.4f)).Add(new ParticleEffect { color = Color.White, burst = 30, speed = 2.5f, gravity = 0.5f });
         stage.SetActive(false);
         return render;

@@ -88,6 +88,7 @@ internal static class PurchaseCards
     public static UpgradeOptionUImanager CreateRoomScreen(SceneObject ui, PlayerController? player, Joystick? joystick)
     {
         var screenObject = ui.CreateChild("UpgradeOptionUI");
+        screenObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var parent = screenObject.CreateChild("PurchaseUIParent");
         parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false, raycastTarget = true });
         parent.CreateChild("Title").Add(new Text
