@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sunstack.Engine;
 using static Raylib_cs.Raylib;
@@ -253,15 +254,64 @@ internal sealed class UiRenderer
         DrawRectangleRounded(rect, roundness, segments, color);
     }
 
+    /// <summary>
+    /// A text as last fitted to its rectangle, worked out again only when the text or the rectangle's shape
+    /// against the font size changes. A world label that only grows or shrinks with distance keeps its fit,
+    /// so following the player makes no garbage.
+    /// </summary>
+    sealed class Fitted
+    {
+        public string Source = "";
+        public Vector2 Shape;
+        public string Text = "";
+        public float Shrink = 1f;
+    }
+
+    /// <summary>Rectangle-to-font ratios closer than this share one fit.</summary>
+    const float ShapeStep = 0.02f;
+
+    readonly ConditionalWeakTable<Text, Fitted> fitted = new();
+    Func<string, float, Vector2>? measure;
+
+    /// <summary>Only for a text that does not fit as it stands, so texts that fit keep no entry.</summary>
+    (string Text, float Pixels) FitToRect(Text text, float px, Rectangle rect)
+    {
+        var box = new Vector2(rect.Width, rect.Height);
+        var shape = new Vector2(MathF.Round(box.X / px / ShapeStep), MathF.Round(box.Y / px / ShapeStep));
+        if (!fitted.TryGetValue(text, out var fit))
+        {
+            fit = new Fitted();
+            fitted.Add(text, fit);
+        }
+        if (fit.Source != text.text || fit.Shape != shape)
+        {
+            measure ??= (s, size) => MeasureTextEx(fonts.For(size), s, size, fonts.Spacing(size));
+            var (shown, fitPx) = TextFit.Fit(text.text, px, box, measure);
+            fit.Source = text.text;
+            fit.Shape = shape;
+            fit.Text = shown;
+            fit.Shrink = fitPx / px;
+        }
+        return (fit.Text, px * fit.Shrink);
+    }
+
     void DrawText(Text text, Rectangle rect, float alpha, float scale)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var color = ColorConvert.ToRaylib(text.color, alpha);
         if (color.A == 0) return;
+        string shown = text.text;
         float px = MathF.Max(text.fontSize * scale, 1f);
         var font = fonts.For(px);
         float spacing = fonts.Spacing(px);
-        var measured = MeasureTextEx(font, text.text, px, spacing);
+        var measured = MeasureTextEx(font, shown, px, spacing);
+        if (measured.X > rect.Width + 0.5f || measured.Y > rect.Height + 0.5f)
+        {
+            (shown, px) = FitToRect(text, px, rect);
+            font = fonts.For(px);
+            spacing = fonts.Spacing(px);
+            measured = MeasureTextEx(font, shown, px, spacing);
+        }
         float x = text.alignment switch
         {
             TextAlign.Left => rect.X,
@@ -271,19 +321,19 @@ internal sealed class UiRenderer
         var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
         if (text.outline && fonts.IsTrueType)
         {
-            DrawTextEx(fonts.OutlineFor(px), text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) });
+            DrawTextEx(fonts.OutlineFor(px), shown, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) });
         }
         else if (text.outline)
         {
             // Raylib's own font has no thickened copy: shift the text four ways under itself.
             var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
             float o = MathF.Max(OutlineWidth * scale, 1f);
-            DrawTextEx(font, text.text, pos + new Vector2(-o, 0), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(o, 0), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(0, -o), px, spacing, outline);
-            DrawTextEx(font, text.text, pos + new Vector2(0, o), px, spacing, outline);
+            DrawTextEx(font, shown, pos + new Vector2(-o, 0), px, spacing, outline);
+            DrawTextEx(font, shown, pos + new Vector2(o, 0), px, spacing, outline);
+            DrawTextEx(font, shown, pos + new Vector2(0, -o), px, spacing, outline);
+            DrawTextEx(font, shown, pos + new Vector2(0, o), px, spacing, outline);
         }
-        DrawTextEx(font, text.text, pos, px, spacing, color);
+        DrawTextEx(font, shown, pos, px, spacing, color);
     }
 
     /// <summary>
