@@ -178,6 +178,7 @@ internal sealed class DesktopHost
                 // Bottom to top: the world, world labels, the mission pointer, the HUD, the panels (a shop's
                 // preview stage under them), the pause screen, the curtain.
                 renderer.Draw(engine, screen);
+                ui.Player = renderer.Player;
                 ui.Begin(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
                 ui.DrawUpTo(HostLayer.Pointer);
                 MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);

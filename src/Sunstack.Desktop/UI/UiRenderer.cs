@@ -105,9 +105,40 @@ internal sealed class UiRenderer
             float reach = WorldLabelReach * scale;
             if (point.X < -reach || point.Y < -reach || point.X > screenSize.X + reach || point.Y > screenSize.Y + reach) continue;
             if (occluders != null && occluders.Hides(eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
-            DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
+            float alpha = AlphaAbove(canvas.Owner);
+            if (CoversPlayer(Player, canvas, point, depth, scale)) alpha *= CoveringAlpha;
+            DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, alpha, new UiTransform(point, scale));
         }
         next = Math.Max(next, end);
+    }
+
+    /// <summary>The player in the last frame: a label nearer the camera that would cover it is drawn see-through.</summary>
+    public PlayerOnScreen? Player { get; set; }
+
+    /// <summary>A world label's reach around its anchor, in reference pixels: a request icon's size.</summary>
+    const float LabelHalfSize = 36f;
+    const float CoveringAlpha = 0.35f;
+    /// <summary>A label must stand this much nearer than the player to count as in front of it.</summary>
+    const float InFront = 0.5f;
+
+    /// <summary>
+    /// A guest's request icon or a sign nearer the camera than the player, over where the player stands on
+    /// the screen: the player is never hidden under it. The player's own labels do not count.
+    /// </summary>
+    internal static bool CoversPlayer(PlayerOnScreen? player, Canvas canvas, Vector2 point, float depth, float scale)
+    {
+        if (player is not { } p || depth >= p.Depth - InFront) return false;
+        float half = LabelHalfSize * scale;
+        var r = p.Rect;
+        if (point.X + half < r.X || point.X - half > r.X + r.Width || point.Y + half < r.Y || point.Y - half > r.Y + r.Height) return false;
+        return !IsWithin(canvas.Transform, p.Root) && (canvas.worldTarget is not { } target || !IsWithin(target, p.Root));
+    }
+
+    static bool IsWithin(Sunstack.Engine.Transform t, Sunstack.Engine.Transform root)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
     }
 
     /// <summary>
