@@ -98,8 +98,14 @@ internal static class PurchaseCards
             anchoredPosition = new Vector2(0, -70), sizeDelta = new Vector2(600, 60),
         });
         var cards = new purchase_item_card[3];
+        var pictures = RvRoomBuilder.LookPictures();
         for (int i = 0; i < cards.Length; i++)
+        {
             cards[i] = BindToCard(Create(parent, "Card_" + ScenePieces.Index(i), i, new Vector2((i - 1) * 280f, -180f), "SELECT", showAmount: false));
+            // The look itself, drawn over the picture; the picture's tint in the look's body colour frames it.
+            var picture = cards[i].object_image!;
+            picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
+        }
 
         var closeImage = parent.CreateChild("CloseButton").Add(new Image
         {
