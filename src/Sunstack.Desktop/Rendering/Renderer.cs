@@ -49,8 +49,8 @@ internal sealed unsafe class Renderer : IDisposable
     // The player is never lost behind a roof, a queue or a lamp post: its opaque parts are drawn after the
     // other solids, first in a flat colour where they lie behind what is drawn, then as themselves.
     const string PlayerTag = "Player";
-    /// <summary>The flat colour of the player's hidden parts: no lit shape comes out exactly so.</summary>
-    internal static readonly RlColor SilhouetteColor = new(64, 224, 255, 255);
+    /// <summary>The flat colour of the player's hidden parts, a brighter blue than its shirt: no lit shape comes out exactly so.</summary>
+    internal static readonly RlColor SilhouetteColor = new(70, 140, 255, 255);
     SceneObject? player;
     readonly HashSet<MeshShape> playerParts = new(64);
     readonly List<(MeshShape Shape, float Depth)> playerSolids = new(64);
