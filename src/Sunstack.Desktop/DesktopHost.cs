@@ -149,6 +149,7 @@ internal sealed class DesktopHost
                     paused = true;
                     WaitForEvents();
                     PollInputEvents();
+                    input.DropRawPresses();
                     stats.Skip();
                     continue;
                 }

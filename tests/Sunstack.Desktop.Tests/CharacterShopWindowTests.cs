@@ -20,15 +20,15 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
         var shot = folder.File("shop.png");
         var data = folder.File("data");
 
-        // Each click is held long enough for a frame to see it. The round is played twice, so that a click a
-        // busy machine drops is made good: the second round only repeats what the first did. The run ends by
-        // itself and saves its picture with the shop open.
+        // The round is played twice, so that a click before the scene is ready on a slow machine is made
+        // good: the second round only repeats what the first did. The run ends by itself and saves its
+        // picture with the shop open; its frames outlast the clicks even where frames come fast.
         var script = WindowScript.Start().WaitForWindow().Wait(2);
         for (int round = 0; round < 2; round++)
-            script.Click(ShopButton, hold: 0.4, after: 0.8)
-                  .Click(SecondCharacter, hold: 0.4, after: 0.8)
-                  .Click(SelectButton, hold: 0.4, after: 0.8);
-        var result = script.Run(folder, "--frames", "900", "--screenshot", shot, "--data-dir", data);
+            script.Click(ShopButton, hold: 0.15, after: 0.5)
+                  .Click(SecondCharacter, hold: 0.15, after: 0.5)
+                  .Click(SelectButton, hold: 0.15, after: 0.5);
+        var result = script.Run(folder, "--frames", "1600", "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

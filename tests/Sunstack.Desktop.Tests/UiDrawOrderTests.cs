@@ -3,8 +3,8 @@ using Sunstack.Engine;
 namespace Sunstack.Desktop.Tests;
 
 /// <summary>
-/// The order the UI is drawn in, bottom to top: world labels, the mission pointer, the HUD, a panel's 3D
-/// stage, the panels (speech bubbles among them), the map, the pause screen, the curtain.
+/// The order the UI is drawn in, bottom to top: world labels, the mission pointer, the HUD, the panels
+/// (speech bubbles among them), the shop's 3D stage and the shop, the map, the pause screen, the curtain.
 /// </summary>
 public class UiDrawOrderTests
 {
@@ -40,13 +40,13 @@ public class UiDrawOrderTests
     /// <summary>The game's own layers as its scenes build them, with the host's layers put between the canvases.</summary>
     [Theory]
     [InlineData("s:curtain:1000 s:map:500 w:bubble:10 s:card:10 s:shop:20 s:hud:0 w:price",
-        "price POINTER hud STAGE bubble card shop map PAUSE curtain")]
+        "price POINTER hud bubble card STAGE shop map PAUSE curtain")]
     [InlineData("s:hud w:price", "price POINTER hud STAGE PAUSE")]
     [InlineData("s:curtain:1000", "POINTER STAGE PAUSE curtain")]
     [InlineData("", "POINTER STAGE PAUSE")]
-    public void The_host_draws_the_pointer_over_labels_the_stage_under_panels_and_the_pause_screen_under_the_curtain(string found, string expected)
+    public void The_host_draws_the_pointer_over_labels_the_stage_under_its_panel_and_the_pause_screen_under_the_curtain(string found, string expected)
     {
-        Assert.Equal((10, 1000), (CanvasLayers.Panels, CanvasLayers.Curtain));
+        Assert.Equal((10, 20, 1000), (CanvasLayers.Panels, CanvasLayers.StagePanel, CanvasLayers.Curtain));
         var named = Parse(found);
         var list = named.Select(n => n.Canvas).ToList();
         UiRenderer.SortForDrawing(list);

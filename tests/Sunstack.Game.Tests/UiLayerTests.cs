@@ -29,6 +29,7 @@ public class UiLayerTests
         Assert.Equal(CanvasLayers.Curtain, canvases.Single(c => c.Owner.Name == "Transition_Screen").sortOrder);
         Assert.True(canvases.Max(c => c.sortOrder) <= CanvasLayers.Curtain);
 
+        Assert.Equal(CanvasLayers.StagePanel, canvases.Single(c => c.Owner.Name == "CharacterShopCanvas").sortOrder);
         var stage = LoadedScene.Object("CharactersRender", "the scene");
         var shapes = stage.SelfAndDescendants().Where(o => o.Get<MeshShape>() != null).ToList();
         Assert.NotEmpty(shapes);

@@ -55,6 +55,14 @@ internal sealed class InputMapper : IDisposable
         lostClicks = clickQueue.Next(raw, IsMouseButtonPressed(MouseButton.Left), IsWindowFocused() && IsCursorOnScreen());
     }
 
+    /// <summary>While the window is minimised: the presses made meanwhile belong to other windows.</summary>
+    public void DropRawPresses()
+    {
+        rawButtons?.TakePresses();
+        clickQueue.Next(0, false, inWindow: false);
+        lostClicks = 0;
+    }
+
     /// <summary>The left button went down this frame, held or already let go.</summary>
     public bool PointerPressed => IsMouseButtonPressed(MouseButton.Left) || lostClicks > 0;
 

@@ -143,8 +143,8 @@ internal sealed class UiRenderer
 
     /// <summary>
     /// Where, in the sorted canvases, the host's own layer goes: the mission pointer over the world labels
-    /// and under the HUD, the 3D stage of a panel (the shop's preview) under the panels, the pause screen
-    /// under the curtain.
+    /// and under the HUD, the 3D stage of a panel (the shop's preview) just under that panel, the pause
+    /// screen under the curtain.
     /// </summary>
     internal static int LayerStart(List<Canvas> sorted, HostLayer layer)
     {
@@ -152,7 +152,7 @@ internal sealed class UiRenderer
         var (order, screen) = layer switch
         {
             HostLayer.Pointer => (CanvasLayers.Hud, true),
-            HostLayer.Stage => (CanvasLayers.Panels, false),
+            HostLayer.Stage => (CanvasLayers.StagePanel, false),
             _ => (CanvasLayers.Curtain, false),
         };
         int i = 0;

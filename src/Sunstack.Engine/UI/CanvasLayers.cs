@@ -10,11 +10,13 @@ public static class CanvasLayers
     /// <summary>The HUD's screen canvas; world labels share the order and draw under it.</summary>
     public const int Hud = 0;
     public const int Panels = 10;
+    /// <summary>A panel with a 3D stage of its own (a shop's preview): over the other panels, its stage just under it.</summary>
+    public const int StagePanel = 20;
     public const int Curtain = 1000;
 
     /// <summary>
     /// The <see cref="SceneObject.Layer"/> of 3D shapes that are part of a panel (a shop's preview stage):
-    /// a host draws them over the HUD and under the panels' canvases, not with the world.
+    /// a host draws them over the HUD and the other panels and just under the <see cref="StagePanel"/> canvas, not with the world.
     /// </summary>
     public const int StageObjectLayer = 5;
 }

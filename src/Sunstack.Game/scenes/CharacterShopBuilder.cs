@@ -31,7 +31,7 @@ public static class CharacterShopBuilder
         var render = CreateStage(camera);
 
         var canvasObject = scene.Create("CharacterShopCanvas");
-        canvasObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = 20 });
+        canvasObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.StagePanel });
         var panel = canvasObject.CreateChild("CharacterShop");
         // Presses anywhere on the open shop stay in it rather than steering the avatar.
         panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.01f), raycastTarget = true });
