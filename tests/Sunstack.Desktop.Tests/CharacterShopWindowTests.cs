@@ -28,7 +28,9 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
             script.Click(ShopButton, hold: 0.15, after: 0.5)
                   .Click(SecondCharacter, hold: 0.15, after: 0.5)
                   .Click(SelectButton, hold: 0.15, after: 0.5);
-        var result = script.Run(folder, "--frames", "1600", "--screenshot", shot, "--data-dir", data);
+        // In the RV park: home's arrival message takes every click while it is up, which a fast run reaches
+        // while the clicks are still coming.
+        var result = script.Run(folder, "--scene", "1", "--frames", "1600", "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 
