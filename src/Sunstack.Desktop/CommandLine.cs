@@ -39,6 +39,18 @@ internal static class CommandLine
         Keys: WASD or arrows to move (or drag with the left mouse, or a gamepad's left stick),
         Esc pauses, F11 or Alt+Enter toggles fullscreen.
 
+        Developer keys (with --dev, Ctrl held):
+          Ctrl+X    100000 coins and 10 wood
+          Ctrl+Z    coins, home money and wood back to 0
+          Ctrl+Q    2 home money; in a resort, every mission's start runs again
+          Ctrl+S    one star more
+          Ctrl+U    the next axe, for the wood it costs
+          Ctrl+R    in a resort, the glowing tree group is felled at once;
+                    at home, the room's walls go back to the old look
+          Ctrl+T    in a resort, the player swings the axe (Ctrl+F stops it);
+                    at home, the room's walls take the new look
+          Ctrl+O, Ctrl+C, Ctrl+E   RV bodies play their open, closed and empty looks
+
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args, Func<string, string?> env)

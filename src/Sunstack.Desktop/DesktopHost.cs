@@ -147,7 +147,7 @@ internal sealed class DesktopHost
 
     int Loop(Sunstack.Engine.Engine engine, Renderer renderer, UiRenderer ui, IAudioOutput audio, SqlitePreferenceStore store)
     {
-        var input = new InputMapper(options.ScriptMove, options.Dev);
+        using var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = Stats = new FrameStats();
         if (options.Capture != null)
         {
@@ -168,13 +168,14 @@ internal sealed class DesktopHost
                     paused = true;
                     WaitForEvents();
                     PollInputEvents();
+                    input.DropRawPresses();
                     stats.Skip();
                     continue;
                 }
                 input.ReadPressQueue();
                 HandleHostKeys(input);
                 screen = new Vector2(GetScreenWidth(), GetScreenHeight());
-                if (paused && IsMouseButtonPressed(MouseButton.Left) && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
+                if (paused && input.PointerPressed && PauseMenu.Hit(GetMousePosition(), screen, Offered) is { } choice)
                 {
                     input.SuppressPointer();
                     if (choice == PauseChoice.Quit) return 0;
@@ -202,12 +203,20 @@ internal sealed class DesktopHost
                 (audio as SynthAudio)?.Update();
 
                 BeginDrawing();
+                // Bottom to top: the world, world labels, the mission pointer, the HUD, the panels (a shop's
+                // preview stage under them), the pause screen, the curtain.
                 renderer.Draw(engine, screen);
-                ui.Draw(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.Player = renderer.Player;
+                ui.Begin(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.DrawUpTo(HostLayer.Pointer);
                 MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
+                ui.DrawUpTo(HostLayer.Stage);
+                renderer.DrawStage();
+                ui.DrawUpTo(HostLayer.Pause);
                 if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
-                if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
+                ui.DrawUpTo(HostLayer.Top);
+                if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
                 frames++;
                 bool last = (options.Frames is int n && frames >= n) || stopRequested;

@@ -6,6 +6,7 @@ namespace Sunstack.Desktop.Tests;
 /// Paths the game cannot use, met with a display there: a screenshot it cannot write and no folder for the
 /// save. Each is one line and exit code 2, like any other bad flag, and nothing is left behind.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class BadPathTests(ITestOutputHelper output)
 {
     [Theory]

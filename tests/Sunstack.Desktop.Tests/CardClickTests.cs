@@ -12,8 +12,11 @@ public class CardClickTests(ITestOutputHelper output)
     const string RoomLevelKey = "RV_ParkRoom_1_Level";
     const string RoomLookKey = "SHIP_0RV_ParkRoom_1_LevelOption2";
 
-    [Fact]
-    public void Clicking_a_cards_select_button_in_the_window_gives_the_room_that_look()
+    /// <param name="hold">How long each click holds the button; 0 is an instant click, pressed and let go between two frames.</param>
+    [Theory]
+    [InlineData(0.12)]
+    [InlineData(0)]
+    public void Clicking_a_cards_select_button_in_the_window_gives_the_room_that_look(double hold)
     {
         if (WindowScript.SkipWithoutTools(output)) return;
         using var folder = new TempFolder();
@@ -28,13 +31,13 @@ public class CardClickTests(ITestOutputHelper output)
         }
 
         // The player walks from the gate onto the paid pad, where the cards open and hold it still. The
-        // mouse presses the third card's button again and again, each press held long enough to be seen
-        // in a frame; presses before the cards are up land on the grass and change nothing. The presses
-        // go on for a while after the look is stored, and the run then ends.
+        // mouse presses the third card's button again and again; presses before the cards are up land on
+        // the grass and change nothing. The presses go on for a while after the look is stored, and the run
+        // then ends.
         System.Diagnostics.Stopwatch? stored = null;
         var result = WindowScript.Start()
             .WaitForWindow()
-            .ClickUntilDone((920, 653), hold: 0.12, pause: 0.3)
+            .ClickUntilDone((920, 653), hold, pause: 0.3)
             .Run(folder, () =>
             {
                 if (stored == null && SavedPrefs.Int(data, RoomLookKey) == 2) stored = System.Diagnostics.Stopwatch.StartNew();

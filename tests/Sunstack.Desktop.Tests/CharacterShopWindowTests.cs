@@ -23,13 +23,14 @@ public class CharacterShopWindowTests(Xunit.Abstractions.ITestOutputHelper outpu
         // Each click is held long enough for a frame to see it. The round is played again until the selection
         // is stored, so that a click a busy machine drops (or one made while home still loads) is made good:
         // a round only repeats what the one before did. The run then ends with its picture of the open shop.
+        // In the RV park: home's arrival message would take every click while it is up.
         var result = WindowScript.Start().WaitForWindow().Wait(2)
             .UntilDone(round => round
                 .Click(ShopButton, hold: 0.4, after: 0.8)
                 .Click(SecondCharacter, hold: 0.4, after: 0.8)
                 .Click(SelectButton, hold: 0.4, after: 0.8))
             .Run(folder, () => SavedPrefs.Int(data, "CharacterIndex") == 1,
-                "--frames", WindowScript.GenerousFrames, "--screenshot", shot, "--data-dir", data);
+                "--scene", "1", "--frames", WindowScript.GenerousFrames, "--screenshot", shot, "--data-dir", data);
         output.WriteLine(result.All);
         Assert.Equal(0, result.ExitCode);
 

@@ -111,6 +111,22 @@ public class CommandLineTests
         Assert.Contains("--scene N           start in the scene with build index N: 1 (Park), 4 (Peak)", output.ToString());
     }
 
+    /// <summary>Each developer key the game reads in a developer run, with what it does.</summary>
+    [Theory]
+    [InlineData("Ctrl+X    100000 coins and 10 wood")]
+    [InlineData("Ctrl+Z    coins, home money and wood back to 0")]
+    [InlineData("Ctrl+Q    2 home money; in a resort, every mission's start runs again")]
+    [InlineData("Ctrl+S    one star more")]
+    [InlineData("Ctrl+U    the next axe")]
+    [InlineData("Ctrl+R    in a resort, the glowing tree group is felled at once")]
+    [InlineData("Ctrl+T    in a resort, the player swings the axe")]
+    public void Help_lists_the_developer_keys_and_what_each_does(string line)
+    {
+        var output = new StringWriter();
+        Parse("--help").Report(output, new StringWriter(), TwoScenes);
+        Assert.Contains(line, output.ToString());
+    }
+
     static readonly Sunstack.Engine.SceneRegistry TwoScenes = Registry((4, "Peak"), (1, "Park"));
 
     static Sunstack.Engine.SceneRegistry Registry(params (int Index, string Name)[] scenes)

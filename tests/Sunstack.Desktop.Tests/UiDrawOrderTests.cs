@@ -2,7 +2,10 @@ using Sunstack.Engine;
 
 namespace Sunstack.Desktop.Tests;
 
-/// <summary>The order canvases are drawn in: world labels under the HUD, then by sort order, ties as found.</summary>
+/// <summary>
+/// The order the UI is drawn in, bottom to top: world labels, the mission pointer, the HUD, the panels
+/// (speech bubbles among them), the shop's 3D stage and the shop, the map, the pause screen, the curtain.
+/// </summary>
 public class UiDrawOrderTests
 {
     /// <summary>"w:price s:hud:5": a world or screen canvas with a name and an optional sort order.</summary>
@@ -23,14 +26,39 @@ public class UiDrawOrderTests
     [InlineData("s:popup:5 s:hud s:fade:10", "hud popup fade")]
     // Ties keep the order the scene gave them, so labels do not swap places from frame to frame.
     [InlineData("w:a s:hud w:b w:c:-1 w:d", "c a b d hud")]
-    [InlineData("s:fade:10 w:far:3 s:hud:-2 w:near:3", "far near hud fade")]
+    // A world canvas raised to a panel's sort order (a speech bubble) draws over the HUD.
+    [InlineData("s:fade:10 w:far:3 s:hud:-2 w:near:3", "hud far near fade")]
     [InlineData("", "")]
-    public void Canvases_are_ordered_world_first_then_by_sort_order_keeping_ties(string found, string expected)
+    public void Canvases_are_ordered_by_sort_order_world_labels_under_screen_canvases_keeping_ties(string found, string expected)
     {
         var named = Parse(found);
         var list = named.Select(n => n.Canvas).ToList();
         UiRenderer.SortForDrawing(list);
         Assert.Equal(expected, string.Join(' ', list.Select(c => named.First(n => n.Canvas == c).Name)));
+    }
+
+    /// <summary>The game's own layers as its scenes build them, with the host's layers put between the canvases.</summary>
+    [Theory]
+    [InlineData("s:curtain:1000 s:map:500 w:bubble:10 s:card:10 s:shop:20 s:hud:0 w:price",
+        "price POINTER hud bubble card STAGE shop map PAUSE curtain")]
+    [InlineData("s:hud w:price", "price POINTER hud STAGE PAUSE")]
+    [InlineData("s:curtain:1000", "POINTER STAGE PAUSE curtain")]
+    [InlineData("", "POINTER STAGE PAUSE")]
+    public void The_host_draws_the_pointer_over_labels_the_stage_under_its_panel_and_the_pause_screen_under_the_curtain(string found, string expected)
+    {
+        Assert.Equal((10, 20, 1000), (CanvasLayers.Panels, CanvasLayers.StagePanel, CanvasLayers.Curtain));
+        var named = Parse(found);
+        var list = named.Select(n => n.Canvas).ToList();
+        UiRenderer.SortForDrawing(list);
+        var drawn = new List<string>();
+        int next = 0;
+        foreach (var layer in new[] { HostLayer.Pointer, HostLayer.Stage, HostLayer.Pause, HostLayer.Top })
+        {
+            int end = UiRenderer.LayerStart(list, layer);
+            for (; next < end; next++) drawn.Add(named.First(n => n.Canvas == list[next]).Name);
+            if (layer != HostLayer.Top) drawn.Add(layer.ToString().ToUpperInvariant());
+        }
+        Assert.Equal(expected, string.Join(' ', drawn));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ namespace Sunstack.Desktop.Tests;
 
 /// <summary>
 /// What a player does to the real window, as steps: the game starts in the background, xdotool waits for
-/// its window and then moves, clicks and presses through the X server. Button and key presses are held
-/// across frames, since a press that starts and ends between two frames is never seen. The input comes
+/// its window and then moves, clicks and presses through the X server. Key presses are held across
+/// frames; a click is held too unless its hold is 0, an instant click (which the game still sees). The input comes
 /// in real time, so the game is paced as a player's; a run that waits for the game to do something
 /// repeats its input until the test sees it done, and then ends the game, whatever the machine's speed.
 /// </summary>
@@ -116,7 +116,10 @@ internal sealed class WindowScript
         return this;
     }
 
+    // A hold of 0 is one instant click: one xdotool sends the press and the release back to back (its
+    // own click command waits 12 ms between them), so both come between two of the game's polls.
     static string ClickText((int X, int Y) at, double hold, double settle) =>
+        hold <= 0 ? (settle > 0 ? $"xdotool mousemove {at.X} {at.Y}; sleep {S(settle)}; xdotool mousedown 1 mouseup 1; " : $"xdotool mousemove {at.X} {at.Y} mousedown 1 mouseup 1; ") :
         settle > 0
             ? $"xdotool mousemove {at.X} {at.Y}; sleep {S(settle)}; xdotool mousedown 1; sleep {S(hold)}; xdotool mouseup 1; "
             : $"xdotool mousemove {at.X} {at.Y} mousedown 1; sleep {S(hold)}; xdotool mouseup 1; ";

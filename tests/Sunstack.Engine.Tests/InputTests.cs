@@ -59,4 +59,31 @@ public class InputTests
         Assert.False(Input.PointerPressed);
         Assert.True(Input.PointerDown);
     }
+
+    /// <summary>
+    /// The pointer per frame, as the host polls it: "down"/"up" is the button at the poll, "click" a press
+    /// and release that both fell between this poll and the last one. Read back as pressed (P), down (D)
+    /// or up (U), released (R).
+    /// </summary>
+    [Theory]
+    [InlineData("down down up up", "PD- -D- -UR -U-")]
+    [InlineData("click up", "PUR -U-")]
+    // A quick click as a hold ends, and a quick release and press again during a hold.
+    [InlineData("down click", "PD- PUR")]
+    [InlineData("down down+click up", "PD- PDR -UR")]
+    [InlineData("click click", "PUR PUR")]
+    public void APointerClickBetweenTwoPollsStillPressesAndReleases(string polls, string expected)
+    {
+        using var host = Fixture.Host(_ => { });
+        var seen = new List<string>();
+        foreach (var poll in polls.Split(' '))
+        {
+            host.PointerAt(new Vector2(5, 5), poll.StartsWith("down", StringComparison.Ordinal));
+            if (poll.EndsWith("click", StringComparison.Ordinal)) host.ClickBetweenFrames(new Vector2(5, 5));
+            host.Step();
+            seen.Add($"{(Input.PointerPressed ? "P" : "-")}{(Input.PointerDown ? "D" : "U")}{(Input.PointerReleased ? "R" : "-")}");
+        }
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
 }

@@ -59,6 +59,20 @@ public class UIPointerTests
     }
 
     [Fact]
+    public void AClickPressedAndLetGoBetweenTwoFramesClicksTheButtonOnce()
+    {
+        using var ui = new Screen();
+
+        ui.Host.ClickBetweenFrames(new Vector2(640, 360));
+        ui.Host.Step();
+        Assert.True(Input.PointerConsumed);
+        Assert.False(Input.PointerDown);
+        ui.Host.Step();
+
+        Assert.Equal(1, ui.Clicks);
+    }
+
+    [Fact]
     public void AButtonIsFoundInTheScaledWindowWhoseCanvasStretchesToItsEdges()
     {
         using var ui = new Screen();

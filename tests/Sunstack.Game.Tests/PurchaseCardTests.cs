@@ -32,9 +32,9 @@ public class PurchaseCardTests
 
         public purchase_item_card Card(int i) => Screen.purchase_Item_Card[i];
 
-        public void Open()
+        public void Open(int level = 2)
         {
-            Screen.initiate_card_sequence(["rv_level_2_look_0", "rv_level_2_look_1", "rv_level_2_look_2"], null);
+            Screen.initiate_card_sequence([.. Enumerable.Range(0, 3).Select(i => $"rv_level_{level}_look_{i}")], null);
             Host.RunFrames(60);
         }
 
@@ -69,6 +69,38 @@ public class PurchaseCardTests
         });
         Assert.False(s.Joystick.Owner.ActiveSelf);
     }
+
+    /// <summary>
+    /// Each card shows its look as a little RV in the look's colours, not a bare swatch: its body ringed in
+    /// a rim that stands off it, on a backdrop unlike the card, cream and dark looks alike.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_card_draws_its_looks_rv_ringed_so_that_it_shows_on_the_card(int level)
+    {
+        using var s = new CardScreen();
+        s.Open(level);
+
+        var bodies = new List<Color>();
+        Assert.All(Enumerable.Range(0, 3), i =>
+        {
+            var picture = s.Card(i).object_image!;
+            var pieces = picture.Owner.Transform.Children.Select(c => c.Owner.Get<Image>()).OfType<Image>().ToList();
+            Assert.True(pieces.Count >= 8, $"card {i} draws {pieces.Count} pieces");
+            Assert.True(Distance(pieces[0].color, Palette.CardColour) > 0.3f, "the picture's backdrop is the card's own colour");
+            // The rim, then the body in the look's colour laid inside it.
+            var rim = pieces[2];
+            var body = pieces[3];
+            bodies.Add(body.color);
+            Assert.True(rim.sizeDelta.X > body.sizeDelta.X && rim.sizeDelta.Y > body.sizeDelta.Y);
+            Assert.True(MathF.Abs(RoomLookPictures.Brightness(rim.color) - RoomLookPictures.Brightness(body.color)) > 0.35f,
+                $"card {i}'s body {body.color} does not stand off its rim {rim.color}");
+        });
+        Assert.Equal(3, bodies.Distinct().Count());
+    }
+
+    static float Distance(Color a, Color b) => MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
 
     [Fact]
     public void Clicking_a_second_picture_stretches_it_and_compresses_the_first()

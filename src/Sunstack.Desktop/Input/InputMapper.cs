@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Sunstack.Desktop;
 
 /// <summary>Reads keyboard, mouse and gamepad once a frame into the engine's input frame.</summary>
-internal sealed class InputMapper
+internal sealed class InputMapper : IDisposable
 {
     const int Pad = 0;
 
@@ -17,14 +17,20 @@ internal sealed class InputMapper
     readonly HashSet<Key> queued = new();
     readonly Vector2 scriptMove;
     readonly bool developer;
+    readonly RawButtonWatch? rawButtons;
+    readonly PointerClickQueue clickQueue = new();
     Vector2? dragOrigin;
     bool pointerSuppressed;
+    int lostClicks;
 
     public InputMapper(Vector2? scriptMove, bool developer = false)
     {
         this.scriptMove = scriptMove ?? Vector2.Zero;
         this.developer = developer;
+        rawButtons = RawButtonWatch.Open();
     }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     /// <summary>Where the floating drag stick was pressed, while the left button is held.</summary>
     public Vector2? DragOrigin => dragOrigin;
@@ -44,7 +50,21 @@ internal sealed class InputMapper
     {
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
             if (KeyMap.TryGetKey((KeyboardKey)code, out var key)) queued.Add(key);
+        // Read every frame, paused or not, so that presses are matched in the frame they came.
+        int raw = rawButtons?.TakePresses() ?? 0;
+        lostClicks = clickQueue.Next(raw, IsMouseButtonPressed(MouseButton.Left), IsWindowFocused() && IsCursorOnScreen());
     }
+
+    /// <summary>While the window is minimised: the presses made meanwhile belong to other windows.</summary>
+    public void DropRawPresses()
+    {
+        rawButtons?.TakePresses();
+        clickQueue.Next(0, false, inWindow: false);
+        lostClicks = 0;
+    }
+
+    /// <summary>The left button went down this frame, held or already let go.</summary>
+    public bool PointerPressed => IsMouseButtonPressed(MouseButton.Left) || lostClicks > 0;
 
     /// <summary>Pressed this frame, held or already let go.</summary>
     public bool Pressed(Key key, KeyboardKey raylib) => IsKeyPressed(raylib) || queued.Contains(key);
@@ -54,6 +74,7 @@ internal sealed class InputMapper
     {
         pointerSuppressed = true;
         dragOrigin = null;
+        lostClicks = 0;
     }
 
     /// <param name="pressHitsUi">True when a press at this window point lands on the UI (a button, or a panel that takes presses).</param>
@@ -102,6 +123,8 @@ internal sealed class InputMapper
         frame.Move = MoveInput.Sum(keys, DragMove, pad, scriptMove);
         frame.PointerPosition = pointer;
         frame.PointerDown = held && !pointerSuppressed;
+        frame.PointerClicks = lostClicks;
+        lostClicks = 0;
         return frame;
     }
 }

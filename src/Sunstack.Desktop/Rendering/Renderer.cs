@@ -42,6 +42,16 @@ internal sealed unsafe class Renderer : IDisposable
     readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
     readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
     readonly List<(Vector3 Center, float Radius)> shadows = new(512);
+    readonly List<(MeshShape Shape, float Depth)> stage = new(64);
+
+    // The player is never lost behind a roof, a queue or a lamp post: its opaque parts are drawn after the
+    // other solids, first in a flat colour where they lie behind what is drawn, then as themselves.
+    const string PlayerTag = "Player";
+    /// <summary>The flat colour of the player's hidden parts, a brighter blue than its shirt: no lit shape comes out exactly so.</summary>
+    internal static readonly RlColor SilhouetteColor = new(70, 140, 255, 255);
+    SceneObject? player;
+    readonly HashSet<MeshShape> playerParts = new(64);
+    readonly List<(MeshShape Shape, float Depth)> playerSolids = new(64);
 
     /// <summary>The opaque shapes of the last frame, for hiding labels behind them.</summary>
     public LabelOcclusion Occluders { get; } = new();
@@ -85,6 +95,10 @@ internal sealed unsafe class Renderer : IDisposable
         solids.Clear();
         flats.Clear();
         shadows.Clear();
+        stage.Clear();
+        playerSolids.Clear();
+        FindPlayerParts();
+        PlacePlayer(view);
 
         var all = engine.Components;
         for (int i = 0; i < all.Count; i++)
@@ -107,6 +121,23 @@ internal sealed unsafe class Renderer : IDisposable
             if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
         lit.End();
 
+        EndMode3D();
+    }
+
+    /// <summary>
+    /// The shapes of a panel's 3D stage (the shop's preview), drawn over the HUD once the host has drawn
+    /// it, on a cleared depth buffer so the world does not cut into them; back to front, few as they are.
+    /// </summary>
+    public void DrawStage()
+    {
+        if (stage.Count == 0 || View == null) return;
+        Rlgl.DrawRenderBatchActive();
+        GlDepth.Clear();
+        BeginMode3D(Camera3D);
+        stage.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        lit.Begin();
+        for (int i = 0; i < stage.Count; i++) DrawShape(stage[i].Shape);
+        lit.End();
         EndMode3D();
     }
 
@@ -135,6 +166,7 @@ internal sealed unsafe class Renderer : IDisposable
     {
         solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
         for (int i = 0; i < solids.Count; i++) DrawShape(solids[i].Shape);
+        DrawPlayer();
 
         flats.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Depth.CompareTo(b.Depth));
         int layer = 0;
@@ -155,6 +187,61 @@ internal sealed unsafe class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The player after the other solids and before the ground: where a solid stands in front of it, its
+    /// parts pass a depth test turned round and draw in the flat colour without writing depth; then it is
+    /// drawn as itself, over that colour wherever it is in sight. Its own parts never outline each other,
+    /// since none of them is in the depth buffer yet while the colour is laid.
+    /// </summary>
+    void DrawPlayer()
+    {
+        if (playerSolids.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        lit.End();
+        GlDepth.PassBehind(true);
+        for (int i = 0; i < playerSolids.Count; i++) DrawShape(playerSolids[i].Shape, SilhouetteColor);
+        Rlgl.DrawRenderBatchActive();
+        GlDepth.PassBehind(false);
+        lit.Begin();
+        for (int i = 0; i < playerSolids.Count; i++) DrawShape(playerSolids[i].Shape);
+    }
+
+    /// <summary>Where the player stood on the screen in the last frame, for the labels that would cover it; null when it is not in view.</summary>
+    public PlayerOnScreen? Player { get; private set; }
+
+    /// <summary>The player's height, for the part of the screen it takes.</summary>
+    const float PlayerHeight = 2f;
+
+    void PlacePlayer(in RenderView view)
+    {
+        Player = null;
+        if (player is not { IsAlive: true, ActiveInHierarchy: true }) return;
+        var foot = Mirror.Point(player.Transform.Position);
+        float depth = view.Depth(foot);
+        if (depth <= view.Near) return;
+        var bottom = GetWorldToScreen(foot, Camera3D);
+        var top = GetWorldToScreen(foot + new Vector3(0, PlayerHeight, 0), Camera3D);
+        float height = MathF.Max(bottom.Y - top.Y, 1f);
+        Player = new PlayerOnScreen(new Rectangle(top.X - height * 0.25f, top.Y, height * 0.5f, height), depth, player.Transform);
+    }
+
+    /// <summary>The shapes under the object tagged "Player", looked up again only when the last one is gone.</summary>
+    void FindPlayerParts()
+    {
+        playerParts.Clear();
+        if (player is not { IsAlive: true }) player = World.FindWithTag(PlayerTag);
+        if (player is { IsAlive: true, ActiveInHierarchy: true }) AddParts(player.Transform);
+    }
+
+    void AddParts(Sunstack.Engine.Transform t)
+    {
+        var components = t.Owner.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshShape shape) playerParts.Add(shape);
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) AddParts(children[i]);
+    }
+
     /// <summary>Flat shapes closer in height than this lie on one layer.</summary>
     const float LayerGap = 0.001f;
     const int MaxLayers = 4;
@@ -173,6 +260,12 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         DrawnShapes++;
+        if (shape.Owner.Layer == CanvasLayers.StageObjectLayer)
+        {
+            // Part of a panel: drawn over the HUD by DrawStage, casting no shadow on the world and hiding no label.
+            stage.Add((shape, view.Depth(center)));
+            return;
+        }
         if (shape.castsBlobShadow)
         {
             float r = 0.5f * MathF.Max(MathF.Abs(shape.size.X * scale.X), MathF.Abs(shape.size.Z * scale.Z)) * ShadowSpread;
@@ -184,6 +277,7 @@ internal sealed unsafe class Renderer : IDisposable
             return;
         }
         if (shape.shape == ShapeKind.Plane && t.Up.Y > LevelCosine) flats.Add((shape, center.Y, view.Depth(center)));
+        else if (playerParts.Contains(shape)) playerSolids.Add((shape, view.Depth(center)));
         else solids.Add((shape, view.Depth(center)));
         Occluders.Add(shape, Mirror.Point(center), radius);
     }
@@ -197,13 +291,14 @@ internal sealed unsafe class Renderer : IDisposable
     /// <summary>The blob shadows of the last frame, for the replay.</summary>
     internal List<(Vector3 Center, float Radius)> Shadows => shadows;
 
-    void DrawShape(MeshShape shape)
+    /// <param name="flat">A colour to draw in instead of the material's, left out of the benchmark's recording.</param>
+    void DrawShape(MeshShape shape, RlColor? flat = null)
     {
         var t = shape.Transform;
         var placement = Matrix4x4.CreateTranslation(shape.offset) * Matrix4x4.CreateScale(t.LossyScale) *
                         Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
         var m = shape.material;
-        var color = ColorConvert.ToRaylib(m.emission == EngineColor.Black ? m.color : Add(m.color, m.emission));
+        var color = flat ?? ColorConvert.ToRaylib(m.emission == EngineColor.Black ? m.color : Add(m.color, m.emission));
         var size = shape.size;
         DrawnShape drawn;
         if (shape.shape == ShapeKind.Capsule)
@@ -218,7 +313,7 @@ internal sealed unsafe class Renderer : IDisposable
             drawn = new DrawnShape(shape.shape, Mirror.Model(Matrix4x4.CreateScale(size) * placement), color, 0f, 0f, ripples);
         }
         Draw(drawn);
-        Recording?.Add(drawn);
+        if (flat == null) Recording?.Add(drawn);
     }
 
     /// <summary>A shape as handed to raylib: what it is, where, and in what colour.</summary>

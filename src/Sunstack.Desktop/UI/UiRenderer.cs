@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Sunstack.Engine;
 using static Raylib_cs.Raylib;
@@ -8,9 +9,10 @@ using RlColor = Raylib_cs.Color;
 namespace Sunstack.Desktop;
 
 /// <summary>
-/// Draws the UI model in window pixels: world canvases (labels over heads and stations) first, then
-/// screen canvases by sort order. Raylib has no 3D text, so world canvases are projected to a point
-/// and drawn flat around it.
+/// Draws the UI model in window pixels, by sort order: world labels (over heads and stations) under the
+/// HUD, then the panels, the map and the curtain; the host puts its own layers between them (see
+/// <see cref="HostLayer"/>). Raylib has no 3D text, so world canvases are projected to a point and
+/// drawn flat around it.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -46,8 +48,24 @@ internal sealed class UiRenderer
         fonts.ShareAtlasWithShapes();
     }
 
-    /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
+    // The frame being drawn, from Begin: its canvases in order and how far the drawing has got.
+    Vector2 frameScreen;
+    RenderView? frameView;
+    Camera3D frameCamera;
+    LabelOcclusion? frameOccluders;
+    Vector3 frameEye;
+    int next;
+
+    /// <summary>Draws every canvas of the frame at once, for a caller with nothing of its own between the layers.</summary>
     public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    {
+        Begin(engine, screenSize, view, camera, occluders, eye);
+        DrawUpTo(HostLayer.Top);
+    }
+
+    /// <summary>Collects the frame's canvases in drawing order; <see cref="DrawUpTo"/> then draws them layer by layer.</summary>
+    /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
+    public void Begin(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
         Recording?.Clear();
@@ -55,9 +73,25 @@ internal sealed class UiRenderer
         for (int i = 0; i < all.Count; i++)
             if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
         SortForDrawing(canvases);
+        frameScreen = screenSize;
+        frameView = view;
+        frameCamera = camera;
+        frameOccluders = occluders;
+        frameEye = eye;
+        next = 0;
+    }
 
+    /// <summary>Draws the canvases not yet drawn that lie under what the host draws at <paramref name="layer"/>.</summary>
+    public void DrawUpTo(HostLayer layer)
+    {
+        var screenSize = frameScreen;
+        var view = frameView;
+        var camera = frameCamera;
+        var occluders = frameOccluders;
+        var eye = frameEye;
+        int end = LayerStart(canvases, layer);
         var screen = UiTransform.ForScreen(screenSize);
-        for (int i = 0; i < canvases.Count; i++)
+        for (int i = next; i < end; i++)
         {
             var canvas = canvases[i];
             if (canvas.mode == CanvasMode.ScreenSpace)
@@ -75,14 +109,70 @@ internal sealed class UiRenderer
             float reach = WorldLabelReach * scale;
             if (point.X < -reach || point.Y < -reach || point.X > screenSize.X + reach || point.Y > screenSize.Y + reach) continue;
             if (occluders != null && occluders.Hides(canvas, eye, canvas.WorldAnchor, canvas.Transform, canvas.worldTarget)) continue;
-            DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, AlphaAbove(canvas.Owner), new UiTransform(point, scale));
+            float alpha = AlphaAbove(canvas.Owner);
+            if (CoversPlayer(Player, canvas, point, depth, scale)) alpha *= CoveringAlpha;
+            DrawTree(canvas.Owner, Vector2.Zero, Vector2.Zero, alpha, new UiTransform(point, scale));
         }
+        next = Math.Max(next, end);
+    }
+
+    /// <summary>The player in the last frame: a label nearer the camera that would cover it is drawn see-through.</summary>
+    public PlayerOnScreen? Player { get; set; }
+
+    /// <summary>A world label's reach around its anchor, in reference pixels: a request icon's size.</summary>
+    const float LabelHalfSize = 36f;
+    const float CoveringAlpha = 0.35f;
+    /// <summary>A label must stand this much nearer than the player to count as in front of it.</summary>
+    const float InFront = 0.5f;
+
+    /// <summary>
+    /// A guest's request icon or a sign nearer the camera than the player, over where the player stands on
+    /// the screen: the player is never hidden under it. The player's own labels do not count.
+    /// </summary>
+    internal static bool CoversPlayer(PlayerOnScreen? player, Canvas canvas, Vector2 point, float depth, float scale)
+    {
+        if (player is not { } p || depth >= p.Depth - InFront) return false;
+        float half = LabelHalfSize * scale;
+        var r = p.Rect;
+        if (point.X + half < r.X || point.X - half > r.X + r.Width || point.Y + half < r.Y || point.Y - half > r.Y + r.Height) return false;
+        return !IsWithin(canvas.Transform, p.Root) && (canvas.worldTarget is not { } target || !IsWithin(target, p.Root));
+    }
+
+    static bool IsWithin(Sunstack.Engine.Transform t, Sunstack.Engine.Transform root)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
     }
 
     /// <summary>
-    /// World labels under the HUD; within each kind, lower sort orders first, and canvases that tie keep
-    /// the order they were found in. An insertion sort in place: the list is short, mostly in order
-    /// already from the last frame's scene, and sorting it must make no garbage.
+    /// Where, in the sorted canvases, the host's own layer goes: the mission pointer over the world labels
+    /// and under the HUD, the 3D stage of a panel (the shop's preview) just under that panel, the pause
+    /// screen under the curtain.
+    /// </summary>
+    internal static int LayerStart(List<Canvas> sorted, HostLayer layer)
+    {
+        if (layer == HostLayer.Top) return sorted.Count;
+        var (order, screen) = layer switch
+        {
+            HostLayer.Pointer => (CanvasLayers.Hud, true),
+            HostLayer.Stage => (CanvasLayers.StagePanel, false),
+            _ => (CanvasLayers.Curtain, false),
+        };
+        int i = 0;
+        while (i < sorted.Count && DrawsBefore(sorted[i], order, screen)) i++;
+        return i;
+    }
+
+    static bool DrawsBefore(Canvas c, int order, bool screen) =>
+        c.sortOrder != order ? c.sortOrder < order : c.mode != CanvasMode.ScreenSpace && screen;
+
+    /// <summary>
+    /// Lower sort orders first; at one sort order world labels under screen canvases (the labels under
+    /// the HUD), and canvases that tie keep the order they were found in, so labels do not swap places.
+    /// A world canvas raised to the panels' order (a speech bubble) draws over the HUD. An insertion sort
+    /// in place: the list is short, mostly in order already from the last frame's scene, and sorting it
+    /// must make no garbage.
     /// </summary>
     internal static void SortForDrawing(List<Canvas> list)
     {
@@ -101,8 +191,8 @@ internal sealed class UiRenderer
 
     static bool DrawsAfter(Canvas a, Canvas b)
     {
-        int ka = a.mode == CanvasMode.ScreenSpace ? 1 : 0, kb = b.mode == CanvasMode.ScreenSpace ? 1 : 0;
-        return ka != kb ? ka > kb : a.sortOrder > b.sortOrder;
+        if (a.sortOrder != b.sortOrder) return a.sortOrder > b.sortOrder;
+        return a.mode == CanvasMode.ScreenSpace && b.mode != CanvasMode.ScreenSpace;
     }
 
     static float AlphaAbove(SceneObject canvasObject)
@@ -199,15 +289,64 @@ internal sealed class UiRenderer
         Emit(new UiDrawCall(UiDrawKind.Rounded, rect, color, roundness, 0f, segments));
     }
 
+    /// <summary>
+    /// A text as last fitted to its rectangle, worked out again only when the text or the rectangle's shape
+    /// against the font size changes. A world label that only grows or shrinks with distance keeps its fit,
+    /// so following the player makes no garbage.
+    /// </summary>
+    sealed class Fitted
+    {
+        public string Source = "";
+        public Vector2 Shape;
+        public string Text = "";
+        public float Shrink = 1f;
+    }
+
+    /// <summary>Rectangle-to-font ratios closer than this share one fit.</summary>
+    const float ShapeStep = 0.02f;
+
+    readonly ConditionalWeakTable<Text, Fitted> fitted = new();
+    Func<string, float, Vector2>? measure;
+
+    /// <summary>Only for a text that does not fit as it stands, so texts that fit keep no entry.</summary>
+    (string Text, float Pixels) FitToRect(Text text, float px, Rectangle rect)
+    {
+        var box = new Vector2(rect.Width, rect.Height);
+        var shape = new Vector2(MathF.Round(box.X / px / ShapeStep), MathF.Round(box.Y / px / ShapeStep));
+        if (!fitted.TryGetValue(text, out var fit))
+        {
+            fit = new Fitted();
+            fitted.Add(text, fit);
+        }
+        if (fit.Source != text.text || fit.Shape != shape)
+        {
+            measure ??= (s, size) => MeasureTextEx(fonts.For(size), s, size, fonts.Spacing(size));
+            var (shown, fitPx) = TextFit.Fit(text.text, px, box, measure);
+            fit.Source = text.text;
+            fit.Shape = shape;
+            fit.Text = shown;
+            fit.Shrink = fitPx / px;
+        }
+        return (fit.Text, px * fit.Shrink);
+    }
+
     void DrawText(Text text, Rectangle rect, float alpha, float scale)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var color = ColorConvert.ToRaylib(text.color, alpha);
         if (color.A == 0) return;
+        string shown = text.text;
         float px = MathF.Max(text.fontSize * scale, 1f);
         var font = fonts.For(px);
         float spacing = fonts.Spacing(px);
-        var measured = MeasureTextEx(font, text.text, px, spacing);
+        var measured = MeasureTextEx(font, shown, px, spacing);
+        if (measured.X > rect.Width + 0.5f || measured.Y > rect.Height + 0.5f)
+        {
+            (shown, px) = FitToRect(text, px, rect);
+            font = fonts.For(px);
+            spacing = fonts.Spacing(px);
+            measured = MeasureTextEx(font, shown, px, spacing);
+        }
         float x = text.alignment switch
         {
             TextAlign.Left => rect.X,
@@ -217,19 +356,19 @@ internal sealed class UiRenderer
         var pos = new Vector2(x, rect.Y + (rect.Height - measured.Y) * 0.5f);
         if (text.outline && fonts.IsTrueType)
         {
-            Emit(Text(text.text, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) }, outline: true));
+            Emit(Text(shown, pos, px, spacing, OutlineColor with { A = (byte)(color.A * 0.85f) }, outline: true));
         }
         else if (text.outline)
         {
             // Raylib's own font has no thickened copy: shift the text four ways under itself.
             var outline = OutlineColor with { A = (byte)(color.A * 0.85f) };
             float o = MathF.Max(OutlineWidth * scale, 1f);
-            Emit(Text(text.text, pos + new Vector2(-o, 0), px, spacing, outline));
-            Emit(Text(text.text, pos + new Vector2(o, 0), px, spacing, outline));
-            Emit(Text(text.text, pos + new Vector2(0, -o), px, spacing, outline));
-            Emit(Text(text.text, pos + new Vector2(0, o), px, spacing, outline));
+            Emit(Text(shown, pos + new Vector2(-o, 0), px, spacing, outline));
+            Emit(Text(shown, pos + new Vector2(o, 0), px, spacing, outline));
+            Emit(Text(shown, pos + new Vector2(0, -o), px, spacing, outline));
+            Emit(Text(shown, pos + new Vector2(0, o), px, spacing, outline));
         }
-        Emit(Text(text.text, pos, px, spacing, color));
+        Emit(Text(shown, pos, px, spacing, color));
     }
 
     static UiDrawCall Text(string text, Vector2 pos, float px, float spacing, RlColor color, bool outline = false) =>

@@ -11,6 +11,11 @@ public sealed class InputFrame
     public Vector2 Move;
     public Vector2 PointerPosition;
     public bool PointerDown;
+    /// <summary>
+    /// Clicks whose press and release both fell between two polls: the button reads up before and after,
+    /// so only the host's press queue saw them.
+    /// </summary>
+    public int PointerClicks;
 
     public void Clear()
     {
@@ -18,5 +23,6 @@ public sealed class InputFrame
         PressedOnce.Clear();
         Move = Vector2.Zero;
         PointerDown = false;
+        PointerClicks = 0;
     }
 }

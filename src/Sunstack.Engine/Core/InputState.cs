@@ -49,8 +49,11 @@ public sealed class InputState
         }
         var m = frame.Move;
         Move = m.LengthSquared() > 1f ? Vector2.Normalize(m) : m;
-        PointerPressed = frame.PointerDown && !PointerDown;
-        PointerReleased = !frame.PointerDown && PointerDown;
+        // A click that came and went between two polls still presses and lets go in this frame, as a
+        // key tap does; so a quick click on a button is never lost.
+        bool clicked = frame.PointerClicks > 0;
+        PointerPressed = (frame.PointerDown && !PointerDown) || clicked;
+        PointerReleased = (!frame.PointerDown && PointerDown) || clicked;
         PointerDown = frame.PointerDown;
         PointerPosition = frame.PointerPosition;
         PointerConsumed = false;

@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
     public const float FrameTime = 1f / 60f;
     readonly InputFrame frame = new();
     readonly HashSet<Key> tapNext = new();
+    int clicksNext;
 
     public HeadlessHost(SceneRegistry? scenes = null, IPreferenceStore? store = null, int seed = 1234,
         bool devMode = false, ResourceRegistry? resources = null, bool throwOnComponentError = true,
@@ -68,8 +69,17 @@ public sealed class HeadlessHost : IDisposable
         frame.PointerDown = down;
     }
 
+    /// <summary>A click pressed and let go before the next frame polls, so the button never reads down.</summary>
+    public void ClickBetweenFrames(Vector2 screen)
+    {
+        frame.PointerPosition = screen;
+        clicksNext++;
+    }
+
     public void Step()
     {
+        frame.PointerClicks = clicksNext;
+        clicksNext = 0;
         frame.PressedOnce.Clear();
         foreach (var k in tapNext) frame.PressedOnce.Add(k);
         tapNext.Clear();

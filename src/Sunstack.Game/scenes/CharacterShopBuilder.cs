@@ -35,7 +35,7 @@ public static class CharacterShopBuilder
         var render = CreateStage(camera);
 
         var canvasObject = scene.Create("CharacterShopCanvas");
-        canvasObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = 20 });
+        canvasObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.StagePanel });
         var panel = canvasObject.CreateChild("CharacterShop");
         // Presses anywhere on the open shop stay in it rather than steering the avatar.
         panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.01f), raycastTarget = true });
@@ -196,6 +196,8 @@ public static class CharacterShopBuilder
             model.SetActive(false);
             render.characters.Add(model);
         }
+        // The stage is part of the shop's panel: drawn over the HUD and the world's labels, under the panel.
+        foreach (var o in stage.SelfAndDescendants()) o.Layer = CanvasLayers.StageObjectLayer;
         render.cloudParticles = stage.CreateChild("Cloud", new Vector3(0, 0.8f, 0.4f)).Add(new ParticleEffect { color = Color.White, burst = 30, speed = 2.5f, gravity = 0.5f });
         stage.SetActive(false);
         return render;

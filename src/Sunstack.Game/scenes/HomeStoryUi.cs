@@ -23,6 +23,7 @@ internal static class HomeStoryUi
     public static Arrival ArrivalPanel(SceneObject ui)
     {
         var panel = ui.CreateChild("TutorialUI");
+        panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false });
         var messages = new SceneObject[ArrivalMessages.Length];
         for (int i = 0; i < messages.Length; i++)
@@ -46,7 +47,8 @@ internal static class HomeStoryUi
     public static Dialogue_Box Bubble(SceneObject ui, Transform speaker, string name, DialogueBoxType who, int boxId)
     {
         var bubble = speaker.Owner.CreateChild(name);
-        bubble.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = speaker, worldOffset = new Vector3(0, 2.9f, 0) });
+        // Raised to the panels' layer: a speech bubble reads over the HUD and the world's price labels.
+        bubble.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = speaker, worldOffset = new Vector3(0, 2.9f, 0), sortOrder = CanvasLayers.Panels });
         var animator = bubble.Add(new Animator
         {
             controller = new AnimatorController().State("Appear", 0.25f, false).State("Disappear", 0.3f, false),
@@ -60,6 +62,7 @@ internal static class HomeStoryUi
         var text = panel.CreateChild("Text").Add(new Text { sizeDelta = new Vector2(880, 90), fontSize = 22, color = Palette.Ink, outline = false });
 
         var skipObject = ui.CreateChild(name + "_Skip");
+        skipObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var corner = new Vector2(1, 0);
         skipObject.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56), color = new Color(0, 0, 0, 0.55f) });
         skipObject.CreateChild("Label").Add(new Text { sizeDelta = new Vector2(150, 56), text = "SKIP >", fontSize = 26 });
@@ -90,6 +93,7 @@ internal static class HomeStoryUi
     public static metaScreenController PurchaseScreen(SceneObject ui, PlayerController player, Joystick joystick, Dictionary<string, PicturePiece[]> pictures)
     {
         var root = ui.CreateChild("MetaPurchaseScreen");
+        root.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var parent = root.CreateChild("PurchaseUIParent");
         var screen = root.Add(new metaScreenController { purchaseUIParent = parent, joystick = joystick, player = player.Owner });
         var cards = new purchase_item_card[3];

@@ -17,6 +17,7 @@ public static class MissionKit
     public static MissionUiManager CreateCard(SceneObject canvas)
     {
         var root = canvas.CreateChild("MissionCard");
+        root.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var card = root.CreateChild("UiMissionActiveCard");
         var panel = card.Add(new Image
         {

@@ -146,6 +146,10 @@ internal static class Palette
     public static readonly Color SelectionColour = Color.FromHex(0xF2C94C);
     public static readonly Color BuyColour = Color.FromHex(0x27AE60);
     public static readonly Color InkColour = Color.FromHex(0x3A2E1F);
+    // The room looks' card pictures: sky and grass behind the little RV, and the light rim a dark look takes.
+    public static readonly Color LookSky = Color.FromHex(0xCFE8F5);
+    public static readonly Color LookGrass = Color.FromHex(0x7DB86B);
+    public static readonly Color LookRimOnDark = Color.FromHex(0xF4F6F7);
 
     // The home story's screens
     public static readonly Color Paper = Color.FromHex(0xFFFBF0);

@@ -88,6 +88,7 @@ internal static class PurchaseCards
     public static UpgradeOptionUImanager CreateRoomScreen(SceneObject ui, PlayerController? player, Joystick? joystick)
     {
         var screenObject = ui.CreateChild("UpgradeOptionUI");
+        screenObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var parent = screenObject.CreateChild("PurchaseUIParent");
         parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false, raycastTarget = true });
         parent.CreateChild("Title").Add(new Text
@@ -97,8 +98,14 @@ internal static class PurchaseCards
             anchoredPosition = new Vector2(0, -70), sizeDelta = new Vector2(600, 60),
         });
         var cards = new purchase_item_card[3];
+        var pictures = RvRoomBuilder.LookPictures();
         for (int i = 0; i < cards.Length; i++)
+        {
             cards[i] = BindToCard(Create(parent, "Card_" + ScenePieces.Index(i), i, new Vector2((i - 1) * 280f, -180f), "SELECT", showAmount: false));
+            // The look itself, drawn over the picture; the picture's tint in the look's body colour frames it.
+            var picture = cards[i].object_image!;
+            picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
+        }
 
         var closeImage = parent.CreateChild("CloseButton").Add(new Image
         {

@@ -97,9 +97,24 @@ public static class RvRoomBuilder
     static string[] Pictures(int level)
     {
         var looks = level == 2 ? LevelTwoLooks : LevelThreeLooks;
-        var names = Enumerable.Range(0, Looks).Select(i => $"rv_level_{level}_look_{i}").ToArray();
+        var names = Enumerable.Range(0, Looks).Select(i => LookName(level, i)).ToArray();
         for (int i = 0; i < names.Length; i++) SpriteColours.Register(names[i], Color.FromHex(looks[i].Body));
         return names;
+    }
+
+    static string LookName(int level, int look) => $"rv_level_{level}_look_{look}";
+
+    /// <summary>Every raised look's card picture, by its picture name: a small RV in the look's colours.</summary>
+    internal static Dictionary<string, PicturePiece[]> LookPictures()
+    {
+        var all = new Dictionary<string, PicturePiece[]>();
+        foreach (int level in new[] { 2, 3 })
+        {
+            var looks = level == 2 ? LevelTwoLooks : LevelThreeLooks;
+            for (int i = 0; i < looks.Length; i++)
+                all[LookName(level, i)] = RoomLookPictures.Draw(level, Color.FromHex(looks[i].Body), Color.FromHex(looks[i].Stripe));
+        }
+        return all;
     }
 
     // ---- the trip ----

@@ -9,7 +9,7 @@ namespace Sunstack.Game.Scenes;
 public static class SceneFlowKit
 {
     /// <summary>Above every other screen canvas: nothing shows through or is clicked through the curtain.</summary>
-    public const int CurtainSortOrder = 1000;
+    public const int CurtainSortOrder = CanvasLayers.Curtain;
     // Past the reference frame on every side, so a window of another shape is covered to its edges.
     static readonly Vector2 CurtainOverscan = new(4000, 4000);
 

@@ -21,6 +21,8 @@ public static class SettingsPanel
             .onClick += hud.Setting_Button;
 
         var panel = ui.CreateChild("SettingsPanel");
+        // Its own canvas in the panels' layer: over the HUD's counters and bars, whatever was built after it.
+        panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         Box(panel, Middle, Vector2.Zero, new Vector2(400, 330), Palette.DimBackdrop).raycastTarget = true;
         Label(panel, "SettingsTitle", "SETTINGS", 32, Color.White, new Vector2(400, 50)).anchoredPosition = new Vector2(0, 125);
         var sound = Switch(panel, "SoundSwitch", 60, audio.ToggleSound);

@@ -219,6 +219,7 @@ public static class TreeBuilders
     static (SceneObject Panel, Text Price, Button Buy) AxePanel(SceneObject ui, string name)
     {
         var panel = ui.CreateChild(name + "_Panel");
+        panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         panel.Add(new Image
         {
             anchorMin = new Vector2(1, 0.5f), anchorMax = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f),
