@@ -132,7 +132,7 @@ public static class AreaBuilders
     public static Unlock_Area PayPad(EngineScene scene, string name, Vector3 position, float price, SceneObject nameObj,
         SceneObject? unlockable, bool offeredAtStart)
     {
-        var (padObject, filler, background, particle) = PadMat(scene, name, position);
+        var (padObject, _, filler, background, particle) = PadPieces.Create(scene, name, position, PadPieces.AreaLook);
         var pad = padObject.Add(new Unlock_Area
         {
             price = price,
@@ -155,7 +155,7 @@ public static class AreaBuilders
     public static Unlock_Pool PoolPad(EngineScene scene, string name, Vector3 position, float price, SceneObject opens,
         Vector3 barrierFrom, Vector3 barrierTo, bool offeredAtStart)
     {
-        var (padObject, filler, background, particle) = PadMat(scene, name, position);
+        var (padObject, _, filler, background, particle) = PadPieces.Create(scene, name, position, PadPieces.AreaLook);
         var (barrier, padLock, lockAnim) = Barrier(scene, name + "_Barrier", barrierFrom, barrierTo);
         var pad = padObject.Add(new Unlock_Pool
         {
@@ -218,24 +218,6 @@ public static class AreaBuilders
             var list = opened.Get<UnlockersList>() ?? opened.Add(new UnlockersList());
             list.unlockers.AddRange(pad.Next_UnlockableObj.Where(o => o.Get<PayPad>() != null && !list.unlockers.Contains(o)));
         }
-    }
-
-    /// <summary>The floor mat every pay pad is drawn as, with its trigger, its fill and its unlock effect.</summary>
-    internal static (SceneObject Pad, Image Filler, Image Background, ParticleEffect Particle) PadMat(EngineScene scene, string name, Vector3 position)
-    {
-        var padObject = scene.Create(name);
-        padObject.Transform.Position = position;
-        padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
-        padObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
-        padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0xF2C94C)) });
-        var canvas = padObject.CreateChild("PadCanvas");
-        canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
-        canvas.Add(new Canvas_lookat());
-        var background = canvas.CreateChild("Background").Add(new Image { color = Palette.PadBack, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
-        var filler = canvas.CreateChild("Filler").Add(new Image { color = Palette.PadFill, sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
-        canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
-        var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 40 });
-        return (padObject, filler, background, particle);
     }
 
     /// <summary>

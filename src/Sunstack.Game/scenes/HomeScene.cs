@@ -258,17 +258,7 @@ public static class HomeScene
         exit.Transform.SetParent(stop.Transform);
         stop.SetActive(false);
 
-        var padObject = scene.Create("Pad_SnowResort");
-        padObject.Transform.Position = SnowPadPosition;
-        padObject.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
-        padObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Color.FromHex(0x2C3E50)) });
-        padObject.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.06f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0x56CCF2)) });
-        var canvas = padObject.CreateChild("PadCanvas");
-        canvas.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = padObject.Transform, worldOffset = new Vector3(0, 0.6f, 0) });
-        var background = canvas.CreateChild("Background").Add(new Image { color = new Color(0, 0, 0, 0.35f), sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial });
-        var filler = canvas.CreateChild("Filler").Add(new Image { color = Color.FromHex(0x56CCF2), sizeDelta = new Vector2(110, 110), fillMethod = FillMethod.Radial, fillAmount = 0f });
-        canvas.CreateChild("Price").Add(new Text { fontSize = 30, color = Color.White, sizeDelta = new Vector2(120, 40) });
-        var particle = padObject.CreateChild("UnlockParticle", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0x56CCF2), burst = 40 });
+        var (padObject, _, filler, background, particle) = PadPieces.Create(scene, "Pad_SnowResort", SnowPadPosition, PadPieces.HomeLook);
         var pad = padObject.Add(new Unlock_meta_Area
         {
             price = SnowPadPrice,

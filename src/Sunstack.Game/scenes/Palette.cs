@@ -66,6 +66,7 @@ internal static class Palette
     public static readonly Color WoodRim = Color.FromHex(0xB07A4A);
     public static readonly Color RoomRim = Color.FromHex(0x56CCF2);
     public static readonly Color HelperRim = Color.FromHex(0xBB6BD9);
+    public static readonly Color HomePadBack = new(0f, 0f, 0f, 0.35f);
 
     // Resort dressing
     public static readonly Color Cloth = Color.FromHex(0xF6F1E9);

@@ -20,7 +20,7 @@ internal static class ResortGrowth
         {
             var spot = room.Transform.Find(room.Owner.Name + "_UpgradePad")?.Owner;
             if (spot == null) continue;
-            var mat = PadPieces.CreateOn(spot, Palette.RoomRim);
+            var mat = PadPieces.CreateOn(spot, PadPieces.LabelledLook(Palette.RoomRim));
             var price = PadPieces.Label(mat, "Price", 10f);
             var level = PadPieces.Label(mat, "Level", -22f, 22f, Palette.RoomRim);
             PadPieces.Caption(mat, "UPGRADE", Palette.RoomRim);
@@ -52,7 +52,7 @@ internal static class ResortGrowth
         foreach (var hire in hires)
         {
             var helper = hire.Helper.Owner;
-            var mat = PadPieces.Create(scene, "Hire_" + helper.Name, hire.Position, Palette.HelperRim);
+            var mat = PadPieces.Create(scene, "Hire_" + helper.Name, hire.Position, PadPieces.LabelledLook(Palette.HelperRim));
             PadPieces.Label(mat, "Price", 4f);
             PadPieces.Caption(mat, "HIRE " + Job(hire.Helper), Palette.HelperRim);
             var pad = mat.Object.Add(new Unlock_Helper
@@ -96,7 +96,7 @@ internal static class ResortGrowth
     static Helper_Upgrade_Controller UpgradePad(EngineScene scene, Hire hire, HelperType type)
     {
         var helper = hire.Helper.Owner;
-        var mat = PadPieces.Create(scene, "Upgrade_" + helper.Name, hire.Position, Palette.HelperRim);
+        var mat = PadPieces.Create(scene, "Upgrade_" + helper.Name, hire.Position, PadPieces.LabelledLook(Palette.HelperRim));
         var price = PadPieces.Label(mat, "Price", 10f);
         var level = PadPieces.Label(mat, "Level", -22f, 22f, Palette.HelperRim);
         PadPieces.Caption(mat, "UPGRADE HELPER", Palette.HelperRim);
