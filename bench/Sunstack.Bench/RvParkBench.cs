@@ -24,7 +24,7 @@ static class RvParkBench
 
     internal static void Build(Sunstack.Engine.Scene scene)
     {
-        foreach (var (_, opens, _) in RvParkScene.Pads)
+        foreach (var (_, opens, _, _) in RvParkScene.Pads)
             Prefs.SetInt(opens + World.ActiveSceneName, 1);
         // A save past the tutorial and the missions: every area takes guests and no tour holds the camera.
         Prefs.SetInt("Tutorial_State", 5);

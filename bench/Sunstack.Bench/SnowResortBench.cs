@@ -23,7 +23,7 @@ static class SnowResortBench
 
     static void Build(Sunstack.Engine.Scene scene)
     {
-        foreach (var (area, _) in SnowResortScene.PadOrder)
+        foreach (var (_, area, _, _) in SnowResortScene.Pads)
             Prefs.SetInt(area + World.ActiveSceneName, 1);
         // Past the resort's own missions: no tour holds the camera.
         Prefs.SetInt(MissionManager.DefaultLevelKey + SnowResortScene.SceneName, 1000);

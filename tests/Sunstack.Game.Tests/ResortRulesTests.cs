@@ -27,7 +27,7 @@ public class ResortRulesTests
     /// <summary>The areas the resort's pads open, in the order they are offered.</summary>
     static string[] PadOrder(string resort) => resort == Resorts.Park
         ? RvParkScene.Pads.Select(p => p.Opens).ToArray()
-        : SnowResortScene.PadOrder.Select(p => p.Area).ToArray();
+        : SnowResortScene.Pads.Select(p => p.Opens).ToArray();
 
     static T Area<T>() where T : Component => LoadedScene.Single<T>();
 

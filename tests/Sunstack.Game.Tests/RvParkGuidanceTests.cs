@@ -118,7 +118,7 @@ public class RvParkGuidanceTests
 
         Assert.Equal("Check in a guest", World.Find<MissionUiManager>()!.MissionText!.text);
         // The pads, the first guest, the skates and the tips, and the cleaner, the wood, the axe and the chalet upgrades.
-        Assert.Equal(SnowResortScene.PadOrder.Count + 7, Missions.missionProgressionHolders.Count);
+        Assert.Equal(SnowResortScene.Pads.Length + 7, Missions.missionProgressionHolders.Count);
         Assert.Equal(7, store.GetInt(MissionManager.DefaultLevelKey, 0));
         Assert.False(World.Find<Tutorial_Controller>()!.is_Tutorial_Started, "the tutorial is taught in the first resort only");
     }

@@ -11,8 +11,8 @@ public class RvParkPadTests
     public static TheoryData<string> OfferedPads()
     {
         var data = new TheoryData<string>();
-        foreach (var (pad, _, _) in RvParkScene.Pads)
-            data.Add(pad);
+        foreach (var pad in RvParkScene.Pads)
+            data.Add(pad.Pad);
         return data;
     }
 
@@ -20,14 +20,15 @@ public class RvParkPadTests
     [MemberData(nameof(OfferedPads))]
     public void A_pad_offered_after_its_predecessors_takes_its_price_opens_its_area_adds_a_star_and_offers_the_next_pads(string padName)
     {
-        var (_, opens, price) = RvParkScene.Pads.Single(p => p.Pad == padName);
+        var row = RvParkScene.Pads.Single(p => p.Pad == padName);
+        var (opens, price) = (row.Opens, row.Price);
         using var park = new RvParkWorld(stored: s =>
         {
             // Short of the tutorial's last step, whose end offers the burger pad whatever is paid.
             s.SetInt("Tutorial_State", 4);
             RvParkWorld.StoreOpened(s, RvParkWorld.PadsBefore(padName));
             s.SetInt("Coins", (int)price + 50);
-            if (RvParkScene.WoodPads.ContainsKey(padName)) RvParkWorld.StoreGroveCleared(s, padName);
+            if (row.Wood != null) RvParkWorld.StoreGroveCleared(s, padName);
         });
         park.Host.RunSeconds(0.5f);
         var pad = RvParkWorld.Pad(padName);

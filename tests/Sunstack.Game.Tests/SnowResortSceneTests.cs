@@ -286,7 +286,7 @@ public class SnowResortSceneTests
         var before = SnowResortWorld.PadsUpTo(area)[..^1];
         var store = new MemoryPreferenceStore();
         store.SetInt("Coins", price + 5);
-        if (SnowResortScene.WoodPads.ContainsKey(area)) SnowResortWorld.StoreGroveCleared(store, area);
+        if (SnowResortScene.Pads.Single(p => p.Opens == area).Wood != null) SnowResortWorld.StoreGroveCleared(store, area);
         using var resort = new SnowResortWorld(store, before);
         resort.Host.RunUntil(() => SnowResortWorld.Pad(area).Owner.ActiveInHierarchy, 2f, "the pads paid before it are restored");
         var pad = SnowResortWorld.Pad(area);
@@ -315,7 +315,7 @@ public class SnowResortSceneTests
     public static TheoryData<string, int> EveryPad()
     {
         var data = new TheoryData<string, int>();
-        foreach (var (area, price) in SnowResortScene.PadOrder) data.Add(area, price);
+        foreach (var pad in SnowResortScene.Pads) data.Add(pad.Opens, (int)pad.Price);
         return data;
     }
 

@@ -35,7 +35,7 @@ internal sealed class SnowResortWorld : IDisposable
     public PlayerController Player => World.Find<PlayerController>()!;
 
     /// <summary>Every area the resort has, by name.</summary>
-    public static string[] AllPads => SnowResortScene.PadOrder.Select(p => p.Area).ToArray();
+    public static string[] AllPads => SnowResortScene.Pads.Select(p => p.Opens).ToArray();
 
     /// <summary>The areas whose pads come before this one's, and its own: a save that has paid them all.</summary>
     public static string[] PadsUpTo(string area)
@@ -52,10 +52,10 @@ internal sealed class SnowResortWorld : IDisposable
     {
         foreach (var area in areas) store.SetInt(area + SceneName, 1);
         var order = AllPads;
-        foreach (var (gated, gate) in SnowResortScene.StarGates)
+        foreach (var pad in SnowResortScene.Pads)
         {
-            int at = Array.IndexOf(order, gated);
-            if (at > 0 && areas.Contains(order[at - 1])) StoredStars.AtLeast(store, gate.Level, gate.Stars);
+            int at = Array.IndexOf(order, pad.Opens);
+            if (pad.StarGate is var (level, stars) && at > 0 && areas.Contains(order[at - 1])) StoredStars.AtLeast(store, level, stars);
         }
     }
 

@@ -36,7 +36,7 @@ public class SteadyFrameAllocationTests
         host.Step();
         string scene = World.ActiveSceneName;
         if (buildIndex == RvParkScene.BuildIndex)
-            foreach (var (_, opens, _) in RvParkScene.Pads) Prefs.SetInt(opens + scene, 1);
+            foreach (var pad in RvParkScene.Pads) Prefs.SetInt(pad.Opens + scene, 1);
         else
             SnowResortWorld.StoreOpened(store, SnowResortWorld.AllPads);
         host.Load(buildIndex);

@@ -9,17 +9,6 @@ namespace Sunstack.Game.Scenes;
 /// </summary>
 public static partial class RvParkScene
 {
-    /// <summary>The pads that ask for wood too, and the grove that stands round each until it is cleared.</summary>
-    internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
-    {
-        // The grove's own five trees pay for it.
-        ["Pad_SeaFood_Lobster"] = (25f,
-        [
-            new(new Vector3(-2.6f, 0, -0.6f)), new(new Vector3(-1.6f, 0, -2.3f)), new(new Vector3(0.3f, 0, -2.7f)),
-            new(new Vector3(2.1f, 0, -2.0f)), new(new Vector3(-2.3f, 0, 1.6f)),
-        ]),
-    };
-
     // The small trees stand in the front row, nearer the camera, so that the tall ones behind never hide the player.
     // The front row is the wood for the first axe; the first axe opens the middle row (more wood for the second
     // axe, and gold), the second axe the gold at the back. Seven gold trees: 35 gold here.

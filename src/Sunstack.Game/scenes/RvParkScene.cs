@@ -33,28 +33,46 @@ public static partial class RvParkScene
     public static readonly Vector3 DepartEast = new(8, 0, -25.5f);
     public static readonly Vector3 TrashCanPosition = new(-5, 0, -10);
 
+    /// <summary>The star progress that brings out the jet skis' pad: star level 1 with seven stars.</summary>
+    public const int JetSkiStarLevel = 1, JetSkiStars = 7;
+
+    static readonly Vector3 RvLot = new(7, 1, 3.2f);
+
     /// <summary>
     /// The pads of the park in the order they are offered: each opens the named object, whose name is the
     /// stem of the pad's stored keys, for its price. From the 80 coins a save starts with, the first takes a
-    /// couple of guests; each later one about half as much again.
+    /// couple of guests; each later one about half as much again. A locked area's lot is marked on the
+    /// ground until its pad is paid. The tutorial offers the second RV once the first has been cleaned; the
+    /// jet skis lie behind a barrier across the beach and wait for the park's seventh star, whichever
+    /// purchases bring it; the lobster corner's pad asks for wood too, behind a grove of palms whose own
+    /// five trees pay for it.
     /// </summary>
-    public static readonly (string Pad, string Opens, float Price)[] Pads =
+    public static readonly ResortPad[] Pads =
     [
-        ("Pad_RV_2", "RV_2", 100),
-        ("Pad_PartyArea", "PartyArea", 150),
-        ("Pad_RV_3", "RV_3", 250),
-        ("Pad_BurgerArea", "BurgerArea", 400),
-        ("Pad_RV_4", "RV_4", 600),
-        ("Pad_BurgerTables_2", "BurgerArea_Tables_2", 900),
-        ("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1350),
-        ("Pad_JetSkis", "JetSkiArea", 2000),
-        ("Pad_Ride", "RideArea", 3000),
-        ("Pad_SeaFood_Lobster", "SeaFoodRestaurant_LobsterCorner", 4200),
-        ("Pad_SeaFood_BigTable", "SeaFoodRestaurant_BigTable", 6000),
+        new("Pad_RV_2", "RV_2", 100, new Vector3(14, 0, 9)) { Lot = RvLot },
+        new("Pad_PartyArea", "PartyArea", 150, new Vector3(-9.5f, 0, 0)) { After = "Pad_RV_2", Lot = new Vector3(14, 1, 12), LotCentre = new Vector3(-18, 0, 1) },
+        new("Pad_RV_3", "RV_3", 250, new Vector3(14, 0, -11)) { After = "Pad_PartyArea", Lot = RvLot },
+        new("Pad_BurgerArea", "BurgerArea", 400, new Vector3(-9.5f, 0, 12)) { After = "Pad_RV_3", Lot = new Vector3(12, 1, 11), LotCentre = new Vector3(-18, 0, 15.5f) },
+        new("Pad_RV_4", "RV_4", 600, new Vector3(14, 0, 19)) { After = "Pad_BurgerArea", Lot = RvLot },
+        new("Pad_BurgerTables_2", "BurgerArea_Tables_2", 900, new Vector3(-8.9f, 0, 17.5f)) { After = "Pad_BurgerArea" },
+        new("Pad_SeaFoodRestaurant", "SeaFoodRestaurant", 1350, new Vector3(-6.5f, 0, 22)) { After = "Pad_RV_4", Lot = new Vector3(12, 1, 7), LotCentre = new Vector3(-20, 0, 24.5f) },
+        new("Pad_JetSkis", "JetSkiArea", 2000, new Vector3(8.5f, 0, 25.5f))
+        {
+            StarGate = (JetSkiStarLevel, JetSkiStars), Lot = new Vector3(20, 1, 6), LotCentre = new Vector3(20, 0, 27.5f),
+            Barrier = (new Vector3(10.2f, 0, 24.6f), new Vector3(10.2f, 0, 30.2f)),
+        },
+        new("Pad_Ride", "RideArea", 3000, new Vector3(1.5f, 0, 5.5f)) { After = "Pad_JetSkis", Lot = new Vector3(9, 1, 9), LotCentre = new Vector3(6, 0, 16.5f) },
+        new("Pad_SeaFood_Lobster", "SeaFoodRestaurant_LobsterCorner", 4200, new Vector3(-3.6f, 0, 28.4f))
+        {
+            After = "Pad_SeaFoodRestaurant",
+            Wood = (25f,
+            [
+                new(new Vector3(-2.6f, 0, -0.6f)), new(new Vector3(-1.6f, 0, -2.3f)), new(new Vector3(0.3f, 0, -2.7f)),
+                new(new Vector3(2.1f, 0, -2.0f)), new(new Vector3(-2.3f, 0, 1.6f)),
+            ]),
+        },
+        new("Pad_SeaFood_BigTable", "SeaFoodRestaurant_BigTable", 6000, new Vector3(-10.5f, 0, 20.2f)) { After = "Pad_SeaFood_Lobster" },
     ];
-
-    /// <summary>The star progress that brings out the jet skis' pad: star level 1 with seven stars.</summary>
-    public const int JetSkiStarLevel = 1, JetSkiStars = 7;
 
     // Cash piles by number; each number names its stored keys.
     const int ReceptionPile = 1, ToiletPile = 2, PartyPile = 3, BurgerPile = 4, SeafoodPile = 5, JetSkiPile = 6, RidePile = 7, GatePile = 8;
@@ -145,10 +163,7 @@ public static partial class RvParkScene
         upgrade.Transform.SetParent(bigTable.Transform, worldPositionStays: true);
         upgrade.Owner.SetActive(true);
 
-        var lobsterPad = Pad(scene, "Pad_SeaFood_Lobster", new Vector3(-3.6f, 0, 28.4f), corner, false, lot: null);
-        var bigTablePad = Pad(scene, "Pad_SeaFood_BigTable", new Vector3(-10.5f, 0, 20.2f), bigTable, false, lot: null);
-        scene.Roots.First(o => o.Name == "Pad_SeaFoodRestaurant").Get<Unlock_Area>()!.Next_UnlockableObj.Add(lobsterPad.Owner);
-        lobsterPad.Next_UnlockableObj.Add(bigTablePad.Owner);
+        PlacePads(scene, new Dictionary<string, SceneObject> { [corner.Name] = corner, [bigTable.Name] = bigTable });
     }
 
     /// <summary>
@@ -191,60 +206,28 @@ public static partial class RvParkScene
     }
 
     /// <summary>
-    /// One pad per locked area, each shown by the one before it. A locked area's lot is marked on the
-    /// ground until its pad is paid.
+    /// The pads of the table whose objects the park has built so far: the seafood restaurant's extras are
+    /// placed with them, once they are built.
     /// </summary>
     static void CreatePads(EngineScene scene, RoomsArea rooms, PartyArea party, BurgerArea burger, SeaFoodRestaurantArea seafood,
         JetSkiArea jetSkis, RideArea ride)
     {
-        SceneObject Room(string name) => rooms.roomParents.First(r => r.Owner.Name == name).Owner;
-        SceneObject Tables(BurgerArea area, string name) => area.Owner.Transform.Find(name)!.Owner;
-
-        // The tutorial offers the second RV once the first has been cleaned.
-        var rv2 = Pad(scene, "Pad_RV_2", new Vector3(14, 0, 9), Room("RV_2"), offered: false, lot: new Vector3(7, 1, 3.2f));
-        var partyPad = Pad(scene, "Pad_PartyArea", new Vector3(-9.5f, 0, 0), party.Owner, false, new Vector3(14, 1, 12), party.Owner.Transform.Position + new Vector3(0, 0, -1));
-        var rv3 = Pad(scene, "Pad_RV_3", new Vector3(14, 0, -11), Room("RV_3"), false, new Vector3(7, 1, 3.2f));
-        var burgerPad = Pad(scene, "Pad_BurgerArea", new Vector3(-9.5f, 0, 12), burger.Owner, false, new Vector3(12, 1, 11), burger.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
-        var rv4 = Pad(scene, "Pad_RV_4", new Vector3(14, 0, 19), Room("RV_4"), false, new Vector3(7, 1, 3.2f));
-        var tables2 = Pad(scene, "Pad_BurgerTables_2", new Vector3(-8.9f, 0, 17.5f), Tables(burger, "BurgerArea_Tables_2"), false, lot: null);
-        var seafoodPad = Pad(scene, "Pad_SeaFoodRestaurant", new Vector3(-6.5f, 0, 22), seafood.Owner, false, new Vector3(12, 1, 7), seafood.Owner.Transform.Position);
-        // The jet skis lie behind a barrier across the beach, locked until their pad is paid.
-        var jetSkiPad = Pad(scene, "Pad_JetSkis", new Vector3(8.5f, 0, 25.5f), jetSkis.Owner, false, new Vector3(20, 1, 6), jetSkis.Owner.Transform.Position + new Vector3(0, 0, 1),
-            barrier: (new Vector3(10.2f, 0, 24.6f), new Vector3(10.2f, 0, 30.2f)));
-        var ridePad = Pad(scene, "Pad_Ride", new Vector3(1.5f, 0, 5.5f), ride.Owner, false, new Vector3(9, 1, 9), ride.Owner.Transform.Position + new Vector3(0, 0, 2.5f));
-
-        rv2.Next_UnlockableObj.Add(partyPad.Owner);
-        partyPad.Next_UnlockableObj.Add(rv3.Owner);
-        rv3.Next_UnlockableObj.Add(burgerPad.Owner);
-        burgerPad.Next_UnlockableObj.Add(rv4.Owner);
-        burgerPad.Next_UnlockableObj.Add(tables2.Owner);
-        rv4.Next_UnlockableObj.Add(seafoodPad.Owner);
-        jetSkiPad.Next_UnlockableObj.Add(ridePad.Owner);
-        // The jet skis wait for the park's seventh star, whichever purchases bring it.
-        StarMatBuilder.Mat(scene, "StarMat_JetSkis", jetSkiPad.Transform.Position, JetSkiStarLevel, JetSkiStars, jetSkiPad.Owner);
-    }
-
-    static PayPad Pad(EngineScene scene, string name, Vector3 position, SceneObject opens, bool offered,
-        Vector3? lot, Vector3? lotCentre = null, (Vector3 From, Vector3 To)? barrier = null)
-    {
-        var (_, opensName, price) = Pads.Single(p => p.Pad == name);
-        if (opens.Name != opensName) throw new InvalidOperationException(name + " opens " + opens.Name + ", listed as " + opensName);
-        opens.SetActive(false);
-        PayPad pad = barrier is var (from, to)
-            ? AreaBuilders.PoolPad(scene, name, position, price, opens, from, to, offered)
-            : WoodPads.TryGetValue(name, out var wood)
-                ? PadPieces.WoodPad(scene, name, position, price, wood.Price, opens, Grove(scene, name, position, wood.Grove), offered)
-                : AreaBuilders.PayPad(scene, name, position, price, opens, opens, offered);
-        if (lot is Vector3 size)
+        var opens = new Dictionary<string, SceneObject>
         {
-            var mark = scene.Create("Lot_" + opens.Name);
-            mark.Transform.Position = (lotCentre ?? position) + new Vector3(0, 0.012f, 0);
-            mark.Add(new MeshShape { shape = ShapeKind.Plane, size = size, material = new Material(Palette.LotMark) });
-            if (pad is Unlock_Area area) area.lockable_obj = mark;
-            else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
-        }
-        return pad;
+            ["PartyArea"] = party.Owner,
+            ["BurgerArea"] = burger.Owner,
+            ["BurgerArea_Tables_2"] = burger.Owner.Transform.Find("BurgerArea_Tables_2")!.Owner,
+            ["SeaFoodRestaurant"] = seafood.Owner,
+            ["JetSkiArea"] = jetSkis.Owner,
+            ["RideArea"] = ride.Owner,
+        };
+        foreach (var room in rooms.roomParents) opens[room.Owner.Name] = room.Owner;
+        PlacePads(scene, opens);
     }
+
+    static void PlacePads(EngineScene scene, Dictionary<string, SceneObject> opens) =>
+        ResortPadBuilder.Place(scene, Pads.Where(p => opens.ContainsKey(p.Opens)), opens, Palette.LotMark,
+            (name, position, spots) => Grove(scene, name, position, spots));
 
     // ---- the grounds ----
 

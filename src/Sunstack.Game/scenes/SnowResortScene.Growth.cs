@@ -10,17 +10,6 @@ namespace Sunstack.Game.Scenes;
 /// </summary>
 public static partial class SnowResortScene
 {
-    /// <summary>The areas whose pads ask for wood too, and the grove that stands before each until it is cleared.</summary>
-    internal static readonly Dictionary<string, (float Price, TreeSpot[] Grove)> WoodPads = new()
-    {
-        // The grove's own four trees pay for it.
-        ["Ski_Slope"] = (20f,
-        [
-            new(new Vector3(-2.4f, 0, -1.7f)), new(new Vector3(-2.4f, 0, 1.7f)), new(new Vector3(-3.9f, 0, 0f)),
-            new(new Vector3(-0.8f, 0, -2.5f)),
-        ]),
-    };
-
     // As in the park: the front row is the first axe's wood, the first axe opens the middle row (wood and
     // gold), the second the gold at the back. Six gold trees: 30 gold here.
     static readonly Vector3 WoodsCentre = new(32, 0, -14);
@@ -50,7 +39,7 @@ public static partial class SnowResortScene
         ResortGrowth.RoomUpgrades(core, chalets, RoomUpgradePrices);
 
         PayPad PadOf(string area) => scene.Roots.First(r => r.Name == "Pad_" + area).Get<PayPad>()!;
-        var first = PadOf(PadOrder[0].Area);
+        var first = PadOf(Pads[0].Opens);
         ResortGrowth.HelperPads(scene,
         [
             new(chalets.roomHelpers[0], first, 150, new Vector3(-12f, 0, -22.5f), HelperType.Room_Helper_1),

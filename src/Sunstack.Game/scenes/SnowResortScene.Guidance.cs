@@ -41,9 +41,9 @@ public static partial class SnowResortScene
             ],
             ["Chalet_3"] = [new(MissionKit.RoomUpgrades(scene, "Mission_ChaletUpgrades", required: 2), "Upgrade 2 chalets", Tutorial_Progression.No_Progress)],
         };
-        foreach (var (area, _) in PadOrder)
+        foreach (var (padName, area, _, _) in Pads)
         {
-            var pad = Root("Pad_" + area);
+            var pad = Root(padName);
             chain.Add(new MissionStep(pad, "Open " + area.Replace('_', ' '), Tutorial_Progression.No_Progress, pad));
             if (extras.TryGetValue(area, out var after)) chain.AddRange(after);
         }

@@ -47,17 +47,41 @@ public static partial class SnowResortScene
     const float EastEdge = 46f;
     const float NorthEdge = 46f;
 
-    /// <summary>The pads in the order they are offered, with what each opens and its price.</summary>
-    public static readonly IReadOnlyList<(string Area, int Price)> PadOrder =
+    static readonly Vector3 ChaletLot = new(7, 1, 3.2f);
+
+    /// <summary>
+    /// The pads in the order they are offered, each named after the area it opens, which is the stem of its
+    /// stored keys; each lies beside or on what it opens, on open ground, and each but the first is offered
+    /// by the one before. The toilets wait behind a barrier with a padlock across their front; the ski
+    /// slope's pad asks for wood too, behind a grove of pines whose own four trees pay for it; the last
+    /// chalet waits for star level 2 with two stars, which a player who has opened the RV park reaches
+    /// about two pads before it.
+    /// </summary>
+    public static readonly ResortPad[] Pads =
     [
-        ("Fireside", 120),
-        ("Chalet_2", 200),
-        ("Toilets", 300),
-        ("Ski_Slope", 450),
-        ("Chalet_3", 700),
-        ("Burger_Restaurant", 1000),
-        ("Burger_Restaurant_Tables_2", 1500),
-        ("Chalet_4", 2200),
+        new("Pad_Fireside", "Fireside", 120, new Vector3(-12, 0, -7.5f)) { OnAtStart = true, Lot = new Vector3(14, 1, 8), LotCentre = new Vector3(-12, 0, -3.4f) },
+        new("Pad_Chalet_2", "Chalet_2", 200, new Vector3(-17, 0, -11)) { After = "Pad_Fireside", Lot = ChaletLot, LotCentre = new Vector3(ChaletsX, 0, -11) },
+        new("Pad_Toilets", "Toilets", 300, new Vector3(16, 0, -5))
+        {
+            After = "Pad_Chalet_2", Lot = new Vector3(9.2f, 1, 2.4f), LotCentre = new Vector3(16, 0, -1),
+            Barrier = (new Vector3(11.6f, 0, -2.6f), new Vector3(20.4f, 0, -2.6f)),
+        },
+        new("Pad_Ski_Slope", "Ski_Slope", 450, new Vector3(20, 0, 6))
+        {
+            After = "Pad_Toilets",
+            Wood = (20f,
+            [
+                new(new Vector3(-2.4f, 0, -1.7f)), new(new Vector3(-2.4f, 0, 1.7f)), new(new Vector3(-3.9f, 0, 0f)),
+                new(new Vector3(-0.8f, 0, -2.5f)),
+            ]),
+        },
+        new("Pad_Chalet_3", "Chalet_3", 700, new Vector3(-17, 0, 0)) { After = "Pad_Ski_Slope", Lot = ChaletLot, LotCentre = new Vector3(ChaletsX, 0, 0) },
+        new("Pad_Burger_Restaurant", "Burger_Restaurant", 1000, new Vector3(18, 0, -24))
+        {
+            After = "Pad_Chalet_3", Lot = new Vector3(12, 1, 12), LotCentre = new Vector3(18, 0, -15.5f),
+        },
+        new("Pad_Burger_Restaurant_Tables_2", "Burger_Restaurant_Tables_2", 1500, new Vector3(18, 0, -13)) { After = "Pad_Burger_Restaurant" },
+        new("Pad_Chalet_4", "Chalet_4", 2200, new Vector3(-17, 0, 11)) { StarGate = (2, 2), Lot = ChaletLot, LotCentre = new Vector3(ChaletsX, 0, 11) },
     ];
 
     public static void Build(EngineScene scene)
@@ -111,9 +135,7 @@ public static partial class SnowResortScene
             ["Burger_Restaurant_Tables_2"] = secondTables,
             ["Chalet_4"] = chalets.roomParents[3].Owner,
         };
-        foreach (var locked in new[] { "Fireside", "Toilets", "Ski_Slope", "Burger_Restaurant" })
-            opened[locked].SetActive(false);
-        CreatePads(scene, opened);
+        ResortPadBuilder.Place(scene, Pads, opened, Palette.SnowLotMark, (name, position, spots) => Grove(scene, name, position, spots));
         CreateGrowth(scene, core, chalets);
         CreateEvening(scene, core, opened);
         WorldMapKit.Place(scene, core);
@@ -161,73 +183,6 @@ public static partial class SnowResortScene
         var spawn = AreaBuilders.Point(scene, "GuestSpawn", SpawnPosition, 0f);
         var tutorialPoint = AreaBuilders.Point(scene, "TutorialGuestPoint", new Vector3(0, 0, SouthFenceZ + 3f), 0f);
         return new AreaCommon(core.GameManager, core.Audio, tutorial, shipParent, spawn, tutorialPoint);
-    }
-
-    /// <summary>Where each area's pad lies: beside or on what it opens, on open ground.</summary>
-    static readonly Dictionary<string, Vector3> PadPositions = new()
-    {
-        ["Fireside"] = new(-12, 0, -7.5f),
-        ["Chalet_2"] = new(-17, 0, -11),
-        ["Toilets"] = new(16, 0, -5),
-        ["Ski_Slope"] = new(20, 0, 6),
-        ["Chalet_3"] = new(-17, 0, 0),
-        ["Burger_Restaurant"] = new(18, 0, -24),
-        ["Burger_Restaurant_Tables_2"] = new(18, 0, -13),
-        ["Chalet_4"] = new(-17, 0, 11),
-    };
-
-    /// <summary>
-    /// The pads that a star mat brings out in place of the pad before them: the last chalet waits for star
-    /// level 2 with two stars, which a player who has opened the RV park reaches about two pads before it.
-    /// </summary>
-    public static readonly Dictionary<string, (int Level, int Stars)> StarGates = new()
-    {
-        ["Chalet_4"] = (2, 2),
-    };
-
-    /// <summary>The ground marked where a locked area will stand, until its pad is paid.</summary>
-    static readonly Dictionary<string, (Vector3 Centre, Vector3 Size)> Lots = new()
-    {
-        ["Fireside"] = (new(-12, 0, -3.4f), new(14, 1, 8)),
-        ["Chalet_2"] = (new(ChaletsX, 0, -11), new(7, 1, 3.2f)),
-        ["Toilets"] = (new(16, 0, -1), new(9.2f, 1, 2.4f)),
-        ["Chalet_3"] = (new(ChaletsX, 0, 0), new(7, 1, 3.2f)),
-        ["Burger_Restaurant"] = (new(18, 0, -15.5f), new(12, 1, 12)),
-        ["Chalet_4"] = (new(ChaletsX, 0, 11), new(7, 1, 3.2f)),
-    };
-
-    /// <summary>Areas kept behind a barrier with a padlock until their pad is paid: the toilets, across their front.</summary>
-    static readonly Dictionary<string, (Vector3 From, Vector3 To)> Barriers = new()
-    {
-        ["Toilets"] = (new(11.6f, 0, -2.6f), new(20.4f, 0, -2.6f)),
-    };
-
-    static void CreatePads(EngineScene scene, Dictionary<string, SceneObject> opened)
-    {
-        PayPad? previous = null;
-        foreach (var (area, price) in PadOrder)
-        {
-            var target = opened[area];
-            string name = "Pad_" + area;
-            PayPad pad = Barriers.TryGetValue(area, out var barrier)
-                ? AreaBuilders.PoolPad(scene, name, PadPositions[area], price, target, barrier.From, barrier.To, offeredAtStart: previous == null)
-                : WoodPads.TryGetValue(area, out var wood)
-                    ? PadPieces.WoodPad(scene, name, PadPositions[area], price, wood.Price, target, Grove(scene, name, PadPositions[area], wood.Grove), previous == null)
-                    : AreaBuilders.PayPad(scene, name, PadPositions[area], price, target, target, offeredAtStart: previous == null);
-            if (Lots.TryGetValue(area, out var lot))
-            {
-                var mark = scene.Create("Lot_" + area);
-                mark.Transform.Position = lot.Centre + new Vector3(0, 0.012f, 0);
-                mark.Add(new MeshShape { shape = ShapeKind.Plane, size = lot.Size, material = new Material(Palette.SnowLotMark) });
-                if (pad is Unlock_Area areaPad) areaPad.lockable_obj = mark;
-                else if (pad is Unlock_Pool pool) pool.lockable_obj.Add(mark);
-            }
-            if (StarGates.TryGetValue(area, out var gate))
-                StarMatBuilder.Mat(scene, "StarMat_" + area, PadPositions[area], gate.Level, gate.Stars, pad.Owner);
-            else
-                previous?.Next_UnlockableObj.Add(pad.Owner);
-            previous = pad;
-        }
     }
 
     // ---- the grounds ----
