@@ -61,8 +61,8 @@ public static class AreaBuilders
     {
         var point = Point(scene, name, position);
         // A bus-stop post, so the player sees where guests go.
-        point.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.4f, 0.12f), offset = new Vector3(0, 1.2f, 0), material = new Material(Color.FromHex(0x7F8C8D)) });
-        point.CreateChild("Sign", new Vector3(0, 2.3f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.06f), material = new Material(Color.FromHex(0x2D9CDB)) });
+        point.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.4f, 0.12f), offset = new Vector3(0, 1.2f, 0), material = new Material(Palette.DarkSteel) });
+        point.CreateChild("Sign", new Vector3(0, 2.3f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.06f), material = new Material(Palette.ButtonBack) });
         return point;
     }
 
@@ -110,7 +110,7 @@ public static class AreaBuilders
         var pileObject = parent.CreateChild(name, local);
         pileObject.Tag = "CashPile";
         pileObject.Add(new BoxCollider { isTrigger = true, size = trigger, Center = triggerCenter ?? new Vector3(0, trigger.Y / 2f, 0) });
-        pileObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(1.6f, 1, 1.2f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0x3E8E5A)) });
+        pileObject.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(1.6f, 1, 1.2f), offset = new Vector3(0, 0.02f, 0), material = new Material(Palette.PileMat) });
         var pile = new CashPile { cashPileID = cashPileID, Cash_prefab = MoneyTemplates.PileBill };
         for (int layer = 0; layer < layers; layer++)
             for (int c = 0; c < PileColumns; c++)
@@ -180,7 +180,7 @@ public static class AreaBuilders
         barrier.Transform.SetPositionAndRotation((from + to) / 2f, Quat.LookRotation(Vector3.Normalize(along)));
         // A netting between the rails is what stops the player; the walkable ground follows it when it goes.
         var netting = new Vector3(0.06f, 1.1f, length);
-        barrier.Add(new MeshShape { shape = ShapeKind.Box, size = netting, offset = new Vector3(0, netting.Y / 2f, 0), material = new Material(new Color(1f, 1f, 1f, 0.3f)) });
+        barrier.Add(new MeshShape { shape = ShapeKind.Box, size = netting, offset = new Vector3(0, netting.Y / 2f, 0), material = new Material(Palette.Netting) });
         barrier.Add(new BoxCollider { size = netting, Center = new Vector3(0, netting.Y / 2f, 0) });
         foreach (var (rail, height) in new[] { ("Rail_Low", 0.45f), ("Rail_High", 0.95f) })
             barrier.CreateChild(rail, new Vector3(0, height, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.12f, 0.14f, length), material = new Material(Palette.BarrierRed) });
@@ -191,9 +191,9 @@ public static class AreaBuilders
 
         var padLock = scene.Create(name + "_Lock");
         padLock.Transform.SetPositionAndRotation((from + to) / 2f + new Vector3(0, 0.75f, 0), barrier.Transform.Rotation);
-        padLock.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.3f, 0.4f, 0.5f), material = new Material(Color.FromHex(0xF2C94C)) });
+        padLock.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.3f, 0.4f, 0.5f), material = new Material(Palette.Gold) });
         var shackle = padLock.CreateChild("Shackle", new Vector3(0, 0.3f, 0));
-        shackle.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.25f, 0.32f), material = new Material(Color.FromHex(0x95A5A6)) });
+        shackle.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.25f, 0.32f), material = new Material(Palette.Pewter) });
         var lockAnim = padLock.Add(new Animator
         {
             Enabled = false,

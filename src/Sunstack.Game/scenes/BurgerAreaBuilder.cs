@@ -23,7 +23,7 @@ public static class BurgerAreaBuilder
             audio_Manager = common.Audio,
             tutorial_Controller = common.Tutorial,
         }, common, departPoint);
-        DiningRoom(root, name, Area.BurgerArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xF5CBA7), Color.FromHex(0xE74C3C));
+        DiningRoom(root, name, Area.BurgerArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Palette.BurgerFloor, Palette.BarrierRed);
         FrontDoor(root, name, groups);
         var dispenser = StationBuilder.Dispenser(scene, name + "_BurgerDispenser", Vector3.Zero, Pickable_Objects.Burger);
         Station(root, dispenser, dispenserLocal, 0f);

@@ -22,31 +22,31 @@ internal static class CharacterOutfits
 
     static void Cap(SceneObject c)
     {
-        var red = Color.FromHex(0xB03A2E);
+        var red = Palette.OutfitRed;
         Decor(c, "CapCrown", ShapeKind.Box, new Vector3(0, 1.79f, -0.02f), new Vector3(0.5f, 0.16f, 0.48f), red);
         Decor(c, "CapBrim", ShapeKind.Box, new Vector3(0, 1.73f, 0.3f), new Vector3(0.42f, 0.04f, 0.28f), red);
     }
 
     static void SunHat(SceneObject c)
     {
-        var straw = Color.FromHex(0xE9C46A);
+        var straw = Palette.Straw;
         Decor(c, "HatBrim", ShapeKind.Cylinder, new Vector3(0, 1.8f, 0), new Vector3(0.95f, 0.04f, 0.95f), straw);
         Decor(c, "HatCrown", ShapeKind.Cylinder, new Vector3(0, 1.9f, 0), new Vector3(0.46f, 0.2f, 0.46f), straw);
-        Decor(c, "HatBand", ShapeKind.Cylinder, new Vector3(0, 1.84f, 0), new Vector3(0.48f, 0.06f, 0.48f), Color.FromHex(0x2A9D8F));
-        Decor(c, "HatFlower", ShapeKind.Sphere, new Vector3(0.2f, 1.86f, 0.12f), new Vector3(0.12f), Color.FromHex(0xE76F51));
+        Decor(c, "HatBand", ShapeKind.Cylinder, new Vector3(0, 1.84f, 0), new Vector3(0.48f, 0.06f, 0.48f), Palette.HatBand);
+        Decor(c, "HatFlower", ShapeKind.Sphere, new Vector3(0.2f, 1.86f, 0.12f), new Vector3(0.12f), Palette.Stripe);
     }
 
     static void Captain(SceneObject c)
     {
         Decor(c, "CaptainHat", ShapeKind.Cylinder, new Vector3(0, 1.86f, 0), new Vector3(0.54f, 0.18f, 0.54f), Color.White);
-        Decor(c, "CaptainVisor", ShapeKind.Box, new Vector3(0, 1.78f, 0.26f), new Vector3(0.4f, 0.05f, 0.16f), Color.FromHex(0x1B2631));
-        Decor(c, "CaptainBadge", ShapeKind.Box, new Vector3(0, 1.88f, 0.28f), new Vector3(0.12f, 0.08f, 0.02f), Color.FromHex(0xF2C94C));
-        Decor(c, "Beard", ShapeKind.Box, new Vector3(0, 1.42f, 0.19f), new Vector3(0.38f, 0.22f, 0.12f), Color.FromHex(0xBDBDBD));
+        Decor(c, "CaptainVisor", ShapeKind.Box, new Vector3(0, 1.78f, 0.26f), new Vector3(0.4f, 0.05f, 0.16f), Palette.CaptainVisor);
+        Decor(c, "CaptainBadge", ShapeKind.Box, new Vector3(0, 1.88f, 0.28f), new Vector3(0.12f, 0.08f, 0.02f), Palette.Gold);
+        Decor(c, "Beard", ShapeKind.Box, new Vector3(0, 1.42f, 0.19f), new Vector3(0.38f, 0.22f, 0.12f), Palette.Beard);
     }
 
     static void WinterWear(SceneObject c)
     {
-        var wool = Color.FromHex(0xC0392B);
+        var wool = Palette.Warn;
         Decor(c, "Beanie", ShapeKind.Cylinder, new Vector3(0, 1.8f, 0), new Vector3(0.5f, 0.22f, 0.5f), wool);
         Decor(c, "Pompom", ShapeKind.Sphere, new Vector3(0, 1.97f, 0), new Vector3(0.16f), Color.White);
         Decor(c, "Scarf", ShapeKind.Cylinder, new Vector3(0, 1.3f, 0), new Vector3(0.5f, 0.12f, 0.46f), wool);

@@ -38,7 +38,7 @@ public static class CharacterShopBuilder
         canvasObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.StagePanel });
         var panel = canvasObject.CreateChild("CharacterShop");
         // Presses anywhere on the open shop stay in it rather than steering the avatar.
-        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.01f), raycastTarget = true });
+        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = Palette.ClickCatcher, raycastTarget = true });
         var shop = new CharacterShop { charactersRender = render, joystick = joystick };
 
         var list = Box(panel, "CharacterList", new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(420, 696), Palette.PanelBack);
@@ -49,14 +49,14 @@ public static class CharacterShopBuilder
         var side = Box(panel, "Details", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(380, 696), Palette.PanelBack);
         shop.characterName = Label(side, "CharacterName", "", new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(330, 50), 36, Color.White);
         var status = side.CreateChild("UnlockStatus");
-        status.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, 70), sizeDelta = new Vector2(310, 80), color = new Color(1, 1, 1, 0.08f) });
-        shop.unlockAtStatus = Label(status, "UnlockAtStatus", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 72), 22, Color.FromHex(0xD6EAF8));
+        status.Add(new Image { anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f), anchoredPosition = new Vector2(0, 70), sizeDelta = new Vector2(310, 80), color = Palette.Frost });
+        shop.unlockAtStatus = Label(status, "UnlockAtStatus", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 72), 22, Palette.PaleBlue);
         shop.unlockStatusObj = status;
 
         var selected = ActionButton(side, "SelectedButton", "SELECTED", Palette.Muted);
         var select = ActionButton(side, "SelectButton", "SELECT", Palette.Go);
         var locked = side.CreateChild("LockedButton");
-        locked.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), anchoredPosition = new Vector2(0, 40), sizeDelta = new Vector2(300, 150), color = new Color(0, 0, 0, 0) });
+        locked.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), anchoredPosition = new Vector2(0, 40), sizeDelta = new Vector2(300, 150), color = Palette.Invisible });
         var buy = ActionButton(locked, "BuyCash", "BUY", Palette.Gold, new Vector2(0, 0));
         var noCash = locked.CreateChild("BuyNoCash");
         noCash.Add(new Image { anchorMin = new Vector2(0.5f, 0), anchorMax = new Vector2(0.5f, 0), pivot = new Vector2(0.5f, 0), sizeDelta = new Vector2(280, 74), color = Palette.Warn });
@@ -112,11 +112,11 @@ public static class CharacterShopBuilder
         var position = new Vector2(-20, -78);
         var size = new Vector2(84, 84);
         var o = hud.CreateChild("CharacterShopButton");
-        o.Add(new Image { anchorMin = anchor, anchorMax = anchor, pivot = anchor, anchoredPosition = position, sizeDelta = size, color = new Color(0, 0, 0, 0.45f) });
+        o.Add(new Image { anchorMin = anchor, anchorMax = anchor, pivot = anchor, anchoredPosition = position, sizeDelta = size, color = Palette.Shade });
         var button = o.Add(new Button { anchorMin = anchor, anchorMax = anchor, pivot = anchor, anchoredPosition = position, sizeDelta = size });
         var centre = new Vector2(0.5f, 0.5f);
-        o.CreateChild("FigureHead").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 18), sizeDelta = new Vector2(22, 22), color = Color.FromHex(0xF1C27D) });
-        o.CreateChild("FigureBody").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, -4), sizeDelta = new Vector2(34, 24), color = Color.FromHex(0x2F80ED) });
+        o.CreateChild("FigureHead").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 18), sizeDelta = new Vector2(22, 22), color = Palette.Skin });
+        o.CreateChild("FigureBody").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, -4), sizeDelta = new Vector2(34, 24), color = Palette.Blue });
         Label(o, "ShopText", "SHOP", new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(80, 22), 18, Palette.Gold);
         button.onClick += shop.open;
     }
@@ -132,16 +132,16 @@ public static class CharacterShopBuilder
         o.Add(new Image { anchoredPosition = position, sizeDelta = size, color = Palette.ShopTile });
         var button = o.Add(new Button { anchoredPosition = position, sizeDelta = size });
 
-        var preview = Frame(o, "Preview", Color.FromHex(0x5DADE2, 0.35f));
-        var selected = Frame(o, "Selected", Color.FromHex(0x27AE60, 0.4f));
+        var preview = Frame(o, "Preview", Palette.PreviewFrame);
+        var selected = Frame(o, "Selected", Palette.SelectedFrame);
         var look = CharacterSwatch(index);
-        o.CreateChild("Head").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 30), sizeDelta = new Vector2(30, 30), color = Color.FromHex(0xF1C27D) });
+        o.CreateChild("Head").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 30), sizeDelta = new Vector2(30, 30), color = Palette.Skin });
         o.CreateChild("Shirt").Add(new Image { anchorMin = centre, anchorMax = centre, anchoredPosition = new Vector2(0, 0), sizeDelta = new Vector2(46, 30), color = look });
         Label(o, "Name", name, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(160, 26), 20, Color.White);
         var unlocked = o.CreateChild("Owned");
-        Label(unlocked, "OwnedText", "OWNED", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 16, Color.FromHex(0xABEBC6));
+        Label(unlocked, "OwnedText", "OWNED", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 16, Palette.Owned);
         var lockedObj = o.CreateChild("Locked");
-        lockedObj.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.45f) });
+        lockedObj.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = Palette.Shade });
         Label(lockedObj, "LockedPrice", Utils.GetDenomination(price) + " GOLD", new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(150, 22), 18, Palette.Gold);
 
         var item = o.Add(new CharacterShopItem
@@ -162,11 +162,11 @@ public static class CharacterShopBuilder
 
     static Color CharacterSwatch(int index) => index switch
     {
-        0 => Color.FromHex(0x2F80ED),
-        1 => Color.FromHex(0xE74C3C),
-        2 => Color.FromHex(0x27AE60),
-        3 => Color.FromHex(0xF5F5F5),
-        _ => Color.FromHex(0x5DADE2),
+        0 => Palette.Blue,
+        1 => Palette.BarrierRed,
+        2 => Palette.Go,
+        3 => Palette.ShirtWhite,
+        _ => Palette.Canopy,
     };
 
     static SceneObject Frame(SceneObject item, string name, Color colour)
@@ -183,8 +183,8 @@ public static class CharacterShopBuilder
         var stage = camera.CreateChild("CharactersRender", StageLocal);
         // The models face the camera.
         stage.Transform.LocalRotation = Quat.Euler(0, 180, 0);
-        stage.CreateChild("Backdrop", new Vector3(0, 1.2f, -2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(5.5f, 7f, 0.05f), material = new Material(Color.FromHex(0x1B4F72)) });
-        stage.CreateChild("Plinth", new Vector3(0, -0.12f, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.5f, 0.2f, 1.5f), material = new Material(Color.FromHex(0xF2C94C)) });
+        stage.CreateChild("Backdrop", new Vector3(0, 1.2f, -2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(5.5f, 7f, 0.05f), material = new Material(Palette.ShopBackdrop) });
+        stage.CreateChild("Plinth", new Vector3(0, -0.12f, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.5f, 0.2f, 1.5f), material = new Material(Palette.Gold) });
         var turntable = stage.CreateChild("Turntable");
         turntable.Add(new ObjectRotate { endAngles = new Vector3(0, 50, 0), speed = 0.3f });
         var render = stage.Add(new CharactersRender());

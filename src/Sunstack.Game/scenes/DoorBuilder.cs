@@ -42,7 +42,7 @@ public static class DoorBuilder
         });
         leaf.CreateChild("Handle", new Vector3(width - 0.12f, height * 0.5f, -LeafThickness)).Add(new MeshShape
         {
-            shape = ShapeKind.Box, size = new Vector3(0.05f, 0.16f, 0.06f), material = new Material(Color.FromHex(0xD4AC0D)),
+            shape = ShapeKind.Box, size = new Vector3(0.05f, 0.16f, 0.06f), material = new Material(Palette.Handle),
         });
         door.Add(new BoxCollider { isTrigger = true, size = trigger, Center = triggerCentre });
         var animator = door.Add(new Animator { controller = DoorAnimator() });

@@ -19,9 +19,9 @@ public static class EveningKit
     static readonly LightingPreset Evening = new()
     {
         name = "Evening",
-        sky = Color.FromHex(0x34406E),
-        ambient = new Color(0.32f, 0.33f, 0.47f),
-        sun = new Color(1f, 0.72f, 0.5f),
+        sky = Palette.EveningSky,
+        ambient = Palette.EveningAmbient,
+        sun = Palette.EveningSun,
         sunIntensity = 0.85f,
     };
 
@@ -34,7 +34,7 @@ public static class EveningKit
         {
             initialRotation = DaySun,
             finalRotation = EveningSun,
-            direction_light_gradient = new Gradient((0f, Color.White), (0.6f, new Color(1f, 0.78f, 0.55f)), (1f, new Color(0.8f, 0.6f, 0.65f))),
+            direction_light_gradient = new Gradient((0f, Color.White), (0.6f, Palette.DuskLight), (1f, Palette.NightLight)),
             lightmapSet1 = Evening,
             lightmapSet2 = Day,
             road_materials = roads.Select(r => scene.Roots.First(o => o.Name == r).Get<MeshShape>()!.material).ToArray(),

@@ -164,14 +164,14 @@ public static class GuestTemplates
 
         footSkates = new List<SceneObject>
         {
-            Shape(body, "Skate_L", ShapeKind.Box, new Vector3(-0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Color.FromHex(0xD9E4EC)),
-            Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Color.FromHex(0xD9E4EC)),
+            Shape(body, "Skate_L", ShapeKind.Box, new Vector3(-0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Palette.SkateSilver),
+            Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Palette.SkateSilver),
         };
         foreach (var skate in footSkates) skate.SetActive(false);
         footSkis = new List<SceneObject>
         {
-            Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Color.FromHex(0xF2994A)),
-            Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Color.FromHex(0xF2994A)),
+            Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Palette.TentOrange),
+            Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Palette.TentOrange),
         };
         foreach (var ski in footSkis) ski.SetActive(false);
         return props;
@@ -198,7 +198,7 @@ public static class GuestTemplates
             var icon = icons[look.Index];
             icon.Add(new Image { sprite = look.Sprite, color = Color.FromHex(look.Colour), sizeDelta = new Vector2(64, 64) });
             var frame = icon.CreateChild("MeterFrame");
-            frame.Add(new Image { color = new Color(0, 0, 0, 0.5f), sizeDelta = new Vector2(70, 12), anchoredPosition = new Vector2(0, -42) });
+            frame.Add(new Image { color = Palette.HalfShade, sizeDelta = new Vector2(70, 12), anchoredPosition = new Vector2(0, -42) });
             var meter = frame.CreateChild("Meter");
             meter.Add(new Image { color = Color.Green, sizeDelta = new Vector2(66, 8), fillAmount = 0f });
             if (!look.TwoSigns) continue;

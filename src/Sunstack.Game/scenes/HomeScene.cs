@@ -40,12 +40,12 @@ public static class HomeScene
     const float TallWall = 2.4f, InnerWall = 1.6f, LowWall = 0.7f, WallThickness = 0.3f;
 
     /// <summary>The renovated wall and floor colours of the bedroom and the kitchen, in that order.</summary>
-    static readonly (Color Floor, Color Walls)[] Renovated = [(Color.FromHex(0xD7B98E), Color.FromHex(0xCDE3F0)), (Color.FromHex(0xE9E4D8), Color.FromHex(0xF7E7B4))];
+    static readonly (Color Floor, Color Walls)[] Renovated = [(Palette.BedroomFloor, Palette.BedroomWalls), (Palette.KitchenFloor, Palette.KitchenWalls)];
 
     public static void Build(EngineScene scene)
     {
         var core = ResortKit.Create(scene, BuildIndex, PlayerStart);
-        var homeButton = SceneFlowKit.ResortButton(core.Canvas, core.GameManager, ("RV PARK", Color.FromHex(0xF2C94C)), ("SNOW RESORT", Color.FromHex(0x56CCF2)));
+        var homeButton = SceneFlowKit.ResortButton(core.Canvas, core.GameManager, ("RV PARK", Palette.Gold), ("SNOW RESORT", Palette.IconBlue));
         HomeStoryUi.HomeMoney(core.Canvas);
 
         CreateGround(scene);
@@ -58,10 +58,10 @@ public static class HomeScene
 
         HomeStoryUi.PurchaseScreen(core.Canvas, core.Player, core.Joystick, pictures);
         var (snowPad, snowResort, snowExit) = CreateSnowStop(scene);
-        var roadExit = SceneFlowKit.HomeExit(scene, "Exit_RvPark", RoadExit, new Vector3(6, 2, 2.5f), RvParkScene.BuildIndex, Color.FromHex(0xF2C94C));
+        var roadExit = SceneFlowKit.HomeExit(scene, "Exit_RvPark", RoadExit, new Vector3(6, 2, 2.5f), RvParkScene.BuildIndex, Palette.Gold);
         var sign = roadExit.Owner.CreateChild("Sign");
         sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = roadExit.Transform, worldOffset = new Vector3(0, 1.4f, 0) });
-        sign.CreateChild("Text").Add(new Text { text = "TO THE RV PARK", fontSize = 28, color = Color.FromHex(0xF2C94C), sizeDelta = new Vector2(280, 40) });
+        sign.CreateChild("Text").Add(new Text { text = "TO THE RV PARK", fontSize = 28, color = Palette.Gold, sizeDelta = new Vector2(280, 40) });
         var line = CreateGuideLine(scene);
         var girl = CreateGirl(scene, areas[0]);
         CreateCat(scene);
@@ -81,7 +81,7 @@ public static class HomeScene
         Flat(scene, "Path_Door", new Vector3(0, 0.012f, -4), new Vector3(2.2f, 1, 4), Palette.Path);
         var sea = scene.Create("Sea");
         sea.Transform.Position = new Vector3(0, 0.005f, 26);
-        sea.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(70, 1, 16), material = new Material(Color.FromHex(0x3FA9D6)) });
+        sea.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(70, 1, 16), material = new Material(Palette.Sea) });
     }
 
     /// <summary>The fenced yard, its gate (a bar while closed) and the house door on its hinge (open).</summary>
@@ -101,7 +101,7 @@ public static class HomeScene
         gateObject.Transform.Position = new Vector3(0, 0, FenceZ);
         var gate = gateObject.Add(new BoxCollider { size = new Vector3(2 * GateHalfWidth, 2f, 0.4f), Center = new Vector3(0, 1f, 0), Enabled = false });
         var bar = gateObject.CreateChild("GateBar");
-        bar.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth, 0.18f, 0.12f), offset = new Vector3(0, 0.9f, 0), material = new Material(Color.FromHex(0xEB5757)) });
+        bar.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth, 0.18f, 0.12f), offset = new Vector3(0, 0.9f, 0), material = new Material(Palette.Red) });
         gateObject.Add(new ShownWhileSolid { solid = gate, shown = bar });
 
         // A half door, as low as the front wall, on its hinge at the doorway's east post: it stands open
@@ -109,7 +109,7 @@ public static class HomeScene
         var hinge = scene.Create("Door");
         hinge.Transform.Position = new Vector3(1.2f, 0, FrontZ);
         hinge.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
-        hinge.CreateChild("Leaf").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.4f, 0.9f, 0.1f), offset = new Vector3(-1.2f, 0.45f, 0), material = new Material(Color.FromHex(0x7B4F2C)) });
+        hinge.CreateChild("Leaf").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.4f, 0.9f, 0.1f), offset = new Vector3(-1.2f, 0.45f, 0), material = new Material(Palette.GateLeaf) });
         return (gate, hinge.Transform);
     }
 
@@ -226,7 +226,7 @@ public static class HomeScene
         ring.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.6f, 0.02f, 1.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Palette.HomeMoneyColour with { A = 0.6f }) });
         root.Add(new ShownWhileEnabled { watched = canvas, shown = ring });
 
-        var effect = root.CreateChild("UnlockEffect", new Vector3(0, 0.8f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2C94C), burst = 30 });
+        var effect = root.CreateChild("UnlockEffect", new Vector3(0, 0.8f, 0)).Add(new ParticleEffect { color = Palette.Gold, burst = 30 });
         return root.Add(new unlock_meta_objects
         {
             lock_object = old,
@@ -248,13 +248,13 @@ public static class HomeScene
     {
         var stop = scene.Create("SnowResort");
         stop.Transform.Position = SnowStop;
-        ScenePieces.Solid(stop, "Shelter_Back", new Vector3(0, 0, 1.4f), new Vector3(3.2f, 2.4f, 0.2f), Color.FromHex(0x5DADE2));
+        ScenePieces.Solid(stop, "Shelter_Back", new Vector3(0, 0, 1.4f), new Vector3(3.2f, 2.4f, 0.2f), Palette.Canopy);
         stop.CreateChild("Shelter_Roof", new Vector3(0, 2.4f, 0.8f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(3.6f, 0.25f, 1.6f), material = new Material(Color.White) });
-        stop.CreateChild("Sign", new Vector3(-2, 0, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.2f, 0.12f), offset = new Vector3(0, 1.1f, 0), material = new Material(Color.FromHex(0x7F8C8D)) });
+        stop.CreateChild("Sign", new Vector3(-2, 0, 0)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2.2f, 0.12f), offset = new Vector3(0, 1.1f, 0), material = new Material(Palette.DarkSteel) });
         var label = stop.CreateChild("Label");
         label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = stop.Transform, worldOffset = new Vector3(0, 3.2f, 0) });
-        label.CreateChild("Text").Add(new Text { text = "RV PARK", fontSize = 28, color = Color.FromHex(0xF2C94C), sizeDelta = new Vector2(240, 40) });
-        var exit = SceneFlowKit.HomeExit(scene, "Exit_SnowResort", SnowStop + new Vector3(0, 0, 0.1f), new Vector3(2.6f, 2, 2.2f), RvParkScene.BuildIndex, Color.FromHex(0xD6EAF8));
+        label.CreateChild("Text").Add(new Text { text = "RV PARK", fontSize = 28, color = Palette.Gold, sizeDelta = new Vector2(240, 40) });
+        var exit = SceneFlowKit.HomeExit(scene, "Exit_SnowResort", SnowStop + new Vector3(0, 0, 0.1f), new Vector3(2.6f, 2, 2.2f), RvParkScene.BuildIndex, Palette.PaleBlue);
         exit.Transform.SetParent(stop.Transform);
         stop.SetActive(false);
 
@@ -278,8 +278,8 @@ public static class HomeScene
         var renderer = o.Add(new LineRenderer
         {
             width = 0.35f,
-            startColor = Color.FromHex(0xF2C94C),
-            endColor = Color.FromHex(0xF2994A),
+            startColor = Palette.Gold,
+            endColor = Palette.TentOrange,
             positions = [Vector3.Zero, new Vector3(1, 0, 0)],
         });
         var line = o.Add(new LineController { lineRenderer = renderer, material = renderer.material, line_renderer_height = 0.08f });
@@ -294,11 +294,11 @@ public static class HomeScene
         girl.Add(new NavAgent { Speed = 2.2f });
         var model = girl.CreateChild("GirlModel");
         var anim = model.Add(new Animator { controller = Templates.CharacterAnimator() });
-        Decor(model, "Legs", ShapeKind.Box, new Vector3(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.24f), Color.FromHex(0x6C5B7B));
-        var body = Decor(model, "Dress", ShapeKind.Capsule, new Vector3(0, 0.85f, 0), new Vector3(0.6f, 0.8f, 0.44f), Color.FromHex(0xE86A92));
+        Decor(model, "Legs", ShapeKind.Box, new Vector3(0, 0.25f, 0), new Vector3(0.36f, 0.5f, 0.24f), Palette.GirlLegs);
+        var body = Decor(model, "Dress", ShapeKind.Capsule, new Vector3(0, 0.85f, 0), new Vector3(0.6f, 0.8f, 0.44f), Palette.HomeMoneyColour);
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        Decor(model, "Head", ShapeKind.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.44f, 0.44f, 0.44f), Color.FromHex(0xF1C27D));
-        Decor(model, "Hair", ShapeKind.Box, new Vector3(0, 1.6f, -0.08f), new Vector3(0.48f, 0.5f, 0.36f), Color.FromHex(0x7B3F00));
+        Decor(model, "Head", ShapeKind.Sphere, new Vector3(0, 1.5f, 0), new Vector3(0.44f, 0.44f, 0.44f), Palette.Skin);
+        Decor(model, "Hair", ShapeKind.Box, new Vector3(0, 1.6f, -0.08f), new Vector3(0.48f, 0.5f, 0.36f), Palette.GirlHair);
 
         var places = scene.Create("Girl_Points");
         GirlPoint(places, "Point_Window", new Vector3(-6.5f, 0, -0.6f), Girl_animation.IDLE, 2f, null);
@@ -348,12 +348,12 @@ public static class HomeScene
             controller = new AnimatorController().State("Idle").State("Walk", 0.6f).State("Lying", 1.2f, false)
                 .OnTrigger(null, "Walk", "StandUp").OnTrigger(null, "Lying", "LyingMove1").OnTrigger(null, "Lying", "LyingMove2"),
         });
-        Decor(cat, "Body", ShapeKind.Box, new Vector3(0, 0.22f, 0), new Vector3(0.32f, 0.26f, 0.62f), Color.FromHex(0xE59866));
-        Decor(cat, "Head", ShapeKind.Sphere, new Vector3(0, 0.42f, 0.32f), new Vector3(0.26f, 0.24f, 0.24f), Color.FromHex(0xE59866));
-        Decor(cat, "Tail", ShapeKind.Box, new Vector3(0, 0.38f, -0.38f), new Vector3(0.06f, 0.32f, 0.06f), Color.FromHex(0xCA6F1E));
+        Decor(cat, "Body", ShapeKind.Box, new Vector3(0, 0.22f, 0), new Vector3(0.32f, 0.26f, 0.62f), Palette.CatFur);
+        Decor(cat, "Head", ShapeKind.Sphere, new Vector3(0, 0.42f, 0.32f), new Vector3(0.26f, 0.24f, 0.24f), Palette.CatFur);
+        Decor(cat, "Tail", ShapeKind.Box, new Vector3(0, 0.38f, -0.38f), new Vector3(0.06f, 0.32f, 0.06f), Palette.CatTail);
         var picture = cat.CreateChild("Picture");
         picture.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = cat.Transform, worldOffset = new Vector3(0, 1.2f, 0) });
-        picture.CreateChild("Heart").Add(new Image { sizeDelta = new Vector2(44, 44), color = Color.FromHex(0xE74C3C) });
+        picture.CreateChild("Heart").Add(new Image { sizeDelta = new Vector2(44, 44), color = Palette.BarrierRed });
         picture.SetActive(false);
         cat.Add(new cat_anim_controller { points = points, animator = animator, spriteObject = picture });
     }
@@ -378,7 +378,7 @@ public static class HomeScene
         var girlBubble = HomeStoryUi.Bubble(core.Canvas, girl.Transform, "GirlBubble", DialogueBoxType.girl, HomeStoryUi.GirlBubbleId);
         var heart = scene.Create("HeartEffect");
         heart.Transform.Position = new Vector3(2f, 1.6f, 3.8f);
-        var hearts = heart.Add(new ParticleEffect { color = Color.FromHex(0xE74C3C), burst = 40, speed = 1.5f, gravity = -0.5f });
+        var hearts = heart.Add(new ParticleEffect { color = Palette.BarrierRed, burst = 40, speed = 1.5f, gravity = -0.5f });
 
         var floor = Piece(livingRoom, "Floor");
         var walls = Piece(livingRoom, "Wallpaper");
@@ -436,11 +436,11 @@ public static class HomeScene
     {
         var car = scene.Create("Car");
         car.Transform.Position = CarStart;
-        Decor(car, "Body", ShapeKind.Box, new Vector3(0, 0.45f, 0), new Vector3(1.9f, 0.7f, 3.8f), Color.FromHex(0x2E86C1));
-        Decor(car, "Cabin", ShapeKind.Box, new Vector3(0, 1.1f, -0.3f), new Vector3(1.7f, 0.6f, 2.0f), Color.FromHex(0xAED6F1));
+        Decor(car, "Body", ShapeKind.Box, new Vector3(0, 0.45f, 0), new Vector3(1.9f, 0.7f, 3.8f), Palette.OceanBlue);
+        Decor(car, "Cabin", ShapeKind.Box, new Vector3(0, 1.1f, -0.3f), new Vector3(1.7f, 0.6f, 2.0f), Palette.SkyTint);
         foreach (var (name, x, z) in new[] { ("Wheel_FL", -0.95f, 1.2f), ("Wheel_FR", 0.95f, 1.2f), ("Wheel_BL", -0.95f, -1.2f), ("Wheel_BR", 0.95f, -1.2f) })
-            Decor(car, name, ShapeKind.Cylinder, new Vector3(x, 0.1f, z), new Vector3(0.3f, 0.6f, 0.6f), Color.FromHex(0x1C1C1C));
-        car.CreateChild("Smoke", new Vector3(0.6f, 0.3f, -2.0f)).Add(new ParticleEffect { color = Color.FromHex(0xBDC3C7), loop = true, rate = 16f, gravity = -0.6f, speed = 0.6f, size = 0.2f });
+            Decor(car, name, ShapeKind.Cylinder, new Vector3(x, 0.1f, z), new Vector3(0.3f, 0.6f, 0.6f), Palette.CarTyre);
+        car.CreateChild("Smoke", new Vector3(0.6f, 0.3f, -2.0f)).Add(new ParticleEffect { color = Palette.Smoke, loop = true, rate = 16f, gravity = -0.6f, speed = 0.6f, size = 0.2f });
         car.SetActive(false);
         return car.Transform;
     }
@@ -449,8 +449,8 @@ public static class HomeScene
     {
         var o = scene.Create(name);
         o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.8f, 0.05f), offset = new Vector3(0, 0.4f, 0), material = new Material(Color.FromHex(0xB9770E)) });
-        o.CreateChild("Picture", new Vector3(0, 0.1f, -0.03f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.6f, 0.02f), offset = new Vector3(0, 0.3f, 0), material = new Material(Color.FromHex(0x85C1E9)) });
+        o.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.8f, 0.05f), offset = new Vector3(0, 0.4f, 0), material = new Material(Palette.Ochre) });
+        o.CreateChild("Picture", new Vector3(0, 0.1f, -0.03f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.6f, 0.02f), offset = new Vector3(0, 0.3f, 0), material = new Material(Palette.Painting) });
         return o;
     }
 
@@ -458,7 +458,7 @@ public static class HomeScene
     {
         var o = scene.Create(name);
         o.Transform.Position = position;
-        o.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 0.5f, 0.5f), offset = new Vector3(0, 0.25f, 0), material = new Material(Color.FromHex(0x8D6E63)) });
+        o.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 0.5f, 0.5f), offset = new Vector3(0, 0.25f, 0), material = new Material(Palette.Pole) });
         o.CreateChild("Top", new Vector3(0, 0.5f, 0)).Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(Color.FromHex(colour)) });
         return o;
     }

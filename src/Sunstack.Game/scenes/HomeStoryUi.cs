@@ -24,7 +24,7 @@ internal static class HomeStoryUi
     {
         var panel = ui.CreateChild("TutorialUI");
         panel.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
-        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false });
+        panel.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = Palette.LightShade, rounded = false });
         var messages = new SceneObject[ArrivalMessages.Length];
         for (int i = 0; i < messages.Length; i++)
         {
@@ -64,7 +64,7 @@ internal static class HomeStoryUi
         var skipObject = ui.CreateChild(name + "_Skip");
         skipObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var corner = new Vector2(1, 0);
-        skipObject.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56), color = new Color(0, 0, 0, 0.55f) });
+        skipObject.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56), color = Palette.MissionCardBack });
         skipObject.CreateChild("Label").Add(new Text { sizeDelta = new Vector2(150, 56), text = "SKIP >", fontSize = 26 });
         var skip = skipObject.Add(new SkipDialogue { isActive = true });
         skipObject.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 120), sizeDelta = new Vector2(150, 56) })
@@ -104,7 +104,7 @@ internal static class HomeStoryUi
             parts.Picture.onClick += () => screen.only_show_object_sequence(card);
             parts.Buy.onClick += () => screen.purchase_button_press_sequence(card);
             var picture = parts.Card.object_image!;
-            picture.color = Color.FromHex(0xAFC3D1);
+            picture.color = Palette.OldLookPicture;
             picture.Owner.Add(new VariantPicture { picture = picture, pictures = pictures });
             parts.Buy.Owner.Add(new AffordableBuyButton
             {
@@ -125,7 +125,7 @@ internal static class HomeStoryUi
         screen.purchase_Item_Card = cards;
 
         var close = parent.CreateChild("CloseButton");
-        close.Add(new Image { anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757) });
+        close.Add(new Image { anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Palette.Red });
         close.CreateChild("Label").Add(new Text { text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
         close.Add(new Button { anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64) }).onClick += screen.cross_button_press_sequence;
         var group = close.Add(new CanvasGroup { alpha = 0f, interactable = false, blocksRaycasts = false });
@@ -139,7 +139,7 @@ internal static class HomeStoryUi
     {
         var corner = new Vector2(0, 1);
         var panel = ui.CreateChild("HomeMoneyCounter");
-        panel.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(20, -188), sizeDelta = new Vector2(170, 46), color = new Color(0, 0, 0, 0.45f) });
+        panel.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(20, -188), sizeDelta = new Vector2(170, 46), color = Palette.Shade });
         panel.CreateChild("Icon").Add(new Image { anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f), anchoredPosition = new Vector2(26, 0), sizeDelta = new Vector2(30, 30), color = Palette.HomeMoneyColour });
         var label = panel.CreateChild("Text").Add(new Text
         {

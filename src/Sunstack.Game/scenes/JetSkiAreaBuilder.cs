@@ -38,8 +38,8 @@ public static class JetSkiAreaBuilder
             var paint = new Material(Color.FromHex(i % 2 == 0 ? 0xF1C40Fu : 0xE74C3Cu));
             ski.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.35f, 2.0f), offset = new Vector3(0, 0.17f, 0), material = paint });
             ski.CreateChild("Nose", new Vector3(0, 0.17f, 1.2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.3f, 0.5f), material = paint });
-            ski.CreateChild("Saddle", new Vector3(0, 0.45f, -0.3f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.2f, 0.9f), material = new Material(Color.FromHex(0x2C3E50)) });
-            ski.CreateChild("Handlebar", new Vector3(0, 0.65f, 0.35f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 0.08f, 0.08f), material = new Material(Color.FromHex(0x2C3E50)) });
+            ski.CreateChild("Saddle", new Vector3(0, 0.45f, -0.3f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.2f, 0.9f), material = new Material(Palette.DarkGlass) });
+            ski.CreateChild("Handlebar", new Vector3(0, 0.65f, 0.35f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 0.08f, 0.08f), material = new Material(Palette.DarkGlass) });
             ski.Add(new Animator { controller = JetSkiAnimator() });
             JetSkiRuns(root, ski, i);
             jetSkis.Add(ski);
@@ -87,7 +87,7 @@ public static class JetSkiAreaBuilder
             ride.runs.Add(path.Add(new BezierPath(loops[run], closed: true)));
         }
         var spray = ski.CreateChild("Spray", new Vector3(0, 0.05f, -1.3f));
-        spray.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.06f, 1.2f), material = new Material(Color.FromHex(0xF4FBFF, 0.8f)) });
+        spray.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.1f, 0.06f, 1.2f), material = new Material(Palette.Spray) });
         spray.CreateChild("Plume", new Vector3(0, 0.25f, -0.5f)).Add(new ParticleEffect { color = Color.White, loop = true, rate = 25f, burst = 0, speed = 1.5f, size = 0.1f, playOnAwake = true });
         spray.SetActive(false);
         ski.Add(new jetskiAnimations { movingJetSkiAnimation = spray });

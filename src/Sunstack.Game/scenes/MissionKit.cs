@@ -103,7 +103,7 @@ public static class MissionKit
             width = 0.45f,
             startColor = Palette.LineColour,
             endColor = Palette.LineColour,
-            material = new Material(new Color(1f, 1f, 1f, 0.9f)) { textureScale = new Vector2(1f, 1f), texture = "guide_dash" },
+            material = new Material(Palette.GuideDash) { textureScale = new Vector2(1f, 1f), texture = "guide_dash" },
             positions = [Vector3.Zero, new Vector3(0, 0, 1.5f)],
         });
         var line = lineObject.Add(new LineController { lineRenderer = renderer, material = renderer.material });

@@ -46,7 +46,7 @@ public static class MoneyTemplates
         {
             shape = gold ? ShapeKind.Sphere : ShapeKind.Cylinder,
             size = gold ? new Vector3(0.3f) : new Vector3(0.22f, 0.6f, 0.22f),
-            material = new Material(gold ? Color.FromHex(0xF2C94C) : Palette.LogBrown),
+            material = new Material(gold ? Palette.Gold : Palette.LogBrown),
         });
         log.Add(new WoodCollectEffect { is_gold = gold });
         return log;

@@ -66,7 +66,7 @@ internal static class PadPieces
     {
         var mat = Create(scene, name, position, LabelledLook(Palette.WoodRim));
         var coinsText = Label(mat, "Price", 14f, 26f);
-        var woodText = Label(mat, "PriceWood", -16f, 26f, Color.FromHex(0xE0B07A));
+        var woodText = Label(mat, "PriceWood", -16f, 26f, Palette.WoodPrice);
         var pad = mat.Object.Add(new Unlock_Area_With_Woods
         {
             price = coins,

@@ -170,4 +170,112 @@ internal static class Palette
     public static readonly Color TentWall = Color.FromHex(0x5D6D3A);
     public static readonly Color TentPole = Color.FromHex(0x6D4C41);
     public static readonly Color SleepingBag = Color.FromHex(0x9B51E0);
+
+    // Screens: shades laid over the game
+    public static readonly Color Shade = new(0, 0, 0, 0.45f);
+    public static readonly Color LightShade = new(0, 0, 0, 0.25f);
+    public static readonly Color HalfShade = new(0, 0, 0, 0.5f);
+    public static readonly Color DeepShade = new(0, 0, 0, 0.6f);
+    public static readonly Color ClickCatcher = new(0, 0, 0, 0.01f);
+    public static readonly Color Invisible = new(0, 0, 0, 0);
+    public static readonly Color Frost = new(1, 1, 1, 0.08f);
+
+    // Areas, stations and their dressing
+    public static readonly Color Canopy = Color.FromHex(0x5DADE2);
+    public static readonly Color SkateSilver = Color.FromHex(0xD9E4EC);
+    public static readonly Color Pewter = Color.FromHex(0x95A5A6);
+    public static readonly Color Butter = Color.FromHex(0xF7DC6F);
+    public static readonly Color PaleBlue = Color.FromHex(0xD6EAF8);
+    public static readonly Color OceanBlue = Color.FromHex(0x2E86C1);
+    public static readonly Color SkyTint = Color.FromHex(0xAED6F1);
+    public static readonly Color Ochre = Color.FromHex(0xB9770E);
+    public static readonly Color LampPost = Color.FromHex(0x37474F);
+    public static readonly Color BrokenRed = Color.FromHex(0x922B21);
+    public static readonly Color Amber = Color.FromHex(0xF39C12);
+    public static readonly Color Cable = Color.FromHex(0x333333);
+    public static readonly Color CookGlow = Color.FromHex(0xFFE29A);
+    public static readonly Color GoldGlow = new(0.45f, 0.38f, 0.1f, 1f);
+    public static readonly Color PileMat = Color.FromHex(0x3E8E5A);
+    public static readonly Color Netting = new(1f, 1f, 1f, 0.3f);
+    public static readonly Color BurgerFloor = Color.FromHex(0xF5CBA7);
+    public static readonly Color Handle = Color.FromHex(0xD4AC0D);
+    public static readonly Color Spray = Color.FromHex(0xF4FBFF, 0.8f);
+    public static readonly Color GuideDash = new(1f, 1f, 1f, 0.9f);
+    public static readonly Color WoodPrice = Color.FromHex(0xE0B07A);
+    public static readonly Color DanceFloor = Color.FromHex(0xD2B4DE);
+    public static readonly Color Stool = Color.FromHex(0x8E44AD);
+    public static readonly Color TrayBoard = Color.FromHex(0xA0522D);
+    public static readonly Color Bulb = Color.FromHex(0xFFF3B0);
+    public static readonly Color BulbGlow = Color.FromHex(0x806A20);
+    public static readonly Color WoodWarning = Color.FromHex(0xC08A4A);
+    public static readonly Color RestaurantFloor = Color.FromHex(0xFAD7A0);
+    public static readonly Color Kiosk = Color.FromHex(0xF5B041);
+    public static readonly Color Hut = Color.FromHex(0xF6E7C1);
+    public static readonly Color Pitch = Color.FromHex(0x8FBF5A);
+    public static readonly Color RvYard = Color.FromHex(0xD9C08C);
+    public static readonly Color PalmTrunk = Color.FromHex(0x8B6B3E);
+    public static readonly Color PalmLeaf = Color.FromHex(0x2E8B57);
+    public static readonly Color Parking = Color.FromHex(0xBFA57A);
+    public static readonly Color DirtySheets = Color.FromHex(0xD5C4A1);
+    public static readonly Color CurtainCloth = Color.FromHex(0xF5B7B1);
+    public static readonly Color Cubicle = Color.FromHex(0xECF0F1);
+    public static readonly Color FireGlow = Color.FromHex(0xE67E22);
+    public static readonly Color Cooler = Color.FromHex(0x3498DB);
+    public static readonly Color GarbageBag = Color.FromHex(0x1C2833);
+    public static readonly Color PumpDisplay = Color.FromHex(0xF4D03F);
+    public static readonly Color PipeDark = Color.FromHex(0x17202A);
+    public static readonly Color PetrolSpill = Color.FromHex(0x4A235A, 0.7f);
+    public static readonly Color CleanSign = Color.FromHex(0xF1C40F);
+    public static readonly Color Patio = Color.FromHex(0xC9B79C);
+    public static readonly Color PineNeedles = Color.FromHex(0x2E6B4F);
+    public static readonly Color StarGlow = Color.FromHex(0x3A2A00);
+    public static readonly Color Hearth = Color.FromHex(0x8E8E8E);
+    public static readonly Color Chimney = Color.FromHex(0xB05B3B);
+    public static readonly Color BurningWood = Color.FromHex(0x3E2A1E);
+    public static readonly Color Embers = Color.FromHex(0xFF7A1A);
+    public static readonly Color Ash = Color.FromHex(0x4A4A4A);
+    public static readonly Color FireLow = Color.FromHex(0xFF9F1A);
+    public static readonly Color FireHigh = Color.FromHex(0xFFD23F);
+    public static readonly Color TankWater = Color.FromHex(0x56CCF2, 0.7f);
+    public static readonly Color SecondTable = Color.FromHex(0xC08552);
+    public static readonly Color TrashBin = Color.FromHex(0x4F6D7A);
+    public static readonly Color AxeHandle = Color.FromHex(0x7A4E2D);
+    public static readonly Color ToiletDoor = Color.FromHex(0x48A9C5);
+    public static readonly Color AxeStandMat = Color.FromHex(0x5D4037, 0.8f);
+    public static readonly Color AxeHead = Color.FromHex(0xB0BEC5);
+    public static readonly Color SnowResortMark = Color.FromHex(0xA7D8F0);
+
+    // Characters and outfits
+    public static readonly Color OutfitRed = Color.FromHex(0xB03A2E);
+    public static readonly Color Straw = Color.FromHex(0xE9C46A);
+    public static readonly Color HatBand = Color.FromHex(0x2A9D8F);
+    public static readonly Color CaptainVisor = Color.FromHex(0x1B2631);
+    public static readonly Color Beard = Color.FromHex(0xBDBDBD);
+    public static readonly Color PreviewFrame = Color.FromHex(0x5DADE2, 0.35f);
+    public static readonly Color SelectedFrame = Color.FromHex(0x27AE60, 0.4f);
+    public static readonly Color Owned = Color.FromHex(0xABEBC6);
+    public static readonly Color ShirtWhite = Color.FromHex(0xF5F5F5);
+    public static readonly Color ShopBackdrop = Color.FromHex(0x1B4F72);
+    public static readonly Color CatFur = Color.FromHex(0xE59866);
+    public static readonly Color CatTail = Color.FromHex(0xCA6F1E);
+    public static readonly Color GirlLegs = Color.FromHex(0x6C5B7B);
+    public static readonly Color GirlHair = Color.FromHex(0x7B3F00);
+
+    // The evening
+    public static readonly Color EveningSky = Color.FromHex(0x34406E);
+    public static readonly Color EveningAmbient = new(0.32f, 0.33f, 0.47f);
+    public static readonly Color EveningSun = new(1f, 0.72f, 0.5f);
+    public static readonly Color DuskLight = new(1f, 0.78f, 0.55f);
+    public static readonly Color NightLight = new(0.8f, 0.6f, 0.65f);
+
+    // The home and its yard
+    public static readonly Color BedroomFloor = Color.FromHex(0xD7B98E);
+    public static readonly Color BedroomWalls = Color.FromHex(0xCDE3F0);
+    public static readonly Color KitchenFloor = Color.FromHex(0xE9E4D8);
+    public static readonly Color KitchenWalls = Color.FromHex(0xF7E7B4);
+    public static readonly Color GateLeaf = Color.FromHex(0x7B4F2C);
+    public static readonly Color CarTyre = Color.FromHex(0x1C1C1C);
+    public static readonly Color Smoke = Color.FromHex(0xBDC3C7);
+    public static readonly Color Painting = Color.FromHex(0x85C1E9);
+    public static readonly Color OldLookPicture = Color.FromHex(0xAFC3D1);
 }

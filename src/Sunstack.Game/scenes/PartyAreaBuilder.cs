@@ -21,7 +21,7 @@ public static class PartyAreaBuilder
         {
             audio_Manager = common.Audio,
         }, common, departPoint);
-        Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Color.FromHex(0xD2B4DE));
+        Floor(root, "DanceFloor", new Vector3(0, 0, -1f), new Vector3(14f, 1, 12f), Palette.DanceFloor);
 
         // Along the back, from the left: the barrel dispenser and the rack it stocks, both used from the
         // lounge in front of them, and the bar the rack feeds, served from behind its counter.
@@ -49,7 +49,7 @@ public static class PartyAreaBuilder
         {
             int row = i / 3, column = i % 3;
             var seat = Point(root, "PartySeat_" + Index(i), new Vector3(-6.2f + column * 2.2f, 0, -1.0f - row * 2.8f), 0f);
-            seat.CreateChild("Stool", new Vector3(0, 0, -0.35f)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.45f, 0.55f, 0.45f), offset = new Vector3(0, 0.27f, 0), material = new Material(Color.FromHex(0x8E44AD)) });
+            seat.CreateChild("Stool", new Vector3(0, 0, -0.35f)).Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.45f, 0.55f, 0.45f), offset = new Vector3(0, 0.27f, 0), material = new Material(Palette.Stool) });
             Point(seat, "ReturnPoint", Vector3.Zero);
             area.cinemaSeats.Add(seat);
             area.cinema_seat_states.Add(seat_state.Empty);

@@ -24,9 +24,9 @@ public static class PlayerRig
         // The first child: skating lifts it, the hover board tilts it.
         var visual = player.CreateChild("PlayerVisual");
         var holder = visual.CreateChild("CharacterParent");
-        var skateL = Box(visual, "Skate_L", new Vector3(-0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Color.FromHex(0xD9E4EC));
-        var skateR = Box(visual, "Skate_R", new Vector3(0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Color.FromHex(0xD9E4EC));
-        var board = Box(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), Color.FromHex(0x9B51E0));
+        var skateL = Box(visual, "Skate_L", new Vector3(-0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Palette.SkateSilver);
+        var skateR = Box(visual, "Skate_R", new Vector3(0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Palette.SkateSilver);
+        var board = Box(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), Palette.SleepingBag);
         skateL.SetActive(false);
         skateR.SetActive(false);
         board.SetActive(false);
@@ -42,11 +42,11 @@ public static class PlayerRig
 
         var boardTimer = player.CreateChild("HoverBoardTimer");
         boardTimer.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = player.Transform, worldOffset = new Vector3(0, 2.8f, 0) });
-        boardTimer.CreateChild("TimerFill").Add(new Image { color = Color.FromHex(0x9B51E0), sizeDelta = new Vector2(80, 10) });
+        boardTimer.CreateChild("TimerFill").Add(new Image { color = Palette.SleepingBag, sizeDelta = new Vector2(80, 10) });
         boardTimer.SetActive(false);
 
         var upgrade = player.CreateChild("UpgradeEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = Color.Yellow, burst = 30 });
-        var appear = player.CreateChild("HoverBoardAppear").Add(new ParticleEffect { color = Color.FromHex(0x9B51E0), burst = 20 });
+        var appear = player.CreateChild("HoverBoardAppear").Add(new ParticleEffect { color = Palette.SleepingBag, burst = 20 });
 
         return player.Add(new PlayerController
         {
@@ -75,7 +75,7 @@ public static class PlayerRig
         var stack = trayObject.Add(new Tray_Controller { tray_parent = Tray_Parent.Player });
         stack.audioSource = trayObject.Add(new AudioSource());
         // The first child is the carry pose: the board under the goods, shown while anything is carried.
-        var board = Box(trayObject, "TrayBoard", Vector3.Zero, new Vector3(0.6f, 0.05f, 0.5f), Color.FromHex(0xA0522D));
+        var board = Box(trayObject, "TrayBoard", Vector3.Zero, new Vector3(0.6f, 0.05f, 0.5f), Palette.TrayBoard);
         board.SetActive(false);
         for (int i = 0; i < StackSlots; i++)
             stack.StackPos.Add(trayObject.CreateChild("Slot_" + i, new Vector3(0, 0.14f + i * SlotSpacing, 0)));

@@ -90,7 +90,7 @@ internal static class PurchaseCards
         var screenObject = ui.CreateChild("UpgradeOptionUI");
         screenObject.Add(new Canvas { mode = CanvasMode.ScreenSpace, sortOrder = CanvasLayers.Panels });
         var parent = screenObject.CreateChild("PurchaseUIParent");
-        parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = new Color(0, 0, 0, 0.25f), rounded = false, raycastTarget = true });
+        parent.Add(new Image { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero, color = Palette.LightShade, rounded = false, raycastTarget = true });
         parent.CreateChild("Title").Add(new Text
         {
             text = "CHOOSE A LOOK", fontSize = 44,
@@ -110,7 +110,7 @@ internal static class PurchaseCards
         var closeImage = parent.CreateChild("CloseButton").Add(new Image
         {
             anchorMin = new Vector2(0.5f, 0.5f), anchorMax = new Vector2(0.5f, 0.5f),
-            anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Color.FromHex(0xEB5757),
+            anchoredPosition = new Vector2(420, 30), sizeDelta = new Vector2(64, 64), color = Palette.Red,
         });
         closeImage.Owner.CreateChild("Label").Add(new Text { text = "X", fontSize = 36, sizeDelta = new Vector2(60, 60) });
         var close = ButtonOver(closeImage);

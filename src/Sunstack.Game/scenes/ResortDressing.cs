@@ -53,7 +53,7 @@ public static class ResortDressing
             var bed = beach.CreateChild("SunBed_" + Index(i), new Vector3(-3.5f + i * 2.6f, 0, 28.2f));
             bed.Add(new Sun_Bed_Controller());
             bed.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.25f, 1.9f), offset = new Vector3(0, 0.25f, 0), material = new Material(Color.White) });
-            bed.CreateChild("Back", new Vector3(0, 0.45f, 0.75f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.1f), material = new Material(Color.FromHex(0x5DADE2)) });
+            bed.CreateChild("Back", new Vector3(0, 0.45f, 0.75f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.8f, 0.5f, 0.1f), material = new Material(Palette.Canopy) });
             var umbrella = bed.CreateChild("Umbrella", new Vector3(0.9f, 0, 0));
             umbrella.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 2.2f, 0.08f), offset = new Vector3(0, 1.1f, 0), material = new Material(Palette.Pole) });
             var canopy = umbrella.CreateChild("Canopy_Open", new Vector3(0, 2.2f, 0));
@@ -83,10 +83,10 @@ public static class ResortDressing
         for (int i = 0; i < spots.Length; i++)
         {
             var lamp = lamps.CreateChild("Lamp_" + Index(i), spots[i]);
-            lamp.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 3f, 0.12f), offset = new Vector3(0, 1.5f, 0), material = new Material(Color.FromHex(0x37474F)) });
-            lamp.CreateChild("Head", new Vector3(0, 3.05f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.4f, 0.2f, 0.4f), material = new Material(Color.FromHex(0x37474F)) });
+            lamp.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 3f, 0.12f), offset = new Vector3(0, 1.5f, 0), material = new Material(Palette.LampPost) });
+            lamp.CreateChild("Head", new Vector3(0, 3.05f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.4f, 0.2f, 0.4f), material = new Material(Palette.LampPost) });
             var bulb = lamp.CreateChild("Bulb", new Vector3(0, 2.88f, 0));
-            bulb.Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.26f), material = new Material(Color.FromHex(0xFFF3B0)) { emission = Color.FromHex(0x806A20) } });
+            bulb.Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.26f), material = new Material(Palette.Bulb) { emission = Palette.BulbGlow } });
             bulbs.Add(bulb);
         }
         lamps.Add(new TurnOffGameObject { turnOffGameObject = bulbs });
@@ -99,7 +99,7 @@ public static class ResortDressing
         for (int i = 0; i < spots.Length; i++)
         {
             var drift = drifts.CreateChild("Drift_" + Index(i), spots[i]);
-            drift.Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(1.6f, 0.5f, 1.2f), material = new Material(Color.FromHex(0xF4F8FB)) });
+            drift.Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(1.6f, 0.5f, 1.2f), material = new Material(Palette.Snow) });
             drift.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 1.6f, 1.4f), Center = new Vector3(0, 0.8f, 0) });
             var puff = drift.CreateChild("Puff", new Vector3(0, 0.3f, 0)).Add(new ParticleEffect { color = Color.White, burst = 18, speed = 1.6f, gravity = 1.2f, startLifetime = 0.8f });
             drift.Add(new Feet_particleCollider { Cloud_system = puff });

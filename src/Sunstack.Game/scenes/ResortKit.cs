@@ -81,8 +81,8 @@ public static class ResortKit
         return hud.Add(new MainCanvasController
         {
             Cash = Counter(hud, "Coins", 0, Color.Yellow),
-            Cash_Wood = Counter(hud, "Wood", 1, Color.FromHex(0xB07A4A)),
-            Cash_Gold = Counter(hud, "Gold", 2, Color.FromHex(0xF2C94C)),
+            Cash_Wood = Counter(hud, "Wood", 1, Palette.FenceWood),
+            Cash_Gold = Counter(hud, "Gold", 2, Palette.Gold),
             // The home money each star earns, counted where it is earned.
             Cash_meta = Counter(hud, "HomeMoney", 3, Palette.HomeMoneyColour),
         });
@@ -119,7 +119,7 @@ public static class ResortKit
             pivot = anchor,
             anchoredPosition = position,
             sizeDelta = size,
-            color = new Color(0, 0, 0, 0.45f),
+            color = Palette.Shade,
         });
 
     /// <summary>Top centre: the star level, the bar toward the next level, the star count; the day beneath.</summary>
@@ -157,7 +157,7 @@ public static class ResortKit
         var dayBar = day.Owner.CreateChild("DayBar").Add(new Slider
         {
             anchorMin = new Vector2(1, 0.5f), anchorMax = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f),
-            anchoredPosition = new Vector2(-12, 0), sizeDelta = new Vector2(160, 14), fillColor = Color.FromHex(0x56CCF2),
+            anchoredPosition = new Vector2(-12, 0), sizeDelta = new Vector2(160, 14), fillColor = Palette.IconBlue,
         });
         return owner.Add(new Star_Bar_Controller
         {
@@ -185,7 +185,7 @@ public static class ResortKit
             {
                 anchorMin = new Vector2(0, 0.5f), anchorMax = new Vector2(0, 0.5f),
                 anchoredPosition = new Vector2(spacing * (i + 0.5f), 10), sizeDelta = new Vector2(10, 10),
-                color = Color.FromHex(0xBB6BD9), sprite = "gem",
+                color = Palette.HelperRim, sprite = "gem",
             });
             slots.Add(gem.Owner);
         }
@@ -213,13 +213,13 @@ public static class ResortKit
     {
         // The rig's full-stack label joins the two others as their sibling.
         var max = player.Max_text!;
-        var poor = Label(player, "InsufficientCashLabel", "NOT ENOUGH", Color.FromHex(0xF2994A));
-        var home = Label(player, "GoHomeLabel", "GO HOME", Color.FromHex(0x56CCF2));
+        var poor = Label(player, "InsufficientCashLabel", "NOT ENOUGH", Palette.TentOrange);
+        var home = Label(player, "GoHomeLabel", "GO HOME", Palette.IconBlue);
         max.Add(new Max_Text_script { maxChild = poor, gohomeChild = home });
         poor.Add(new InsufficientCash { maxChild = max, gohomeChild = home });
         home.Add(new go_home_text { maxChild = max, insuffientChild = poor });
         // Wood has its own label, a little higher, so a pad short of both says so twice.
-        var poorWood = Label(player, "InsufficientWoodLabel", "NOT ENOUGH WOOD", Color.FromHex(0xC08A4A), height: 3.8f);
+        var poorWood = Label(player, "InsufficientWoodLabel", "NOT ENOUGH WOOD", Palette.WoodWarning, height: 3.8f);
         poorWood.Add(new InsufficientCash { maxChild = max, gohomeChild = home });
         audio.insuffiecientCash = poor;
         audio.insuffiecientCashWood = poorWood;

@@ -72,7 +72,7 @@ public static class RestaurantAreaBuilder
         {
             isUnlocked = openAtStart,
         }, common, departPoint);
-        DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xFAD7A0), Palette.Timber);
+        DiningRoom(root, name, Area.Restaurant, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Palette.RestaurantFloor, Palette.Timber);
         area.restaurantHelper = Helper<RestaurantHelper>(root, name + "_RestaurantHelper", root.Transform.TransformPoint(new Vector3(tablesPerGroup * 1.5f + 2f, 0, -1.5f)));
         area.restaurantHelper.restaurantArea = area;
         root.Add(area);

@@ -27,12 +27,12 @@ public static class RideAreaBuilder
         }, common, departPoint);
         var carousel = root.CreateChild("Carousel", new Vector3(0, 0, 2.5f));
         var model = carousel.CreateChild("Ride_Model");
-        model.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Color.FromHex(0xF7DC6F)) });
+        model.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(Palette.Butter) });
         var pole = model.CreateChild("Pole", Vector3.Zero);
-        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 4f, 0.5f), offset = new Vector3(0, 2f, 0), material = new Material(Palette.BarrierRed) });
         // The centre pole is what a player walks into; the seats turn round it freely.
         pole.Add(new CapsuleCollider { radius = 0.3f, height = 4f, Center = new Vector3(0, 2f, 0) });
-        model.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Color.FromHex(0xE74C3C)) });
+        model.CreateChild("Canopy", new Vector3(0, 4f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 2f, 1.4f, radius * 2f), material = new Material(Palette.BarrierRed) });
         var rideAnimator = carousel.Add(new Animator { controller = RideAnimator() });
         carousel.Add(new RideSpin { animator = rideAnimator });
         area.rotating_Ride_Controller = carousel.Add(new Rotating_Ride_controller { rideAnimator = rideAnimator });
@@ -51,7 +51,7 @@ public static class RideAreaBuilder
             for (int m = 0; m < guestModels; m++)
             {
                 var figure = place.CreateChild("Rider_" + Index(m), new Vector3(0, 0.9f, 0));
-                figure.Add(new MeshShape { shape = ShapeKind.Capsule, size = new Vector3(0.4f, 0.9f, 0.4f), material = new Material(Color.FromHex(0x2F80ED)) });
+                figure.Add(new MeshShape { shape = ShapeKind.Capsule, size = new Vector3(0.4f, 0.9f, 0.4f), material = new Material(Palette.Blue) });
                 figure.SetActive(false);
             }
             area.RidePlayer.Add(place);
@@ -60,7 +60,7 @@ public static class RideAreaBuilder
 
         var booth = Point(root, "TicketBooth", boothLocal);
         Solid(booth, "Counter", new Vector3(0, 0, -0.9f), new Vector3(2.2f, 1.1f, 0.8f), Palette.DarkTimber);
-        Solid(booth, "Kiosk", new Vector3(0, 0, 1.0f), new Vector3(2.2f, 2.4f, 1.6f), Color.FromHex(0xF5B041));
+        Solid(booth, "Kiosk", new Vector3(0, 0, 1.0f), new Vector3(2.2f, 2.4f, 1.6f), Palette.Kiosk);
         var reception = Point(booth, "Reception", Vector3.Zero);
         var head = new Vector3(0, 0, -ServeReach);
         var line = StraightLine(head, lineToward, linePoints);
@@ -88,14 +88,14 @@ public static class RideAreaBuilder
     internal static DestroyRideManager RideRepair(SceneObject root, SceneObject carousel, SceneObject model, float radius, Audio_Manager audio)
     {
         var wreck = carousel.CreateChild("Ride_Wreck");
-        var broken = Color.FromHex(0x7F8C8D);
+        var broken = Palette.DarkSteel;
         wreck.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(radius * 2f - 1.4f, 0.3f, radius * 2f - 1.4f), offset = new Vector3(0, 0.15f, 0), material = new Material(broken) });
         var pole = wreck.CreateChild("BrokenPole");
         pole.Transform.LocalRotation = Quat.Euler(0, 0, 35f);
-        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 2.6f, 0.5f), offset = new Vector3(0, 1.3f, 0), material = new Material(Color.FromHex(0x922B21)) });
+        pole.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 2.6f, 0.5f), offset = new Vector3(0, 1.3f, 0), material = new Material(Palette.BrokenRed) });
         var canopy = wreck.CreateChild("FallenCanopy", new Vector3(1.6f, 0.9f, 0.6f));
         canopy.Transform.LocalRotation = Quat.Euler(60f, 20f, 0);
-        canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 1.6f, 1.2f, radius * 1.6f), material = new Material(Color.FromHex(0x922B21)) });
+        canopy.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(radius * 1.6f, 1.2f, radius * 1.6f), material = new Material(Palette.BrokenRed) });
         var wreckAnimator = wreck.Add(new Animator
         {
             controller = new AnimatorController().State("Idle").State("Destroyed", 0.5f, false)
@@ -111,9 +111,9 @@ public static class RideAreaBuilder
         // The icon hangs at the ride's near (camera) side, low enough to stay in view from the repair spot.
         var iconSpot = repair.CreateChild("IconSpot", new Vector3(0, 0, -radius - 0.5f));
         var (icon, meter) = ChoreIcon(iconSpot, 3.2f);
-        icon.color = Color.FromHex(0xF39C12);
+        icon.color = Palette.Amber;
         icon.Owner.CreateChild("Label").Add(new Text { text = "FIX", fontSize = 24, sizeDelta = new Vector2(64, 40) });
-        var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF7DC6F), burst = 24 });
+        var effect = repair.CreateChild("RepairEffect", new Vector3(0, 2f, 0)).Add(new ParticleEffect { color = Palette.Butter, burst = 24 });
         return repair.Add(new DestroyRideManager
         {
             Original_ride = model,

@@ -30,9 +30,9 @@ public static class RoomsAreaBuilder
         var desk = Point(root, "ReceptionDesk", Vector3.Zero, yaw);
         var reception = Point(desk, "Reception", Vector3.Zero);
         Solid(desk, "Counter", new Vector3(0, 0, -0.9f), new Vector3(3.2f, 1.1f, 0.8f), Palette.DarkTimber);
-        var hut = Solid(desk, "Hut", new Vector3(0, 0, 2.4f), new Vector3(5.4f, 2.8f, 2.4f), Color.FromHex(0xF6E7C1));
-        hut.CreateChild("Roof", new Vector3(0, 2.8f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6.2f, 0.35f, 3.2f), offset = new Vector3(0, 0.17f, 0), material = new Material(Color.FromHex(0xC0392B)) });
-        hut.CreateChild("KeyBoard", new Vector3(0, 1.5f, -1.22f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.8f, 0.05f), material = new Material(Color.FromHex(0xF2C94C)) });
+        var hut = Solid(desk, "Hut", new Vector3(0, 0, 2.4f), new Vector3(5.4f, 2.8f, 2.4f), Palette.Hut);
+        hut.CreateChild("Roof", new Vector3(0, 2.8f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(6.2f, 0.35f, 3.2f), offset = new Vector3(0, 0.17f, 0), material = new Material(Palette.Warn) });
+        hut.CreateChild("KeyBoard", new Vector3(0, 1.5f, -1.22f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.8f, 0.05f), material = new Material(Palette.Gold) });
         // Close beside the counter, clear of it and of the first room's upgrade pad, so a player collecting here stands on the whole square.
         CashPile(reception, name + "_CashPile", cashPileID, new Vector3(2.2f, 0, 0.15f), new Vector3(2.4f, 2f, 2.4f));
 

@@ -27,7 +27,7 @@ public static partial class RvParkScene
         var strip = Root(scene, "Camping", CampingPosition);
         foreach (var tent in CampingTents)
             TentBuilder.Tent(strip, tent.Name, new Vector3(tent.X, 0, 0), 0f, tent.Blue ? Palette.TentBlue : Palette.TentOrange, tent.Blue);
-        Flat(strip, "Pitch", new Vector3(0, 0.011f, -0.4f), new Vector3(13f, 1, 5f), Color.FromHex(0x8FBF5A));
+        Flat(strip, "Pitch", new Vector3(0, 0.011f, -0.4f), new Vector3(13f, 1, 5f), Palette.Pitch);
 
         var sign = strip.CreateChild("Sign", new Vector3(-7f, 0, -2f));
         sign.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.12f, 2f, 0.12f), offset = new Vector3(0, 1f, 0), material = new Material(Palette.TentPole) });

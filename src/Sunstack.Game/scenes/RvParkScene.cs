@@ -241,7 +241,7 @@ public static partial class RvParkScene
         Flat(scene, "Path_Main", new Vector3(0, 0.01f, 0), new Vector3(4, 1, 52), Palette.Sand);
         Flat(scene, "Path_Entrance", new Vector3(0, 0.01f, -25), new Vector3(20, 1, 3), Palette.Sand);
         Flat(scene, "Path_Cross", new Vector3(-2, 0.01f, 0), new Vector3(22, 1, 3), Palette.Sand);
-        Flat(scene, "Yard_RV", new Vector3(22, 0.01f, 4), new Vector3(22, 1, 36), Color.FromHex(0xD9C08C));
+        Flat(scene, "Yard_RV", new Vector3(22, 0.01f, 4), new Vector3(22, 1, 36), Palette.RvYard);
         // The sea is no place to walk: a wall at the shoreline keeps everyone on the beach.
         var shore = scene.Create("Shoreline");
         shore.Transform.Position = new Vector3(2, 0, ShoreZ + 1.6f);
@@ -263,14 +263,14 @@ public static partial class RvParkScene
         foreach (var (name, at, size) in GroundEdges) Fence(scene, name, at, size);
         foreach (var (name, x) in new[] { ("GatePost_W", -GateHalfWidth - 0.3f), ("GatePost_E", GateHalfWidth + 0.3f) })
         {
-            var post = Solid(scene, name, new Vector3(x, 0, MinZ), new Vector3(0.6f, 3f, 0.6f), Color.FromHex(0x8D6E63));
+            var post = Solid(scene, name, new Vector3(x, 0, MinZ), new Vector3(0.6f, 3f, 0.6f), Palette.Pole);
             var flag = post.CreateChild("Flag", new Vector3(0, 3f, 0));
-            flag.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.6f, 0.7f), material = new Material(Color.FromHex(0xEB5757)) });
+            flag.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.6f, 0.7f), material = new Material(Palette.Red) });
             ResortDressing.Sway(flag, 12f, 0.6f);
         }
         var arch = scene.Create("GateArch");
         arch.Transform.Position = new Vector3(0, 3.2f, MinZ);
-        arch.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth + 1.2f, 0.5f, 0.3f), material = new Material(Color.FromHex(0xF2C94C)) });
+        arch.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2 * GateHalfWidth + 1.2f, 0.5f, 0.3f), material = new Material(Palette.Gold) });
     }
 
     /// <summary>The ground runs from x -38 to 42 and z -33 to 37; the sides end in the shoreline wall.</summary>
@@ -311,13 +311,13 @@ public static partial class RvParkScene
     {
         var palm = scene.Create(name);
         palm.Transform.Position = position;
-        palm.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.45f, 4f, 0.45f), offset = new Vector3(0, 2f, 0), material = new Material(Color.FromHex(0x8B6B3E)), castsBlobShadow = true });
+        palm.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.45f, 4f, 0.45f), offset = new Vector3(0, 2f, 0), material = new Material(Palette.PalmTrunk), castsBlobShadow = true });
         palm.Add(new CapsuleCollider { radius = 0.35f, height = 4f, Center = new Vector3(0, 2f, 0) });
         for (int i = 0; i < 5; i++)
         {
             var leaf = palm.CreateChild("Leaf_" + i, new Vector3(0, 4f, 0));
             leaf.Transform.LocalRotation = Quat.Euler(25, i * 72f, 0);
-            leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Color.FromHex(0x2E8B57)) });
+            leaf.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.08f, 2.2f), offset = new Vector3(0, 0, 1.0f), material = new Material(Palette.PalmLeaf) });
         }
     }
 }

@@ -133,7 +133,7 @@ public static class RvRoomBuilder
             Center = new Vector3(0, 1f, 0),
             size = new Vector3(BodyLength + 0.4f, 2f, BodyWidth + 0.4f),
         });
-        parking.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(BodyLength + 0.6f, 1, BodyWidth + 0.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Color.FromHex(0xBFA57A)) });
+        parking.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(BodyLength + 0.6f, 1, BodyWidth + 0.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Palette.Parking) });
         return parking.Add(new Rv_movement_manager { rv_body = body, DestinationPoint = destination, RestingPoint = rest });
     }
 
@@ -223,7 +223,7 @@ public static class RvRoomBuilder
     {
         const float floorTop = 0.6f, width = 0.8f;
         DoorBuilder.Hinged(body, "RvDoor", u.Body(2.4f, floorTop, -BodyWidth / 2f), u.Side < 0 ? 180f : 0f, width, 1.8f,
-            new Vector3(2.6f, 2f, 3.2f), new Vector3(width / 2f, 0.4f, -1.2f), Color.FromHex(0x8D6E63));
+            new Vector3(2.6f, 2f, 3.2f), new Vector3(width / 2f, 0.4f, -1.2f), Palette.Pole);
     }
 
     static Animator RoofWindow(SceneObject option, Unit u, float height)
@@ -241,7 +241,7 @@ public static class RvRoomBuilder
 
         var one = body.CreateChild("Interior_Level_1");
         Box(one, "Table", u.Body(4.3f, 1.1f, 0.6f), new Vector3(0.8f, 0.08f, 0.8f), Palette.Wood);
-        Box(one, "Bench", u.Body(4.3f, 0.8f, 1.05f), new Vector3(1.2f, 0.4f, 0.4f), Color.FromHex(0x7F8C8D));
+        Box(one, "Bench", u.Body(4.3f, 0.8f, 1.05f), new Vector3(1.2f, 0.4f, 0.4f), Palette.DarkSteel);
         room.interiorLevels.Add(one);
 
         var two = body.CreateChild("Interior_Level_2");
@@ -292,7 +292,7 @@ public static class RvRoomBuilder
             }
             room.bedLevels.Add(entry);
         }
-        var sheets = Box(bed, "BedDirt", u.Body(1.2f, 1.05f, 0.2f), new Vector3(1.0f, 0.12f, 0.8f), Color.FromHex(0xD5C4A1));
+        var sheets = Box(bed, "BedDirt", u.Body(1.2f, 1.05f, 0.2f), new Vector3(1.0f, 0.12f, 0.8f), Palette.DirtySheets);
         sheets.SetActive(false);
 
         var chore = body.CreateChild("BedChore", u.Body(1.1f, 0, 0));
@@ -324,7 +324,7 @@ public static class RvRoomBuilder
     static void CreateCurtain(SceneObject body, Unit u, RoomParent room)
     {
         var curtain = body.CreateChild("Curtain", u.Body(4.2f, 1.9f, -BodyWidth / 2f + 0.15f));
-        var cloth = Box(curtain, "CurtainCloth", Vector3.Zero, new Vector3(1.6f, 0.6f, 0.04f), Color.FromHex(0xF5B7B1));
+        var cloth = Box(curtain, "CurtainCloth", Vector3.Zero, new Vector3(1.6f, 0.6f, 0.04f), Palette.CurtainCloth);
         cloth.Add(new Animator { controller = OpenClose("close") });
 
         var chore = body.CreateChild("CurtainChore", u.Body(4.2f, 0, -0.6f));
@@ -344,7 +344,7 @@ public static class RvRoomBuilder
     {
         var toilet = body.CreateChild("Toilet", u.Body(2.6f, 0.6f, 0.85f));
         room.toilet_seat_obj = toilet;
-        Box(toilet, "Cubicle", new Vector3(0, 1.0f, 0.4f * u.Side), new Vector3(0.9f, 2.0f, 0.05f), Color.FromHex(0xECF0F1));
+        Box(toilet, "Cubicle", new Vector3(0, 1.0f, 0.4f * u.Side), new Vector3(0.9f, 2.0f, 0.05f), Palette.Cubicle);
         var bowl = Box(toilet, "ToiletClean", new Vector3(0, 0.2f, 0), new Vector3(0.4f, 0.4f, 0.5f), Color.White);
         var smear = Box(toilet, "ToiletDirty", new Vector3(0, 0.42f, 0), new Vector3(0.3f, 0.03f, 0.35f), Palette.Mud);
         smear.SetActive(false);
@@ -408,22 +408,22 @@ public static class RvRoomBuilder
             switch (level)
             {
                 case 1:
-                    Box(entry, "CampChair", u.Place(-0.4f, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f), Color.FromHex(0x27AE60));
-                    items[0] = Box(entry, "StandingGuitar", u.Place(0.3f, 0.5f, 0.2f), new Vector3(0.35f, 1.0f, 0.1f), Color.FromHex(0xB9770E));
+                    Box(entry, "CampChair", u.Place(-0.4f, 0.25f, 0), new Vector3(0.5f, 0.5f, 0.5f), Palette.Go);
+                    items[0] = Box(entry, "StandingGuitar", u.Place(0.3f, 0.5f, 0.2f), new Vector3(0.35f, 1.0f, 0.1f), Palette.Ochre);
                     break;
                 case 2:
-                    Box(entry, "Grill", u.Place(0.4f, 0.45f, 0), new Vector3(0.7f, 0.9f, 0.5f), Color.FromHex(0x2C3E50));
+                    Box(entry, "Grill", u.Place(0.4f, 0.45f, 0), new Vector3(0.7f, 0.9f, 0.5f), Palette.DarkGlass);
                     items[1] = Box(entry, "GrillTools", u.Place(0.9f, 0.4f, 0), new Vector3(0.15f, 0.8f, 0.15f), Color.Gray);
                     fire = entry.CreateChild("BbqFire", u.Place(0.4f, 0.95f, 0));
-                    fire.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.4f, 0.4f, 0.4f), material = new Material(Color.FromHex(0xF39C12)) { emission = Color.FromHex(0xE67E22) } });
+                    fire.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.4f, 0.4f, 0.4f), material = new Material(Palette.Amber) { emission = Palette.FireGlow } });
                     fire.SetActive(false);
                     break;
                 default:
-                    Box(entry, "Lounger", u.Place(-0.3f, 0.2f, 0), new Vector3(0.7f, 0.3f, 1.8f), Color.FromHex(0xF7DC6F));
+                    Box(entry, "Lounger", u.Place(-0.3f, 0.2f, 0), new Vector3(0.7f, 0.3f, 1.8f), Palette.Butter);
                     var umbrella = entry.CreateChild("Umbrella", u.Place(0.6f, 0, 0.3f));
                     umbrella.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.06f, 2f, 0.06f), offset = new Vector3(0, 1f, 0), material = new Material(Color.White) });
-                    umbrella.CreateChild("Canopy", new Vector3(0, 2f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(2f, 0.5f, 2f), material = new Material(Color.FromHex(0xE74C3C)) });
-                    items[2] = Box(entry, "Cooler", u.Place(0.8f, 0.2f, -0.6f), new Vector3(0.5f, 0.4f, 0.35f), Color.FromHex(0x3498DB));
+                    umbrella.CreateChild("Canopy", new Vector3(0, 2f, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(2f, 0.5f, 2f), material = new Material(Palette.BarrierRed) });
+                    items[2] = Box(entry, "Cooler", u.Place(0.8f, 0.2f, -0.6f), new Vector3(0.5f, 0.4f, 0.35f), Palette.Cooler);
                     break;
             }
             var mess = entry.CreateChild("Mess");
@@ -463,7 +463,7 @@ public static class RvRoomBuilder
         {
             var garbage = trash.CreateChild("Garbage_Level_" + level);
             for (int i = 0; i < level + 1; i++)
-                Box(garbage, "Bag_" + i, u.Place(-0.5f + 0.45f * i, 0.2f, 0.15f * (i % 2)), new Vector3(0.4f, 0.4f, 0.4f), Color.FromHex(0x1C2833));
+                Box(garbage, "Bag_" + i, u.Place(-0.5f + 0.45f * i, 0.2f, 0.15f * (i % 2)), new Vector3(0.4f, 0.4f, 0.4f), Palette.GarbageBag);
             Box(garbage, "Scraps", u.Place(0, 0.03f, -0.4f), new Vector3(1.2f, 0.05f, 0.4f), Palette.Litter);
             garbage.SetActive(false);
             room.garbageRoomLevels.Add(garbage);
@@ -482,9 +482,9 @@ public static class RvRoomBuilder
     static void CreatePetrol(SceneObject root, Unit u, RoomParent room, Transform tankCap)
     {
         var pump = root.CreateChild("PetrolPump", u.Place(1.6f, 0, 3.4f));
-        pump.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 1.6f, 0.6f), offset = new Vector3(0, 0.8f, 0), material = new Material(Color.FromHex(0xC0392B)), castsBlobShadow = true });
+        pump.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 1.6f, 0.6f), offset = new Vector3(0, 0.8f, 0), material = new Material(Palette.Warn), castsBlobShadow = true });
         pump.Add(new BoxCollider { size = new Vector3(0.7f, 1.6f, 0.6f), Center = new Vector3(0, 0.8f, 0) });
-        Box(pump, "Display", new Vector3(0, 1.3f, -0.31f * u.Side), new Vector3(0.5f, 0.3f, 0.02f), Color.FromHex(0xF4D03F));
+        Box(pump, "Display", new Vector3(0, 1.3f, -0.31f * u.Side), new Vector3(0.5f, 0.3f, 0.02f), Palette.PumpDisplay);
 
         var nozzleEnd = pump.CreateChild("NozzleEnd", new Vector3(0, 1.1f, -0.35f * u.Side));
         var bend = root.CreateChild("HoseBend", u.Place(1.9f, 0.4f, 2.3f));
@@ -496,12 +496,12 @@ public static class RvRoomBuilder
             point1 = nozzleEnd.Transform,
             point2 = bend.Transform,
             point3 = tankCap,
-            pipeColor = (Color.FromHex(0x17202A), Color.FromHex(0x34495E)),
+            pipeColor = (Palette.PipeDark, Palette.MatColour),
         });
         var animator = nozzle.Add(new Animator { controller = NozzleController() });
 
         var spill = root.CreateChild("PetrolSpill", u.Place(1.6f, 0.02f, 2.3f));
-        spill.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(0.8f, 1, 0.6f), material = new Material(Color.FromHex(0x4A235A, 0.7f)) });
+        spill.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(0.8f, 1, 0.6f), material = new Material(Palette.PetrolSpill) });
         spill.SetActive(false);
 
         var chore = root.CreateChild("PetrolChore", u.Place(1.6f, 0, 2.7f));
@@ -524,7 +524,7 @@ public static class RvRoomBuilder
         // camera moved in close while the player cleans inside still shows it below the top panels.
         var sign = root.CreateChild("CleanSign");
         sign.Transform.Position = root.Transform.Position + CleanSignFromRoom;
-        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.6f, 0.1f), material = new Material(Color.FromHex(0xF1C40F)) });
+        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.6f, 0.1f), material = new Material(Palette.CleanSign) });
         sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = sign.Transform, worldOffset = Vector3.Zero });
         sign.CreateChild("CleanText").Add(new Text { text = "CLEAN", fontSize = 28, color = Color.Black, sizeDelta = new Vector2(140, 40) });
         sign.SetActive(false);

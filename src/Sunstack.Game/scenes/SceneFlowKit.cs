@@ -66,7 +66,7 @@ public static class SceneFlowKit
     {
         var owner = ui.CreateChild("HomeButton");
         var corner = new Vector2(1, 0);
-        owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(190, 76), color = new Color(0, 0, 0, 0.55f) });
+        owner.Add(new Image { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(190, 76), color = Palette.MissionCardBack });
         owner.Add(new Button { anchorMin = corner, anchorMax = corner, pivot = corner, anchoredPosition = new Vector2(-24, 24), sizeDelta = new Vector2(190, 76) })
             .onClick += gameManager.load_meta_to_resort_screen;
         var button = owner.Add(new HomeButton());

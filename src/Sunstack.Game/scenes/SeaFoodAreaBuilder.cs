@@ -23,7 +23,7 @@ public static class SeaFoodAreaBuilder
             // The restaurant is closed by being switched off until its pad; once on, it serves.
             isUnlocked = true,
         }, common, departPoint);
-        DiningRoom(root, name, Area.SeaFoodRestaurantArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Color.FromHex(0xAED6F1), Color.FromHex(0x2E86C1));
+        DiningRoom(root, name, Area.SeaFoodRestaurantArea, groups, tablesPerGroup, area.restaurant_seats, area.restaurant_seat_states, Palette.SkyTint, Palette.OceanBlue);
         FrontDoor(root, name, groups);
         var catcher = StationBuilder.FishCatcher(scene, name + "_FishCatcher", Vector3.Zero);
         Station(root, catcher, catcherLocal, 0f);

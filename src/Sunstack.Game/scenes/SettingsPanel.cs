@@ -15,7 +15,7 @@ public static class SettingsPanel
     public static void Create(SceneObject ui, MainCanvasController hud, Audio_Manager audio)
     {
         var open = ui.CreateChild("Setting_Button");
-        Box(open, TopRight, new Vector2(-20, -20), new Vector2(150, 46), new Color(0, 0, 0, 0.45f));
+        Box(open, TopRight, new Vector2(-20, -20), new Vector2(150, 46), Palette.Shade);
         Label(open, "SettingsText", "SETTINGS", 22, Color.White, new Vector2(150, 46));
         open.Add(new Button { anchorMin = TopRight, anchorMax = TopRight, pivot = TopRight, anchoredPosition = new Vector2(-20, -20), sizeDelta = new Vector2(150, 46) })
             .onClick += hud.Setting_Button;

@@ -121,7 +121,7 @@ public static class SnowBuilders
         foreach (var sx in new[] { -1f, 1f })
             arch.CreateChild(sx < 0 ? "Post_L" : "Post_R", new Vector3(sx * GateWidth / 2f, 0, 0))
                 .Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.2f, 2.6f, 0.2f), offset = new Vector3(0, 1.3f, 0), material = new Material(Palette.Board) });
-        arch.CreateChild("Sign", new Vector3(0, 2.6f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateWidth + 0.4f, 0.5f, 0.12f), material = new Material(Color.FromHex(0xF2C94C)) });
+        arch.CreateChild("Sign", new Vector3(0, 2.6f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateWidth + 0.4f, 0.5f, 0.12f), material = new Material(Palette.Gold) });
     }
 
     // ---- the slope ----
@@ -278,7 +278,7 @@ public static class SnowBuilders
 
         var cableStart = slope.Transform.TransformPoint(baseLocal + new Vector3(0, 2.6f, 0));
         var cableEnd = slope.Transform.TransformPoint(topLocal + new Vector3(0, 2f, 0));
-        lift.CreateChild("Cable").Add(new LineRenderer { width = 0.06f, startColor = Color.FromHex(0x333333), endColor = Color.FromHex(0x333333) })
+        lift.CreateChild("Cable").Add(new LineRenderer { width = 0.06f, startColor = Palette.Cable, endColor = Palette.Cable })
             .SetPositions([cableStart, cableEnd]);
         const int pylons = 3;
         for (int i = 1; i <= pylons; i++)
@@ -304,7 +304,7 @@ public static class SnowBuilders
         IReadOnlyList<RoomParent> rooms)
     {
         var root = Root(scene, name, position);
-        root.CreateChild("Patio", new Vector3(0, 0.015f, -0.4f)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(14f, 1, 8f), material = new Material(Color.FromHex(0xC9B79C)) });
+        root.CreateChild("Patio", new Vector3(0, 0.015f, -0.4f)).Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(14f, 1, 8f), material = new Material(Palette.Patio) });
         var pile = AreaBuilders.CashPile(root, name + "_CashPile", cashPileID, new Vector3(-5.6f, 0, 1.2f), new Vector3(2.4f, 2f, 2.4f));
         var fire = StationBuilder.FirePlace(scene, name + "_FirePlace", position, slots: logSlots, filled: 0, cashPile: pile);
         Under(root, fire.Owner);

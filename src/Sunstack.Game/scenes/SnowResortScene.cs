@@ -221,11 +221,11 @@ public static partial class SnowResortScene
         }
         var sign = scene.Create("GateSign");
         sign.Transform.Position = new Vector3(0, 3.2f, SouthFenceZ);
-        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateHalfWidth * 2f + 0.6f, 0.7f, 0.15f), material = new Material(Color.FromHex(0x2D6A9F)) });
+        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(GateHalfWidth * 2f + 0.6f, 0.7f, 0.15f), material = new Material(Palette.Board) });
         foreach (var sx in new[] { -1f, 1f })
         {
             var pennant = sign.CreateChild(sx < 0 ? "Pennant_W" : "Pennant_E", new Vector3(sx * (GateHalfWidth + 0.3f), 0.6f, 0));
-            pennant.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.5f, 0.7f, 0.1f), offset = new Vector3(0, 0.35f, 0), material = new Material(Color.FromHex(0xE74C3C)) });
+            pennant.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.5f, 0.7f, 0.1f), offset = new Vector3(0, 0.35f, 0), material = new Material(Palette.BarrierRed) });
             ResortDressing.Sway(pennant, 14f * sx, 0.5f);
         }
     }
@@ -254,13 +254,13 @@ public static partial class SnowResortScene
     {
         var pine = scene.Create(name);
         pine.Transform.Position = position;
-        pine.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.4f, 1.4f, 0.4f) * size, offset = new Vector3(0, 0.7f * size, 0), material = new Material(Color.FromHex(0x6D4C41)), castsBlobShadow = true });
+        pine.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.4f, 1.4f, 0.4f) * size, offset = new Vector3(0, 0.7f * size, 0), material = new Material(Palette.DarkTimber), castsBlobShadow = true });
         pine.Add(new CapsuleCollider { radius = 0.3f * size, height = 2f, Center = new Vector3(0, 1f, 0) });
         for (int tier = 0; tier < 3; tier++)
         {
             float width = (2.6f - tier * 0.6f) * size;
             var cone = pine.CreateChild("Tier_" + tier.ToString(CultureInfo.InvariantCulture), new Vector3(0, (1.2f + tier * 1.0f) * size, 0));
-            cone.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(width, 1.6f * size, width), offset = new Vector3(0, 0.8f * size, 0), material = new Material(Color.FromHex(0x2E6B4F)) });
+            cone.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(width, 1.6f * size, width), offset = new Vector3(0, 0.8f * size, 0), material = new Material(Palette.PineNeedles) });
             cone.CreateChild("Snowcap", new Vector3(0, 1.2f * size, 0)).Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(width * 0.45f, 0.45f * size, width * 0.45f), offset = new Vector3(0, 0.22f * size, 0), material = new Material(Color.White) });
         }
     }

@@ -20,9 +20,9 @@ public static class StarMatBuilder
         // Child 0 holds everything the tour hides as it reveals the guarded object.
         var visuals = mat.CreateChild("Visuals");
         visuals.Add(new MeshShape { shape = ShapeKind.Plane, size = new Vector3(2.4f, 1, 2.4f), offset = new Vector3(0, 0.03f, 0), material = new Material(Palette.MatColour) });
-        visuals.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.05f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Color.FromHex(0x95A5A6)) });
+        visuals.CreateChild("Rim").Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(2.6f, 0.05f, 2.6f), offset = new Vector3(0, 0.02f, 0), material = new Material(Palette.Pewter) });
         var star = visuals.CreateChild("Star", new Vector3(0, 1.4f, 0));
-        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, 0.25f, 0), material = new Material(Palette.StarGold) { emission = Color.FromHex(0x3A2A00) } });
+        star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, 0.25f, 0), material = new Material(Palette.StarGold) { emission = Palette.StarGlow } });
         star.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.7f, 0.5f, 0.25f), offset = new Vector3(0, -0.1f, 0), material = new Material(Palette.StarGold) });
         star.Add(new ObjectRotate { endAngles = new Vector3(0, 170f, 0), speed = 0.4f });
         var label = visuals.CreateChild("Label");

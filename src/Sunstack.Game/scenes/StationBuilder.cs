@@ -87,8 +87,8 @@ public static class StationBuilder
         float yaw = 0f, CashPile? cashPile = null)
     {
         var root = Root(scene, name, position, yaw);
-        var hearth = Solid(root, "Hearth", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.3f, 1.1f), Color.FromHex(0x8E8E8E));
-        Solid(hearth, "Chimney", new Vector3(0, 0.3f, 0.4f), new Vector3(2.2f, 2.4f, 0.3f), Color.FromHex(0xB05B3B));
+        var hearth = Solid(root, "Hearth", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.3f, 1.1f), Palette.Hearth);
+        Solid(hearth, "Chimney", new Vector3(0, 0.3f, 0.4f), new Vector3(2.2f, 2.4f, 0.3f), Palette.Chimney);
         StandMat(root);
         var hearthPoint = hearth.CreateChild("FirePlacePosition", new Vector3(0, 0.6f, 0));
         var logs = new List<SceneObject>();
@@ -102,12 +102,12 @@ public static class StationBuilder
         }
         bool lit = filled > 0;
         var woodModel = hearth.CreateChild("BurningWood", new Vector3(0, 0.35f, 0.15f));
-        woodModel.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.12f, 0.3f), material = new Material(Color.FromHex(0x3E2A1E)) { emission = Color.FromHex(0xFF7A1A) } });
+        woodModel.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.12f, 0.3f), material = new Material(Palette.BurningWood) { emission = Palette.Embers } });
         woodModel.SetActive(lit);
         var ash = hearth.CreateChild("BurnedWood", new Vector3(0, 0.31f, 0.15f));
-        ash.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1f, 0.04f, 0.4f), material = new Material(Color.FromHex(0x4A4A4A)) });
-        var fire1 = Fire(hearth, "Fire_1", 0.6f, Color.FromHex(0xFF9F1A), lit);
-        var fire2 = Fire(hearth, "Fire_2", 0.8f, Color.FromHex(0xFFD23F), lit);
+        ash.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1f, 0.04f, 0.4f), material = new Material(Palette.Ash) });
+        var fire1 = Fire(hearth, "Fire_1", 0.6f, Palette.FireLow, lit);
+        var fire2 = Fire(hearth, "Fire_2", 0.8f, Palette.FireHigh, lit);
         var label = Label(hearth, new Vector3(0, 3.2f, 0));
         root.Add(new FirePlaceParent());
         return root.Add(new firePlaceController
@@ -131,7 +131,7 @@ public static class StationBuilder
     public static Cola_Machine Dispenser(EngineScene scene, string name, Vector3 position, Pickable_Objects kind, float yaw = 0f)
     {
         var root = Root(scene, name, position, yaw);
-        var machine = Solid(root, "Machine", new Vector3(0, 0, 1.4f), new Vector3(1.3f, 2f, 0.9f), Color.FromHex(0x2D9CDB));
+        var machine = Solid(root, "Machine", new Vector3(0, 0, 1.4f), new Vector3(1.3f, 2f, 0.9f), Palette.ButtonBack);
         var window = machine.CreateChild("Window", new Vector3(0, 1.2f, -0.46f));
         window.Add(Templates.GoodsMesh(kind));
         var outlet = machine.CreateChild("Outlet", new Vector3(0, 0.9f, -0.6f));
@@ -147,7 +147,7 @@ public static class StationBuilder
         int maxFish = 4, float yaw = 0f)
     {
         var root = Root(scene, name, position, yaw);
-        var tank = Solid(root, "Tank", new Vector3(0, 0, 2f), new Vector3(1.8f, 1.4f, 1.2f), Color.FromHex(0x56CCF2, 0.7f));
+        var tank = Solid(root, "Tank", new Vector3(0, 0, 2f), new Vector3(1.8f, 1.4f, 1.2f), Palette.TankWater);
         var catchPoint = tank.CreateChild("CatchPoint", new Vector3(0, 1.6f, 0));
         var arm = tank.CreateChild("Claw", new Vector3(0, 2.3f, 0));
         arm.Add(new MeshShape { shape = ShapeKind.Cone, size = new Vector3(0.4f, 0.5f, 0.4f), material = new Material(Palette.Steel) });
@@ -194,11 +194,11 @@ public static class StationBuilder
         var table1 = Solid(cooker, "Level1Table", new Vector3(0, 0, 1.4f), new Vector3(2.2f, 0.8f, 0.8f), Palette.Timber);
         var board1 = table1.CreateChild("ChoppingPoint", new Vector3(0, 0.9f, 0.1f));
         var chef1 = Chef(cooker, "Chef", new Vector3(0, 0, 2.3f));
-        var effect1 = board1.CreateChild("CookEffect").Add(new ParticleEffect { color = Color.FromHex(0xFFE29A), burst = 14 });
-        var table2 = Solid(cooker, "Level2Table", new Vector3(-0.6f, 0, 1.4f), new Vector3(3.4f, 0.8f, 0.8f), Color.FromHex(0xC08552));
+        var effect1 = board1.CreateChild("CookEffect").Add(new ParticleEffect { color = Palette.CookGlow, burst = 14 });
+        var table2 = Solid(cooker, "Level2Table", new Vector3(-0.6f, 0, 1.4f), new Vector3(3.4f, 0.8f, 0.8f), Palette.SecondTable);
         var board2 = table2.CreateChild("ChoppingPoint", new Vector3(-0.6f, 0.9f, 0.1f));
         var chef2 = Chef(table2, "Chef2", new Vector3(-0.6f, 0, 0.9f));
-        var effect2 = board2.CreateChild("CookEffect").Add(new ParticleEffect { color = Color.FromHex(0xFFE29A), burst = 14 });
+        var effect2 = board2.CreateChild("CookEffect").Add(new ParticleEffect { color = Palette.CookGlow, burst = 14 });
         table2.SetActive(false);
         var dishCounter = Solid(cooker, "DishCounter", new Vector3(0, 0, 0.85f), new Vector3(2.4f, 0.8f, 0.3f), Palette.DarkTimber);
         var dishes = Row(dishCounter, "Dish", maxSeafood + 1, 0.85f, cooked, filled: 0);
@@ -245,7 +245,7 @@ public static class StationBuilder
         var counter = Solid(root, "BarCounter", new Vector3(0, 0, 1.3f), new Vector3(3f, 1.1f, 0.8f), Palette.DarkTimber);
         var tap = counter.CreateChild("Tap", new Vector3(-1f, 1.15f, 0.1f));
         tap.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.08f, 0.5f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Palette.Steel) });
-        var pour = tap.CreateChild("PourEffect", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Color.FromHex(0xF2B233), loop = true, rate = 30f, gravity = 6f });
+        var pour = tap.CreateChild("PourEffect", new Vector3(0, 0.5f, 0)).Add(new ParticleEffect { color = Palette.BeerColour, loop = true, rate = 30f, gravity = 6f });
         pour.Owner.SetActive(false);
         var cupPour = tap.Add(new AudioSource { clip = "cup_pour" });
         var display = counter.CreateChild("GlassDisplay", new Vector3(-1.3f, 1.1f, 0.1f));
@@ -366,7 +366,7 @@ public static class StationBuilder
         for (int i = 1; i < levels - 1; i++)
             holder = holder.CreateChild("MeterPanel");
         var back = holder.CreateChild("MeterBack");
-        back.Add(new Image { color = new Color(0, 0, 0, 0.55f), sizeDelta = new Vector2(100, 16) });
+        back.Add(new Image { color = Palette.MissionCardBack, sizeDelta = new Vector2(100, 16) });
         var fill = back.CreateChild("MeterFill").Add(new Image { color = Palette.MeterGreen, sizeDelta = new Vector2(96, 12), fillAmount = 0f });
         canvas.SetActive(false);
         return fill;
@@ -398,11 +398,11 @@ public static class StationBuilder
         var area = scene.Create("TrashCanArea");
         area.Transform.Position = position;
         var bin = area.CreateChild("Bin");
-        bin.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.1f, 1.3f, 1.1f), offset = new Vector3(0, 0.65f, 0), material = new Material(Color.FromHex(0x4F6D7A)), castsBlobShadow = true });
+        bin.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(1.1f, 1.3f, 1.1f), offset = new Vector3(0, 0.65f, 0), material = new Material(Palette.TrashBin), castsBlobShadow = true });
         bin.Add(new BoxCollider { size = new Vector3(1.1f, 1.3f, 1.1f), Center = new Vector3(0, 0.65f, 0) });
         bin.Add(new Animator());
         var mouth = bin.CreateChild("TrashTarget", new Vector3(0, 1.2f, 0));
-        var effect = bin.CreateChild("TrashEffect", new Vector3(0, 1.4f, 0)).Add(new ParticleEffect { color = Color.FromHex(0x95A5A6), burst = 8 });
+        var effect = bin.CreateChild("TrashEffect", new Vector3(0, 1.4f, 0)).Add(new ParticleEffect { color = Palette.Pewter, burst = 8 });
 
         // The trigger reaches a step past the bin so a carrier can stand beside it.
         var trigger = area.CreateChild("TrashTrigger");

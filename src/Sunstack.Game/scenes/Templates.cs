@@ -171,7 +171,7 @@ public static class Templates
         for (int level = 1; level <= AxeHeadColours.Length; level++)
         {
             var axe = armR.CreateChild("Axe_" + level.ToString(CultureInfo.InvariantCulture), new Vector3(0, -0.26f, 0.12f));
-            axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.06f, 0.06f, 0.6f), offset = new Vector3(0, 0, 0.22f), material = new Material(Color.FromHex(0x7A4E2D)) });
+            axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.06f, 0.06f, 0.6f), offset = new Vector3(0, 0, 0.22f), material = new Material(Palette.AxeHandle) });
             axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.05f, 0.26f, 0.18f), offset = new Vector3(0, 0.08f, 0.46f), material = new Material(Color.FromHex(AxeHeadColours[level - 1])) });
             axe.SetActive(false);
             axes.chopper.Add(axe);

@@ -57,7 +57,7 @@ public static class TentBuilder
 
         Standing(tent, "SleepingBag", ShapeKind.Box, new Vector3(-0.55f, 0, 0.35f), new Vector3(0.8f, 0.16f, 1.9f), Palette.SleepingBag);
         Standing(tent, "Pillow", ShapeKind.Box, new Vector3(-0.55f, 0.16f, 1.1f), new Vector3(0.6f, 0.12f, 0.35f), Color.White);
-        Standing(tent, "Lantern", ShapeKind.Cylinder, new Vector3(0.75f, 0, 1.0f), new Vector3(0.22f, 0.35f, 0.22f), Color.FromHex(0xF2C94C));
+        Standing(tent, "Lantern", ShapeKind.Cylinder, new Vector3(0.75f, 0, 1.0f), new Vector3(0.22f, 0.35f, 0.22f), Palette.Gold);
 
         tent.Add(new BoxCollider { isTrigger = true, size = new Vector3(Width + 0.4f, 2.4f, Depth + 0.4f), Center = new Vector3(0, 1.2f, 0) });
         var centrePoint = tent.CreateChild("SeeThroughCentre");

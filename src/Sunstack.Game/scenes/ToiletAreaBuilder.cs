@@ -24,7 +24,7 @@ public static class ToiletAreaBuilder
         }, common, departPoint);
         float width = toilets * cubicleWidth;
         Solid(root, "BackWall", new Vector3(0, 0, cubicleDepth + 0.1f), new Vector3(width + 0.2f, 2.4f, 0.2f), Palette.Tile);
-        root.CreateChild("Roof", new Vector3(0, 2.4f, cubicleDepth / 2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 0.6f, 0.15f, cubicleDepth + 0.8f), material = new Material(Color.FromHex(0x5DADE2)) });
+        root.CreateChild("Roof", new Vector3(0, 2.4f, cubicleDepth / 2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(width + 0.6f, 0.15f, cubicleDepth + 0.8f), material = new Material(Palette.Canopy) });
         for (int i = 0; i <= toilets; i++)
             Solid(root, "Partition_" + Index(i), new Vector3(-width / 2f + i * cubicleWidth, 0, cubicleDepth / 2f), new Vector3(0.12f, 2.2f, cubicleDepth), Palette.Tile);
 
@@ -41,7 +41,7 @@ public static class ToiletAreaBuilder
 
             // The door folds in against the cubicle's left partition while anyone is at the cubicle.
             DoorBuilder.Hinged(root, "ToiletDoor_" + Index(i), new Vector3(x - cubicleWidth / 2f + 0.1f, 0, 0), 0f, cubicleWidth - 0.2f, 2.0f,
-                new Vector3(cubicleWidth, 2f, 3.4f), new Vector3(cubicleWidth / 2f - 0.1f, 1f, 0.3f), Color.FromHex(0x48A9C5), openAngle: -90f);
+                new Vector3(cubicleWidth, 2f, 3.4f), new Vector3(cubicleWidth / 2f - 0.1f, 1f, 0.3f), Palette.ToiletDoor, openAngle: -90f);
 
             var chore = root.CreateChild("ToiletChore_" + Index(i), new Vector3(x, 0, -0.4f));
             chore.Add(new BoxCollider { isTrigger = true, size = new Vector3(1.8f, 2f, 1.6f), Center = new Vector3(0, 1f, 0) });

@@ -41,8 +41,8 @@ public static class TreeBuilders
         var label = new SceneObject("Tree_level_text");
         label.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = label.Transform, worldOffset = Vector3.Zero });
         var panel = label.CreateChild("Panel");
-        panel.Add(new Image { sizeDelta = new Vector2(150, 56), color = new Color(0, 0, 0, 0.55f) });
-        panel.CreateChild("Caption").Add(new Text { text = "AXE LV.", fontSize = 22, anchoredPosition = new Vector2(-22, 0), sizeDelta = new Vector2(100, 40), color = Color.FromHex(0xF2994A) });
+        panel.Add(new Image { sizeDelta = new Vector2(150, 56), color = Palette.MissionCardBack });
+        panel.CreateChild("Caption").Add(new Text { text = "AXE LV.", fontSize = 22, anchoredPosition = new Vector2(-22, 0), sizeDelta = new Vector2(100, 40), color = Palette.TentOrange });
         var level = panel.CreateChild("Level").Add(new Text { fontSize = 34, anchoredPosition = new Vector2(46, 0), sizeDelta = new Vector2(40, 44), color = Color.White });
         label.Add(new Tree_level_Text { LevelText = level });
         return label;
@@ -141,7 +141,7 @@ public static class TreeBuilders
         {
             focusZone = zone,
             centrePoint = root,
-            emissionColorB = new Color(0.45f, 0.38f, 0.1f, 1f),
+            emissionColorB = Palette.GoldGlow,
             flickerSpeed = 1.5f,
         });
         for (int i = 0; i < spots.Count; i++)
@@ -165,7 +165,7 @@ public static class TreeBuilders
         {
             focusZone = zone,
             centrePoint = zone,
-            emissionColorB = new Color(0.45f, 0.38f, 0.1f, 1f),
+            emissionColorB = Palette.GoldGlow,
             flickerSpeed = 1.5f,
         });
         group.trees.AddRange(row);
@@ -192,16 +192,16 @@ public static class TreeBuilders
         var stand = scene.Create(name);
         stand.Transform.Position = position;
         stand.Add(new BoxCollider { isTrigger = true, size = new Vector3(2.6f, 2f, 2.6f), Center = new Vector3(0, 1f, 0) });
-        stand.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2.6f, 0.03f, 2.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Color.FromHex(0x5D4037, 0.8f)) });
+        stand.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2.6f, 0.03f, 2.6f), offset = new Vector3(0, 0.015f, 0), material = new Material(Palette.AxeStandMat) });
         var block = stand.CreateChild("ChoppingBlock");
         block.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(Palette.Stump), castsBlobShadow = true });
         var axe = block.CreateChild("Axe", new Vector3(0, 0.6f, 0));
         axe.Transform.LocalRotation = Quat.Euler(0, 0, 20);
-        axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.9f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Color.FromHex(0x8B5A2B)) });
-        axe.CreateChild("Head", new Vector3(0.12f, 0.05f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.3f, 0.22f, 0.06f), material = new Material(Color.FromHex(0xB0BEC5)) });
+        axe.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.08f, 0.9f, 0.08f), offset = new Vector3(0, 0.45f, 0), material = new Material(Palette.LogBrown) });
+        axe.CreateChild("Head", new Vector3(0.12f, 0.05f, 0)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.3f, 0.22f, 0.06f), material = new Material(Palette.AxeHead) });
         var sign = stand.CreateChild("Sign");
         sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = stand.Transform, worldOffset = new Vector3(0, 2.2f, 0) });
-        sign.CreateChild("Text").Add(new Text { text = "AXE", fontSize = 26, color = Color.FromHex(0xF2C94C), sizeDelta = new Vector2(100, 34) });
+        sign.CreateChild("Text").Add(new Text { text = "AXE", fontSize = 26, color = Palette.Gold, sizeDelta = new Vector2(100, 34) });
 
         var (panel, price, buy) = AxePanel(ui, name);
         var controller = stand.Add(new WeaponUpgradeController
@@ -223,13 +223,13 @@ public static class TreeBuilders
         panel.Add(new Image
         {
             anchorMin = new Vector2(1, 0.5f), anchorMax = new Vector2(1, 0.5f), pivot = new Vector2(1, 0.5f),
-            anchoredPosition = new Vector2(-40, -40), sizeDelta = new Vector2(260, 190), color = new Color(0, 0, 0, 0.6f), raycastTarget = true,
+            anchoredPosition = new Vector2(-40, -40), sizeDelta = new Vector2(260, 190), color = Palette.DeepShade, raycastTarget = true,
         });
         panel.CreateChild("Title").Add(new Text { text = "BETTER AXE", fontSize = 30, anchoredPosition = new Vector2(0, 60), sizeDelta = new Vector2(240, 40) });
-        panel.CreateChild("WoodIcon").Add(new Image { anchoredPosition = new Vector2(-40, 10), sizeDelta = new Vector2(30, 30), color = Color.FromHex(0xB07A4A) });
+        panel.CreateChild("WoodIcon").Add(new Image { anchoredPosition = new Vector2(-40, 10), sizeDelta = new Vector2(30, 30), color = Palette.FenceWood });
         var price = panel.CreateChild("WoodPrice").Add(new Text { fontSize = 32, anchoredPosition = new Vector2(20, 10), sizeDelta = new Vector2(100, 40), alignment = TextAlign.Left });
         var buyObject = panel.CreateChild("BuyButton");
-        var buyImage = buyObject.Add(new Image { anchoredPosition = new Vector2(0, -55), sizeDelta = new Vector2(170, 54), color = Color.FromHex(0x27AE60) });
+        var buyImage = buyObject.Add(new Image { anchoredPosition = new Vector2(0, -55), sizeDelta = new Vector2(170, 54), color = Palette.Go });
         var buy = buyObject.Add(new Button { anchoredPosition = buyImage.anchoredPosition, sizeDelta = buyImage.sizeDelta });
         buyObject.CreateChild("Label").Add(new Text { text = "UPGRADE", fontSize = 26, sizeDelta = new Vector2(160, 44) });
         panel.SetActive(false);

@@ -18,8 +18,8 @@ public static class WorldMapKit
     /// <summary>The resorts on the map, by build index: the RV park is open from the start, the snow resort is bought.</summary>
     public static readonly MapResort[] Resorts =
     [
-        new(RvParkScene.BuildIndex, "RV_Park", "RV PARK", 0, 0, Color.FromHex(0x6FCF97)),
-        new(SnowResortScene.BuildIndex, SnowResortScene.SceneName, "SNOW RESORT", 2, 5000, Color.FromHex(0xA7D8F0)),
+        new(RvParkScene.BuildIndex, "RV_Park", "RV PARK", 0, 0, Palette.MeterGreen),
+        new(SnowResortScene.BuildIndex, SnowResortScene.SceneName, "SNOW RESORT", 2, 5000, Palette.SnowResortMark),
     ];
 
     public static Map_Controller Place(EngineScene scene, ResortCore core)
