@@ -11,8 +11,9 @@ public sealed class MissionCardMotion : Component
     public Animator? animator;
     public Image? panel;
     public float restX = 20f;
-    public Color restColour = new(0, 0, 0, 0.55f);
-    public Color doneColour = new(0.13f, 0.55f, 0.25f, 0.85f);
+    // The card's colours at rest and at the height of the done flash: the scene that builds the card gives them.
+    public Color restColour;
+    public Color doneColour;
 
     protected override void Update()
     {

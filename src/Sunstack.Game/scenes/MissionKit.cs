@@ -64,7 +64,10 @@ public static class MissionKit
                 .Transition(null, "missionNew", conditions: AnimatorCondition.Trigger("missionNew"))
                 .Transition(null, "missionDone", conditions: AnimatorCondition.Trigger("missionDone")),
         });
-        root.Add(new MissionCardMotion { animator = anim, panel = panel, restX = panel.anchoredPosition.X });
+        root.Add(new MissionCardMotion
+        {
+            animator = anim, panel = panel, restX = panel.anchoredPosition.X, restColour = Palette.MissionCardBack, doneColour = Palette.MissionCardDone,
+        });
         var manager = root.Add(new MissionUiManager
         {
             MissionText = text,

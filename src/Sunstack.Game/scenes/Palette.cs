@@ -135,6 +135,7 @@ internal static class Palette
 
     // The mission card and its arrows
     public static readonly Color MissionCardBack = new(0, 0, 0, 0.55f);
+    public static readonly Color MissionCardDone = new(0.13f, 0.55f, 0.25f, 0.85f);
     public static readonly Color SliderFill = Color.FromHex(0x6FCF97);
     public static readonly Color MarkColour = Color.FromHex(0x8A4B08);
     public static readonly Color HandColour = Color.FromHex(0xF2C94C);
