@@ -425,7 +425,7 @@ public static class HomeScene
             tutorial_Text_Controller = core.Banner,
             dialogue_Box_player = playerBubble,
             dialogue_Box_girl = girlBubble,
-            offObjects = [Decoration(scene, "Living_Plant", new Vector3(-9.2f, 0, -1.2f), 0x27AE60), WallFrame(scene, "Wall_Frame", new Vector3(-2.2f, 0.75f, 4.76f)), Decoration(scene, "Flower_Vase", new Vector3(4.2f, 0, 4.3f), 0xE74C3C)],
+            offObjects = [Decoration(scene, "Living_Plant", new Vector3(-9.2f, 0, -1.2f), Palette.Go), WallFrame(scene, "Wall_Frame", new Vector3(-2.2f, 0.75f, 4.76f)), Decoration(scene, "Flower_Vase", new Vector3(4.2f, 0, 4.3f), Palette.BarrierRed)],
             sceneChangeTriggers = [roadExit.Owner, snowExit.Owner],
             line = line,
             camera_Follow = core.Camera,
@@ -454,12 +454,12 @@ public static class HomeScene
         return o;
     }
 
-    static SceneObject Decoration(EngineScene scene, string name, Vector3 position, uint colour)
+    static SceneObject Decoration(EngineScene scene, string name, Vector3 position, Color colour)
     {
         var o = scene.Create(name);
         o.Transform.Position = position;
         o.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(0.5f, 0.5f, 0.5f), offset = new Vector3(0, 0.25f, 0), material = new Material(Palette.Pole) });
-        o.CreateChild("Top", new Vector3(0, 0.5f, 0)).Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(Color.FromHex(colour)) });
+        o.CreateChild("Top", new Vector3(0, 0.5f, 0)).Add(new MeshShape { shape = ShapeKind.Sphere, size = new Vector3(0.7f, 0.6f, 0.7f), offset = new Vector3(0, 0.3f, 0), material = new Material(colour) });
         return o;
     }
 

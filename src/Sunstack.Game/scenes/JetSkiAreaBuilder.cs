@@ -35,7 +35,7 @@ public static class JetSkiAreaBuilder
             var ski = root.CreateChild("JetSki_" + Index(i), new Vector3(x, 0.1f, 5.0f));
             // Child 0 is where the rider sits.
             Point(ski, "SeatAnchor", new Vector3(0, 0.55f, -0.3f), 0f);
-            var paint = new Material(Color.FromHex(i % 2 == 0 ? 0xF1C40Fu : 0xE74C3Cu));
+            var paint = new Material(i % 2 == 0 ? Palette.SignalYellow : Palette.BarrierRed);
             ski.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.9f, 0.35f, 2.0f), offset = new Vector3(0, 0.17f, 0), material = paint });
             ski.CreateChild("Nose", new Vector3(0, 0.17f, 1.2f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.6f, 0.3f, 0.5f), material = paint });
             ski.CreateChild("Saddle", new Vector3(0, 0.45f, -0.3f)).Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.45f, 0.2f, 0.9f), material = new Material(Palette.DarkGlass) });

@@ -223,10 +223,10 @@ internal static class Palette
     public static readonly Color FireGlow = Color.FromHex(0xE67E22);
     public static readonly Color Cooler = Color.FromHex(0x3498DB);
     public static readonly Color GarbageBag = Color.FromHex(0x1C2833);
-    public static readonly Color PumpDisplay = Color.FromHex(0xF4D03F);
+    public static readonly Color PumpYellow = Color.FromHex(0xF4D03F);
     public static readonly Color PipeDark = Color.FromHex(0x17202A);
     public static readonly Color PetrolSpill = Color.FromHex(0x4A235A, 0.7f);
-    public static readonly Color CleanSign = Color.FromHex(0xF1C40F);
+    public static readonly Color SignalYellow = Color.FromHex(0xF1C40F);
     public static readonly Color Patio = Color.FromHex(0xC9B79C);
     public static readonly Color PineNeedles = Color.FromHex(0x2E6B4F);
     public static readonly Color StarGlow = Color.FromHex(0x3A2A00);

@@ -310,7 +310,7 @@ public static class RvRoomBuilder
             bedDirt = sheets,
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(chore, 0xFFFFFF),
+            clean_Effect = Effect(chore, Palette.LineColour),
         });
     }
 
@@ -336,7 +336,7 @@ public static class RvRoomBuilder
             Curtain_Parent = curtain,
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(chore, 0xFFFFFF),
+            clean_Effect = Effect(chore, Palette.LineColour),
         });
     }
 
@@ -359,7 +359,7 @@ public static class RvRoomBuilder
             toiletClean = bowl,
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(chore, 0xFFFFFF),
+            clean_Effect = Effect(chore, Palette.LineColour),
         });
 
         room.inside_rv_point = Enumerable.Range(1, Levels)
@@ -452,7 +452,7 @@ public static class RvRoomBuilder
             bbq_fire = fire,
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(spot, 0xF7DC6F),
+            clean_Effect = Effect(spot, Palette.Butter),
         });
     }
 
@@ -475,7 +475,7 @@ public static class RvRoomBuilder
             goToPos = WorkPoint(root, "GroundTrashPoint", u.Place(-2.2f, 0, -3.4f), 0f),
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(trash, 0x95A5A6),
+            clean_Effect = Effect(trash, Palette.Pewter),
         });
     }
 
@@ -484,7 +484,7 @@ public static class RvRoomBuilder
         var pump = root.CreateChild("PetrolPump", u.Place(1.6f, 0, 3.4f));
         pump.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(0.7f, 1.6f, 0.6f), offset = new Vector3(0, 0.8f, 0), material = new Material(Palette.Warn), castsBlobShadow = true });
         pump.Add(new BoxCollider { size = new Vector3(0.7f, 1.6f, 0.6f), Center = new Vector3(0, 0.8f, 0) });
-        Box(pump, "Display", new Vector3(0, 1.3f, -0.31f * u.Side), new Vector3(0.5f, 0.3f, 0.02f), Palette.PumpDisplay);
+        Box(pump, "Display", new Vector3(0, 1.3f, -0.31f * u.Side), new Vector3(0.5f, 0.3f, 0.02f), Palette.PumpYellow);
 
         var nozzleEnd = pump.CreateChild("NozzleEnd", new Vector3(0, 1.1f, -0.35f * u.Side));
         var bend = root.CreateChild("HoseBend", u.Place(1.9f, 0.4f, 2.3f));
@@ -514,7 +514,7 @@ public static class RvRoomBuilder
             petrolFillingAnimator = animator,
             mainImage = icon,
             fillerImage = meter,
-            clean_Effect = Effect(chore, 0xF4D03F),
+            clean_Effect = Effect(chore, Palette.PumpYellow),
         });
     }
 
@@ -524,7 +524,7 @@ public static class RvRoomBuilder
         // camera moved in close while the player cleans inside still shows it below the top panels.
         var sign = root.CreateChild("CleanSign");
         sign.Transform.Position = root.Transform.Position + CleanSignFromRoom;
-        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.6f, 0.1f), material = new Material(Palette.CleanSign) });
+        sign.Add(new MeshShape { shape = ShapeKind.Box, size = new Vector3(1.6f, 0.6f, 0.1f), material = new Material(Palette.SignalYellow) });
         sign.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = sign.Transform, worldOffset = Vector3.Zero });
         sign.CreateChild("CleanText").Add(new Text { text = "CLEAN", fontSize = 28, color = Color.Black, sizeDelta = new Vector2(140, 40) });
         sign.SetActive(false);
@@ -541,8 +541,8 @@ public static class RvRoomBuilder
 
     static (Image Icon, Image Meter) Icon(SceneObject chore) => ScenePieces.ChoreIcon(chore, 2.4f);
 
-    static ParticleEffect Effect(SceneObject chore, uint colour) =>
-        chore.CreateChild("CleanEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = Color.FromHex(colour), burst = 16 });
+    static ParticleEffect Effect(SceneObject chore, Color colour) =>
+        chore.CreateChild("CleanEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = colour, burst = 16 });
 
     /// <summary>
     /// A work point. The chores' points get the right-hand room's facing, as a left-hand room turns them round
