@@ -7,6 +7,35 @@ namespace Sunstack.Game.Tests;
 public class SnowResortSceneTests
 {
     const float Minute = 60f;
+
+    /// <summary>Whichever way the player walks, from out of the gate or from the middle of the resort, the snow does not end under it.</summary>
+    [Theory]
+    [InlineData(0f, -31f, -1f, 0f)]     // out of the gate: west along the entrance
+    [InlineData(0f, -31f, 1f, 0f)]      // east
+    [InlineData(0f, -31f, 0f, -1f)]     // south, away from the gate
+    [InlineData(0f, -31f, -0.7f, -0.7f)]
+    [InlineData(0f, -31f, 0.7f, -0.7f)]
+    [InlineData(-30f, 0f, -1f, 0f)]     // west across the road
+    [InlineData(0f, 40f, 0f, 1f)]       // north past the pines
+    [InlineData(40f, 40f, 0.7f, 0.7f)]
+    public void In_the_snow_resort_the_player_cannot_walk_off_the_ground(float fromX, float fromZ, float x, float y)
+    {
+        using var resort = new SnowResortWorld();
+        var host = resort.Host;
+        var player = World.Find<PlayerController>()!;
+        var ground = World.FindAll<MeshShape>().Single(m => m.Owner.Name == "Ground");
+        var center = ground.Transform.TransformPoint(ground.offset);
+        var half = ground.size * 0.5f;
+        player.Transform.Position = new Vector3(fromX, 0, fromZ);
+        host.Move = new Vector2(x, y);
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            host.Step();
+            var p = player.Transform.Position;
+            Assert.True(MathF.Abs(p.X - center.X) < half.X - 0.5f && MathF.Abs(p.Z - center.Z) < half.Z - 0.5f,
+                $"the player stands at {p}, off the ground");
+        }
+    }
     // A skater takes skates (3) and, once on the ice, tips (3) as it passes the gate.
     const int SkatesPrice = 3;
     const int SkisPrice = 20;

@@ -98,6 +98,7 @@ public static partial class SnowResortScene
 
         CreateGround(scene);
         CreateFences(scene);
+        CreateGroundEdges(scene);
         CreateTrees(scene);
         ResortDressing.SnowResort(scene);
         StationBuilder.TrashCan(scene, TrashCanPosition);
@@ -233,6 +234,20 @@ public static partial class SnowResortScene
     static void Fence(EngineScene scene, string name, Vector3 position, Vector3 size)
     {
         Solid(scene, name, position, size, Palette.CabinTimber);
+    }
+
+    /// <summary>
+    /// Round the whole ground, a metre in from its edge: out of the gate and past the pines the snow still
+    /// ends somewhere, and the player must not walk off it into the sky.
+    /// </summary>
+    static void CreateGroundEdges(EngineScene scene)
+    {
+        float west = WestEdge - 9f, east = EastEdge + 9f, south = SouthFenceZ - 14f, north = NorthEdge + 14f;
+        float midX = (west + east) / 2f, midZ = (south + north) / 2f;
+        Fence(scene, "Fence_Edge_West", new Vector3(west, 0, midZ), new Vector3(0.2f, 1, north - south));
+        Fence(scene, "Fence_Edge_East", new Vector3(east, 0, midZ), new Vector3(0.2f, 1, north - south));
+        Fence(scene, "Fence_Edge_South", new Vector3(midX, 0, south), new Vector3(east - west, 1, 0.2f));
+        Fence(scene, "Fence_Edge_North", new Vector3(midX, 0, north), new Vector3(east - west, 1, 0.2f));
     }
 
     /// <summary>Pines round the edges and in the corners the paths leave free.</summary>
