@@ -12,7 +12,7 @@ public sealed class PileCollectingChecker : Component, IMissionProgression
     public int billsCollected;
 
     bool counting;
-    bool hinting;
+    readonly MissionHint banner = new();
     int lastAmount;
 
     protected override void Update()
@@ -51,12 +51,5 @@ public sealed class PileCollectingChecker : Component, IMissionProgression
 
     protected override void OnDisable() => Hint(false);
 
-    void Hint(bool on)
-    {
-        if (on == hinting || hint.Length == 0) return;
-        hinting = on;
-        var banner = World.Find<tutorial_Text_Controller>();
-        if (on) banner?.Show_Text(hint);
-        else banner?.HideText();
-    }
+    void Hint(bool on) => banner.Set(hint, on);
 }

@@ -9,7 +9,7 @@ public sealed class RackFillingChecker : Component, IMissionProgression
     public SupplyRack? rack;
     public string hint = "";
 
-    bool hinting;
+    readonly MissionHint banner = new();
 
     public void OnMissionStart(ref int maxProgression, ref int MissionProgression)
     {
@@ -33,12 +33,5 @@ public sealed class RackFillingChecker : Component, IMissionProgression
 
     protected override void OnDisable() => Hint(false);
 
-    void Hint(bool on)
-    {
-        if (on == hinting || hint.Length == 0) return;
-        hinting = on;
-        var banner = World.Find<tutorial_Text_Controller>();
-        if (on) banner?.Show_Text(hint);
-        else banner?.HideText();
-    }
+    void Hint(bool on) => banner.Set(hint, on);
 }
