@@ -353,7 +353,7 @@ public static class HomeScene
         Decor(cat, "Tail", ShapeKind.Box, new Vector3(0, 0.38f, -0.38f), new Vector3(0.06f, 0.32f, 0.06f), Palette.CatTail);
         var picture = cat.CreateChild("Picture");
         picture.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = cat.Transform, worldOffset = new Vector3(0, 1.2f, 0) });
-        picture.CreateChild("Heart").Add(new Image { sizeDelta = new Vector2(44, 44), color = Palette.BarrierRed });
+        picture.CreateChild("Heart").Add(new Image { sizeDelta = new Vector2(44, 44), color = Palette.Heart });
         picture.SetActive(false);
         cat.Add(new cat_anim_controller { points = points, animator = animator, spriteObject = picture });
     }
@@ -378,7 +378,7 @@ public static class HomeScene
         var girlBubble = HomeStoryUi.Bubble(core.Canvas, girl.Transform, "GirlBubble", DialogueBoxType.girl, HomeStoryUi.GirlBubbleId);
         var heart = scene.Create("HeartEffect");
         heart.Transform.Position = new Vector3(2f, 1.6f, 3.8f);
-        var hearts = heart.Add(new ParticleEffect { color = Palette.BarrierRed, burst = 40, speed = 1.5f, gravity = -0.5f });
+        var hearts = heart.Add(new ParticleEffect { color = Palette.Heart, burst = 40, speed = 1.5f, gravity = -0.5f });
 
         var floor = Piece(livingRoom, "Floor");
         var walls = Piece(livingRoom, "Wallpaper");

@@ -92,6 +92,7 @@ internal static class Palette
     public static readonly Color IconBlue = Color.FromHex(0x56CCF2);
 
     // Carried goods and props
+    public static readonly Color HoverBoard = Color.FromHex(0x9B51E0);
     public static readonly Color Skin = Color.FromHex(0xF1C27D);
     public static readonly Color GlassColour = Color.FromHex(0xDDEFF7, 0.6f);
     public static readonly Color BeerColour = Color.FromHex(0xF2B233);
@@ -154,6 +155,7 @@ internal static class Palette
     public static readonly Color LookRimOnDark = Color.FromHex(0xF4F6F7);
 
     // The home story's screens
+    public static readonly Color Heart = Color.FromHex(0xE74C3C);
     public static readonly Color Paper = Color.FromHex(0xFFFBF0);
     public static readonly Color Ink = Color.FromHex(0x3A2E1F);
     public static readonly Color HomeMoneyColour = Color.FromHex(0xE86A92);

@@ -26,7 +26,7 @@ public static class PlayerRig
         var holder = visual.CreateChild("CharacterParent");
         var skateL = Box(visual, "Skate_L", new Vector3(-0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Palette.SkateSilver);
         var skateR = Box(visual, "Skate_R", new Vector3(0.16f, 0.04f, 0.04f), new Vector3(0.2f, 0.08f, 0.42f), Palette.SkateSilver);
-        var board = Box(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), Palette.SleepingBag);
+        var board = Box(visual, "HoverBoard", new Vector3(0, -0.1f, 0), new Vector3(0.7f, 0.08f, 1.3f), Palette.HoverBoard);
         skateL.SetActive(false);
         skateR.SetActive(false);
         board.SetActive(false);
@@ -42,11 +42,11 @@ public static class PlayerRig
 
         var boardTimer = player.CreateChild("HoverBoardTimer");
         boardTimer.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = player.Transform, worldOffset = new Vector3(0, 2.8f, 0) });
-        boardTimer.CreateChild("TimerFill").Add(new Image { color = Palette.SleepingBag, sizeDelta = new Vector2(80, 10) });
+        boardTimer.CreateChild("TimerFill").Add(new Image { color = Palette.HoverBoard, sizeDelta = new Vector2(80, 10) });
         boardTimer.SetActive(false);
 
         var upgrade = player.CreateChild("UpgradeEffect", new Vector3(0, 1f, 0)).Add(new ParticleEffect { color = Color.Yellow, burst = 30 });
-        var appear = player.CreateChild("HoverBoardAppear").Add(new ParticleEffect { color = Palette.SleepingBag, burst = 20 });
+        var appear = player.CreateChild("HoverBoardAppear").Add(new ParticleEffect { color = Palette.HoverBoard, burst = 20 });
 
         return player.Add(new PlayerController
         {
