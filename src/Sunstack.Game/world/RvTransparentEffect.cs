@@ -59,8 +59,7 @@ public class RvTransparentEffect : Component
             if (centre != null)
                 d = MathF.Min(d, Vector3.Distance(at, centre.Position));
         currentDistance = d;
-        float min = min_Distance_To_Complete_Transparent, max = max_Distance_To_Start_Transparent;
-        trans_value = d >= max ? 1f : d <= min ? 0f : (d - min) / (max - min);
+        trans_value = SeeThrough.Fade(d, min_Distance_To_Complete_Transparent, max_Distance_To_Start_Transparent);
         materialTransparentValue(trans_value);
         materialSemiTransparentValue(MathF.Max(minimumTransparentValue, trans_value));
     }
@@ -80,23 +79,9 @@ public class RvTransparentEffect : Component
         is_transparency_stopped_by_upgrade = false;
     }
 
-    public void materialTransparentValue(float value)
-    {
-        if (tentMaterial == null)
-            return;
-        foreach (var m in tentMaterial)
-            if (m != null)
-                m.color = m.color.WithAlpha(value);
-    }
+    public void materialTransparentValue(float value) => SeeThrough.SetAlpha(tentMaterial, value);
 
-    public void materialSemiTransparentValue(float value)
-    {
-        if (semiTranparentMaterial == null)
-            return;
-        foreach (var m in semiTranparentMaterial)
-            if (m != null)
-                m.color = m.color.WithAlpha(value);
-    }
+    public void materialSemiTransparentValue(float value) => SeeThrough.SetAlpha(semiTranparentMaterial, value);
 
     /// <summary>Offered to a scene whose shell is one shape: its first child's material becomes the faded set.</summary>
     public void CollectMaterialsFromChildren()

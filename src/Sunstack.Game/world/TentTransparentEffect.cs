@@ -40,24 +40,14 @@ public class TentTransparentEffect : Component
             return;
         float d = Vector3.Distance(player.Transform.Position, centerPosition.Position);
         currentDistance = d;
-        float min = min_Distance_To_Complete_Transparent, max = max_Distance_To_Start_Transparent;
-        trans_value = d >= max ? 1f : d <= min ? 0f : (d - min) / (max - min);
+        trans_value = SeeThrough.Fade(d, min_Distance_To_Complete_Transparent, max_Distance_To_Start_Transparent);
         materialTransparentValue(trans_value);
         materialSemiTransparentValue(MathF.Max(minimumTransparentValue, trans_value));
     }
 
-    public void materialTransparentValue(float value) => SetAlpha(tentMaterial, value);
+    public void materialTransparentValue(float value) => SeeThrough.SetAlpha(tentMaterial, value);
 
-    public void materialSemiTransparentValue(float value) => SetAlpha(semiTranparentMaterial, value);
-
-    static void SetAlpha(Material[]? materials, float value)
-    {
-        if (materials == null)
-            return;
-        foreach (var m in materials)
-            if (m != null)
-                m.color = m.color.WithAlpha(value);
-    }
+    public void materialSemiTransparentValue(float value) => SeeThrough.SetAlpha(semiTranparentMaterial, value);
 
     protected override void OnTriggerEnter(Collider other)
     {
