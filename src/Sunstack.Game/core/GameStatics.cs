@@ -3,10 +3,9 @@ namespace Sunstack.Game;
 /// <summary>
 /// The state the game keeps in statics that a scene must start without: the engine runs <see cref="Reset"/>
 /// before it builds each scene. The statics are the running engine's (<see cref="GameState"/>), so a new
-/// engine starts clean of all of them. What must outlive a load is kept, but only within its own game: the
-/// curtain that survives loads is forgotten here should it belong to an earlier game, so it cannot stand in
-/// for this game's own. The stored values behind static properties and the events, whose listeners leave
-/// with their objects, stay out.
+/// engine starts clean of all of them, and the curtain that survives loads is its own engine's, so an earlier
+/// game's can never stand in for it. What must outlive a load stays out of here: that curtain, the stored
+/// values behind static properties, and the events, whose listeners leave with their objects.
 /// </summary>
 public static class GameStatics
 {
@@ -23,8 +22,6 @@ public static class GameStatics
         // A screen left guided by an earlier story run must not stay locked in this one.
         Meta_Scene_Tutorial_Controller.dontClose_purchaseUI = false;
         Meta_Scene_Tutorial_Controller.DoNotUpdatePlayerController = false;
-        // Kept across loads, so only one of another game is let go.
-        Transition_Screen_Controller.ForgetAnotherGamesCurtain();
     }
 
     /// <summary>Has the registry's scenes start clean of the state above.</summary>

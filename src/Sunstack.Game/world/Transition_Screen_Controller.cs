@@ -25,15 +25,6 @@ public sealed class Transition_Screen_Controller : Component
     /// <summary>The curtain that survives scene loads, if one has come alive.</summary>
     public static Transition_Screen_Controller? Current => survivor is { IsAlive: true } s ? s : null;
 
-    /// <summary>
-    /// Lets go of a kept curtain that the running game does not keep: one an earlier game left alive. The
-    /// next scene's own curtain then survives in its place, instead of destroying itself for a stranger.
-    /// </summary>
-    public static void ForgetAnotherGamesCurtain()
-    {
-        if (survivor != null && survivor.Owner.Scene != Sunstack.Engine.Engine.Current?.KeptScene) survivor = null;
-    }
-
     /// <summary>True from the curtain being shown for a load until it is hidden again.</summary>
     public bool IsLoading => sequence != null;
 
