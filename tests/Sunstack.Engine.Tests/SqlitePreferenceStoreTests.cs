@@ -618,14 +618,4 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         if (self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
         return "dotnet";
     }
-
-    [Theory]
-    [InlineData("/data/xdg", "/home/ann", "/data/xdg/sunstack")]
-    [InlineData("", "/home/ann", "/home/ann/.local/share/sunstack")]
-    [InlineData(null, "/home/ann", "/home/ann/.local/share/sunstack")]
-    [InlineData("relative/dir", "/home/ann", "/home/ann/.local/share/sunstack")]
-    public void The_default_data_directory_follows_xdg_data_home_and_falls_back_to_the_home_share(string? xdg, string home, string expected)
-    {
-        Assert.Equal(expected, SqlitePreferenceStore.DefaultDataDirectory(xdg, home));
-    }
 }

@@ -50,17 +50,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// </summary>
     public string? SavingProblem { get; private set; }
 
-    /// <summary>Where save data lives: <c>$XDG_DATA_HOME/sunstack</c>, else <c>~/.local/share/sunstack</c>.</summary>
-    public static string DefaultDataDirectory() =>
-        DefaultDataDirectory(Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
-
-    internal static string DefaultDataDirectory(string? xdgDataHome, string home) =>
-        // The XDG base directory rules say a relative XDG path is invalid and must be ignored.
-        !string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
-            ? System.IO.Path.Combine(xdgDataHome, "sunstack")
-            : System.IO.Path.Combine(home, ".local", "share", "sunstack");
-
     public int GetInt(string key, int defaultValue) =>
         mirror.TryGetValue(key, out var e) && e.Kind == PrefKind.Int ? e.Int : defaultValue;
 
