@@ -156,38 +156,29 @@ static class SceneRenderBench
     }
 
     /// <summary>The frame's shapes from one mesh on the GPU, one call a frame, and the same shadows.</summary>
-    static Measured DrawMesh(Capture capture, Mesh mesh, Raylib_cs.Material material)
-    {
-        var stats = new FrameStats();
-        long calls = DrawCalls.Count;
-        for (int f = 0; f < Frames; f++)
-        {
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(143, 211, 240, 255));
-            Rlgl.SetClipPlanes(capture.Near, capture.Far);
-            BeginMode3D(capture.Camera);
-            Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
-            Renderer.DrawShadows(capture.Shadows);
-            EndMode3D();
-            EndDrawing();
-            stats.FrameDone();
-        }
-        return new Measured(stats, (DrawCalls.Count - calls) / (double)Frames);
-    }
+    static Measured DrawMesh(Capture capture, Mesh mesh, Raylib_cs.Material material) =>
+        Frames3D(capture, () => Raylib.DrawMesh(mesh, material, Matrix4x4.Identity), null);
 
-    static Measured Draw(Capture capture, LitShader lit, UiRenderer? ui)
-    {
-        var stats = new FrameStats();
-        long calls = DrawCalls.Count;
-        for (int f = 0; f < Frames; f++)
+    static Measured Draw(Capture capture, LitShader lit, UiRenderer? ui) =>
+        Frames3D(capture, () =>
         {
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(143, 211, 240, 255));
-            Rlgl.SetClipPlanes(capture.Near, capture.Far);
-            BeginMode3D(capture.Camera);
             lit.Begin();
             for (int i = 0; i < capture.Shapes.Count; i++) Renderer.Draw(capture.Shapes[i]);
             lit.End();
+        }, ui);
+
+    /// <summary>Draws the captured frame again and again: its shapes as <paramref name="shapes"/> draws them, its shadows, and its UI when given one.</summary>
+    static Measured Frames3D(Capture capture, Action shapes, UiRenderer? ui)
+    {
+        var stats = new FrameStats();
+        long calls = DrawCalls.Count;
+        for (int f = 0; f < Frames; f++)
+        {
+            BeginDrawing();
+            ClearBackground(new Raylib_cs.Color(143, 211, 240, 255));
+            Rlgl.SetClipPlanes(capture.Near, capture.Far);
+            BeginMode3D(capture.Camera);
+            shapes();
             Renderer.DrawShadows(capture.Shadows);
             EndMode3D();
             if (ui != null)
