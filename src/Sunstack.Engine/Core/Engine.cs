@@ -19,6 +19,8 @@ public sealed class Engine : IDisposable
     readonly List<Component> componentDestroyQueue = new();
     readonly List<SceneObject> dying = new();
     int killDepth;
+    readonly List<SceneObject> birthing = new();
+    int birthDepth;
     Component[] buffer = new Component[256];
     long nextSequence;
     bool orderDirty;
@@ -332,19 +334,40 @@ public sealed class Engine : IDisposable
     // ---- object life ----
 
     /// <summary>Brings an unborn tree to life: OnCreate on all of it, then OnEnable on what is live.</summary>
-    internal void Birth(SceneObject root, Scene? scene) => BirthAll(new[] { root }, scene);
+    internal void Birth(SceneObject root, Scene? scene) => BirthAll(null, root, scene);
 
-    void BirthAll(IReadOnlyList<SceneObject> roots, Scene? scene)
+    void BirthAll(List<SceneObject>? roots, SceneObject? root, Scene? scene)
     {
-        var objects = new List<SceneObject>();
-        foreach (var r in roots)
+        // A spawn's walk reuses one list; an OnCreate that spawns again meanwhile gets its own.
+        var objects = birthDepth == 0 ? birthing : new List<SceneObject>();
+        birthDepth++;
+        try
         {
-            if (r.Transform.Parent == null && !r.Kept) r.scene = scene ?? ActiveScene;
-            CollectUnborn(r, objects);
+            objects.Clear();
+            if (root != null) CollectRoot(root, scene, objects);
+            if (roots != null)
+                foreach (var r in roots) CollectRoot(r, scene, objects);
+            BringToLife(objects);
         }
-        ObjectsBorn += objects.Count;
-        foreach (var o in objects)
+        finally
         {
+            objects.Clear();
+            birthDepth--;
+        }
+    }
+
+    void CollectRoot(SceneObject r, Scene? scene, List<SceneObject> into)
+    {
+        if (r.Transform.Parent == null && !r.Kept) r.scene = scene ?? ActiveScene;
+        CollectUnborn(r, into);
+    }
+
+    void BringToLife(List<SceneObject> objects)
+    {
+        ObjectsBorn += objects.Count;
+        for (int k = 0; k < objects.Count; k++)
+        {
+            var o = objects[k];
             if (!o.ActiveInHierarchy) continue;
             for (int i = 0; i < o.components.Count; i++)
             {
@@ -354,9 +377,12 @@ public sealed class Engine : IDisposable
                 Guard(c, static x => x.OnCreate(), "OnCreate");
             }
         }
-        foreach (var o in objects)
+        for (int k = 0; k < objects.Count; k++)
+        {
+            var o = objects[k];
             for (int i = 0; i < o.components.Count; i++)
                 RefreshComponent(o.components[i], false);
+        }
     }
 
     void CollectUnborn(SceneObject o, List<SceneObject> into)
@@ -541,10 +567,10 @@ public sealed class Engine : IDisposable
     {
         for (int k = 0; k < objects.Count; k++)
         {
-            var list = objects[k].components;
-            for (int i = 0; i < list.Count; i++)
+            var o = objects[k];
+            for (int i = 0; i < o.components.Count; i++)
             {
-                var c = list[i];
+                var c = o.components[i];
                 if (c.Destroyed || !c.Live) continue;
                 c.Live = false;
                 Guard(c, static x => x.OnDisable(), "OnDisable");
@@ -552,8 +578,8 @@ public sealed class Engine : IDisposable
         }
         for (int k = 0; k < objects.Count; k++)
         {
-            var list = objects[k].components;
-            for (int i = 0; i < list.Count; i++) KillComponent(list[i]);
+            var o = objects[k];
+            for (int i = 0; i < o.components.Count; i++) KillComponent(o.components[i]);
         }
         for (int k = 0; k < objects.Count; k++) objects[k].Destroyed = true;
     }
@@ -594,7 +620,7 @@ public sealed class Engine : IDisposable
         {
             var c = componentDestroyQueue[i];
             KillComponent(c);
-            c.Owner.components.Remove(c);
+            c.Owner.components = c.Owner.components.Without(c);
         }
         componentDestroyQueue.Clear();
         // An OnDestroy may destroy more; those go in this same pass.
@@ -675,7 +701,7 @@ public sealed class Engine : IDisposable
         // A builder may keep an object across loads before the scene is alive; it comes alive with it.
         foreach (var kept in KeptScene.roots)
             if (!kept.Born) roots.Add(kept);
-        BirthAll(roots, scene);
+        BirthAll(roots, null, scene);
         SceneLoaded?.Invoke(scene);
         return scene;
     }

@@ -8,7 +8,7 @@ namespace Sunstack.Engine;
 /// </summary>
 public sealed class SceneObject
 {
-    internal readonly List<Component> components = new();
+    internal ComponentArray components;
     bool activeSelf = true;
     internal bool Born;
     internal bool Destroyed;
@@ -30,7 +30,7 @@ public sealed class SceneObject
     /// <summary>0 to 31: colliders can be told to skip the objects of some layers (<see cref="Collider.ignoreLayers"/>).</summary>
     public int Layer { get; set; }
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ComponentList Components => new(this);
     public bool IsAlive => !Destroyed;
     public Scene? Scene => Transform.Parent?.Owner.Scene ?? scene;
 
@@ -62,7 +62,7 @@ public sealed class SceneObject
     {
         if (component.Owner != null) throw new InvalidOperationException($"{component} is already attached.");
         component.Owner = this;
-        components.Add(component);
+        components = components.With(component);
         if (TriggerListeners.Listens(component.GetType())) ListeningComponents++;
         if (Born && !Destroyed) Engine.Current?.BirthComponent(component);
         return component;
@@ -70,8 +70,9 @@ public sealed class SceneObject
 
     public T? Get<T>() where T : class
     {
-        foreach (var c in components)
-            if (!c.Destroyed && c is T t) return t;
+        var list = components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is T t && !list[i].Destroyed) return t;
         return null;
     }
 
@@ -83,8 +84,9 @@ public sealed class SceneObject
 
     public void GetAll<T>(List<T> results) where T : class
     {
-        foreach (var c in components)
-            if (!c.Destroyed && c is T t) results.Add(t);
+        var list = components;
+        for (int i = 0; i < list.Count; i++)
+            if (!list[i].Destroyed && list[i] is T t) results.Add(t);
     }
 
     public T? GetInChildren<T>(bool includeInactive = false) where T : class

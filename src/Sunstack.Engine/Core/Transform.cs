@@ -9,7 +9,12 @@ namespace Sunstack.Engine;
 /// </summary>
 public sealed class Transform
 {
-    readonly List<Transform> children = new();
+    // Made on the first child and grown by hand: most objects of a spawned copy are leaves, and a list
+    // object per transform was a good part of every copy's garbage.
+    Transform[] children = [];
+    int childCount;
+    /// <summary>Bumped on every change of the children, so that a walk over them can tell it was changed under it.</summary>
+    internal ushort ChildVersion;
     Vector3 localPosition;
     Vector3 localScale = Vector3.One;
     Quaternion localRotation = Quaternion.Identity;
@@ -27,9 +32,15 @@ public sealed class Transform
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; MarkStale(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); MarkStale(); } }
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkStale(); } }
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
-    public ChildList Children => new(children);
+    public int ChildCount => childCount;
+
+    public Transform GetChild(int index)
+    {
+        if ((uint)index >= (uint)childCount) throw new ArgumentOutOfRangeException(nameof(index));
+        return children[index];
+    }
+
+    public ChildList Children => new(this);
     public Transform Root => Parent == null ? this : Parent.Root;
     public string Name => Owner.Name;
 
@@ -66,7 +77,7 @@ public sealed class Transform
     {
         if (stale) return;
         stale = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkStale();
+        for (int i = 0; i < childCount; i++) children[i].MarkStale();
     }
 
     /// <summary>Works out the world values from the parent's, the same sums a walk up the chain would do.</summary>
@@ -144,9 +155,9 @@ public sealed class Transform
         bool wasActive = Owner.ActiveInHierarchy;
         var oldScene = Owner.Scene;
         bool wasRoot = Parent == null;
-        Parent?.children.Remove(this);
+        Parent?.RemoveChildEntry(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.AddChildEntry(this);
         ForceStale();
         if (Owner.Born && oldScene != null)
         {
@@ -163,18 +174,36 @@ public sealed class Transform
         Owner.OnParentChanged(wasActive);
     }
 
-    public int GetSiblingIndex() => Parent == null ? 0 : Parent.children.IndexOf(this);
+    public int GetSiblingIndex() => Parent == null ? 0 : Array.IndexOf(Parent.children, this, 0, Parent.childCount);
 
     public Transform? Find(string name)
     {
-        foreach (var c in children)
-            if (c.Name == name) return c;
+        for (int i = 0; i < childCount; i++)
+            if (children[i].Name == name) return children[i];
         return null;
+    }
+
+    void AddChildEntry(Transform child)
+    {
+        // One slot first (a chain of single children is common), then room to grow.
+        if (childCount == children.Length) Array.Resize(ref children, childCount == 0 ? 1 : Math.Max(4, childCount * 2));
+        children[childCount++] = child;
+        ChildVersion++;
+    }
+
+    void RemoveChildEntry(Transform child)
+    {
+        int i = Array.IndexOf(children, child, 0, childCount);
+        if (i < 0) return;
+        childCount--;
+        if (i < childCount) Array.Copy(children, i + 1, children, i, childCount - i);
+        children[childCount] = null!;
+        ChildVersion++;
     }
 
     internal void RemoveChildInternal(Transform child)
     {
-        children.Remove(child);
+        RemoveChildEntry(child);
         if (child.Parent == this)
         {
             child.Parent = null;
@@ -185,9 +214,9 @@ public sealed class Transform
     /// <summary>Attaches without lifecycle side effects; the caller brings the tree to life.</summary>
     internal void SetParentUnborn(Transform parent)
     {
-        Parent?.children.Remove(this);
+        Parent?.RemoveChildEntry(this);
         Parent = parent;
-        parent.children.Add(this);
+        parent.AddChildEntry(this);
         ForceStale();
     }
 
