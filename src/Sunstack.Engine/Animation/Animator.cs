@@ -13,16 +13,17 @@ public sealed partial class Animator : Component
     // after the copy is made, and must not allocate then.
     readonly Dictionary<string, float> floats = new(2);
     readonly Dictionary<string, int> ints = new(2);
-    readonly Dictionary<string, bool> bools = new();
-    readonly HashSet<string> triggers = new();
+    // Made on the first set: no guest has a bool or a trigger.
+    Dictionary<string, bool>? bools;
+    HashSet<string>? triggers;
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
     public void SetFloat(string name, float value) => floats[name] = value;
     public int GetInteger(string name) => ints.TryGetValue(name, out var v) ? v : 0;
     public void SetInteger(string name, int value) => ints[name] = value;
-    public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
-    public void SetBool(string name, bool value) => bools[name] = value;
-    public void SetTrigger(string name) => triggers.Add(name);
-    public void ResetTrigger(string name) => triggers.Remove(name);
-    public bool IsTriggerSet(string name) => triggers.Contains(name);
+    public bool GetBool(string name) => bools != null && bools.TryGetValue(name, out var v) && v;
+    public void SetBool(string name, bool value) => (bools ??= new())[name] = value;
+    public void SetTrigger(string name) => (triggers ??= new()).Add(name);
+    public void ResetTrigger(string name) => triggers?.Remove(name);
+    public bool IsTriggerSet(string name) => triggers != null && triggers.Contains(name);
 }

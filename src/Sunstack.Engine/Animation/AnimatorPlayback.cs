@@ -195,12 +195,12 @@ public sealed partial class Animator
         if (target == null) return false;
         if (fromAnyState && target == state && !consumes) return false;
         for (int i = 0; i < conditions.Count; i++)
-            if (UsesTrigger(conditions[i])) triggers.Remove(conditions[i].Parameter);
+            if (UsesTrigger(conditions[i])) triggers!.Remove(conditions[i].Parameter);
         Enter(target, 0f);
         return true;
     }
 
-    bool UsesTrigger(AnimatorCondition k) => k.Mode == ConditionMode.If && triggers.Contains(k.Parameter);
+    bool UsesTrigger(AnimatorCondition k) => k.Mode == ConditionMode.If && IsTriggerSet(k.Parameter);
 
     bool ExitTimeReached(float exitTime, double prev)
     {
@@ -214,8 +214,8 @@ public sealed partial class Animator
 
     bool Holds(AnimatorCondition k) => k.Mode switch
     {
-        ConditionMode.If => GetBool(k.Parameter) || triggers.Contains(k.Parameter),
-        ConditionMode.IfNot => !GetBool(k.Parameter) && !triggers.Contains(k.Parameter),
+        ConditionMode.If => GetBool(k.Parameter) || IsTriggerSet(k.Parameter),
+        ConditionMode.IfNot => !GetBool(k.Parameter) && !IsTriggerSet(k.Parameter),
         ConditionMode.Greater => Number(k.Parameter) > k.Threshold,
         ConditionMode.Less => Number(k.Parameter) < k.Threshold,
         ConditionMode.Equals => MathF.Abs(Number(k.Parameter) - k.Threshold) < 1e-4f,

@@ -27,9 +27,8 @@ public abstract class Component
     internal bool DestroyQueued;
     internal bool StartQueued;
     internal long Sequence;
-    internal List<Routine>? Routines;
-    /// <summary>Delegates bound for this component's delayed calls, by method name.</summary>
-    internal List<(string Method, Action? Call)>? BoundCalls;
+    /// <summary>Made on the first routine or repeating call: most components never start one.</summary>
+    internal RoutineBook? Book;
 
     public SceneObject Owner { get; internal set; } = null!;
     public Transform Transform => Owner.Transform;

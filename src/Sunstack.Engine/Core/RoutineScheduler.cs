@@ -44,9 +44,9 @@ internal sealed class RoutineScheduler
             r.Finished = true;
             return r.Handle;
         }
-        owner.Routines ??= new List<Routine>();
-        owner.Routines.RemoveAll(static x => x.Finished);
-        owner.Routines.Add(r);
+        var routines = (owner.Book ??= new RoutineBook()).Routines ??= new List<Routine>();
+        routines.RemoveAll(static x => x.Finished);
+        routines.Add(r);
         running.Add(r);
         r.Step(this, engine.Clock.Elapsed, engine.Clock.FrameCount);
         return r.Handle;
@@ -56,9 +56,10 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Component owner)
     {
-        if (owner.Routines == null) return;
-        foreach (var r in owner.Routines) r.Finished = true;
-        owner.Routines.Clear();
+        var routines = owner.Book?.Routines;
+        if (routines == null) return;
+        foreach (var r in routines) r.Finished = true;
+        routines.Clear();
     }
 
     /// <summary>Resumes every routine whose wait is over. Routines that already ran this frame wait for the next.</summary>
@@ -149,13 +150,13 @@ internal sealed class RoutineScheduler
     /// </summary>
     static Action? Bind(Component owner, string name)
     {
-        var bound = owner.BoundCalls;
+        var bound = owner.Book?.BoundCalls;
         if (bound != null)
             for (int i = 0; i < bound.Count; i++)
                 if (bound[i].Method == name) return bound[i].Call;
         var m = Find(owner.GetType(), name);
         var call = m != null && m.ReturnType == typeof(void) ? m.CreateDelegate<Action>(owner) : null;
-        (owner.BoundCalls ??= new(2)).Add((name, call));
+        ((owner.Book ??= new RoutineBook()).BoundCalls ??= new(2)).Add((name, call));
         return call;
     }
 

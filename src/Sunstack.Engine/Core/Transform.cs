@@ -183,6 +183,12 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Room for this many children without growing: a builder that knows its count makes no spare arrays.</summary>
+    public void EnsureChildCapacity(int capacity)
+    {
+        if (capacity > children.Length) Array.Resize(ref children, capacity);
+    }
+
     void AddChildEntry(Transform child)
     {
         // One slot first (a chain of single children is common), then room to grow.

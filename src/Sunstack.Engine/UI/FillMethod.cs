@@ -2,4 +2,4 @@ using System.Numerics;
 
 namespace Sunstack.Engine;
 
-public enum FillMethod { Horizontal, Vertical, Radial }
+public enum FillMethod : byte { Horizontal, Vertical, Radial }

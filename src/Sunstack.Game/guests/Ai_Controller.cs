@@ -108,10 +108,10 @@ public partial class Ai_Controller : Component
     Vector3 initialBoxColliderSize;
     Vector3 initialBoxColliderCenter;
     BoxCollider? boxCollider;
-    readonly Vector3 receptionColliderSize = new(0.1833308f, 0.1243241f, 0.1158102f);
-    readonly Vector3 receptionColliderCenter = new(-0.004059655f, 0.06171998f, 0.09801376f);
-    readonly Vector3 restaurantTableColliderSize = new(0.183542f, 0.09075262f, 0.1834834f);
-    readonly Vector3 restaurantTableColliderCenter = new(0f, 0.07752105f, 0.06371479f);
+    static readonly Vector3 receptionColliderSize = new(0.1833308f, 0.1243241f, 0.1158102f);
+    static readonly Vector3 receptionColliderCenter = new(-0.004059655f, 0.06171998f, 0.09801376f);
+    static readonly Vector3 restaurantTableColliderSize = new(0.183542f, 0.09075262f, 0.1834834f);
+    static readonly Vector3 restaurantTableColliderCenter = new(0f, 0.07752105f, 0.06371479f);
     public SceneObject? PrevParent;
     float initialSpeed;
     bool isStarted;

@@ -18,6 +18,8 @@ public static class GuestTemplates
     public const int PropCount = 15;
 
     const float S = Ai_Controller.ModelScale;
+    /// <summary>The head, the hand props, two skates and two skis.</summary>
+    const int BodyParts = 1 + PropCount + 4;
     static readonly Vector3 TriggerSize = new Vector3(1.1f, 2f, 1.1f) / S;
     static readonly Vector3 TriggerCenter = new Vector3(0f, 1f, 0f) / S;
     static readonly Vector3 HandPosition = new(0.32f, 0.95f, 0.28f);
@@ -106,6 +108,7 @@ public static class GuestTemplates
         guest.Transform.LocalScale = new Vector3(S);
 
         var body = Shape(guest, "Body", ShapeKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.56f, 1f, 0.44f), Color.FromHex(look.Shirt));
+        body.Transform.EnsureChildCapacity(BodyParts);
         body.Get<MeshShape>()!.castsBlobShadow = true;
         var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), Palette.Skin);
         Shape(head, "Hair", ShapeKind.Box, new Vector3(0, 0.17f, -0.02f), new Vector3(0.4f, 0.12f, 0.38f), Color.FromHex(look.Hair));
@@ -158,7 +161,7 @@ public static class GuestTemplates
         var hand = Local(HandPosition - new Vector3(0, 0.8f, 0));
         var props = new List<SceneObject>(PropCount);
         for (int i = 0; i < PropCount; i++)
-            props.Add(body.CreateChild(i == Ai_Controller.HandPoint ? "HandPoint" : "Prop_" + i.ToString(CultureInfo.InvariantCulture), hand));
+            props.Add(body.CreateChild(PropNames[i], hand));
         foreach (var prop in Props)
             props[prop.Index].Add(new MeshShape { shape = prop.Shape, size = prop.Size / S, material = new Material(Color.FromHex(prop.Colour)) });
 
@@ -183,19 +186,19 @@ public static class GuestTemplates
     /// </summary>
     static readonly string[] IconNames = Enumerable.Range(0, IconCount).Select(i => "Icon_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
+    static readonly string[] PropNames = Enumerable.Range(0, PropCount)
+        .Select(i => i == Ai_Controller.HandPoint ? "HandPoint" : "Prop_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     static Canvas IconCanvas(SceneObject guest)
     {
         var canvasObject = guest.CreateChild("RequestIcons");
         var canvas = canvasObject.Add(new Canvas { mode = CanvasMode.WorldSpace, worldTarget = guest.Transform, worldOffset = new Vector3(0, 2.5f, 0) });
-        var icons = new SceneObject[IconCount];
+        canvasObject.Transform.EnsureChildCapacity(IconCount);
         for (int i = 0; i < IconCount; i++)
-        {
-            icons[i] = canvasObject.CreateChild(IconNames[i]);
-            icons[i].SetActive(false);
-        }
+            canvasObject.CreateChild(IconNames[i]).SetActive(false);
         foreach (var look in Icons)
         {
-            var icon = icons[look.Index];
+            var icon = canvasObject.Transform.GetChild(look.Index).Owner;
             icon.Add(new Image { sprite = look.Sprite, color = Color.FromHex(look.Colour), sizeDelta = new Vector2(64, 64) });
             var frame = icon.CreateChild("MeterFrame");
             frame.Add(new Image { color = Palette.HalfShade, sizeDelta = new Vector2(70, 12), anchoredPosition = new Vector2(0, -42) });
