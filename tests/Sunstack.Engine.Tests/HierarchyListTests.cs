@@ -20,6 +20,14 @@ public class HierarchyListTests
         Assert.Same(kids[3].Transform, parent.Transform.Find("C3"));
         Assert.Null(parent.Transform.Find("C2"));
         Assert.Equal("C5", Names(kids[1].Transform));
+        // A lone child leaves and others come: the list goes from one to none to several.
+        kids[5].Transform.SetParent(null);
+        Assert.Equal(0, kids[1].Transform.ChildCount);
+        kids[0].Transform.SetParent(kids[1].Transform);
+        kids[5].Transform.SetParent(kids[1].Transform);
+        kids[2].Transform.SetParent(kids[1].Transform);
+        Assert.Equal("C0,C5,C2", Names(kids[1].Transform));
+        Assert.Equal(1, kids[5].Transform.GetSiblingIndex());
         Assert.Throws<ArgumentOutOfRangeException>(() => parent.Transform.GetChild(3));
         Assert.Throws<ArgumentOutOfRangeException>(() => parent.Transform.Children[3]);
 

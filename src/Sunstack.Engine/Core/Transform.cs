@@ -9,9 +9,9 @@ namespace Sunstack.Engine;
 /// </summary>
 public sealed class Transform
 {
-    // Made on the first child and grown by hand: most objects of a spawned copy are leaves, and a list
-    // object per transform was a good part of every copy's garbage.
-    Transform[] children = [];
+    // Null, the one child itself, or an array grown by hand: most objects of a spawned copy are leaves or
+    // hold a single child, and a list object per transform was a good part of every copy's garbage.
+    object? children;
     int childCount;
     /// <summary>Bumped on every change of the children, so that a walk over them can tell it was changed under it.</summary>
     internal ushort ChildVersion;
@@ -37,8 +37,13 @@ public sealed class Transform
     public Transform GetChild(int index)
     {
         if ((uint)index >= (uint)childCount) throw new ArgumentOutOfRangeException(nameof(index));
-        return children[index];
+        return ChildAt(index);
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    Transform ChildAt(int index) => children!.GetType() == typeof(Transform[])
+        ? System.Runtime.CompilerServices.Unsafe.As<Transform[]>(children)[index]
+        : System.Runtime.CompilerServices.Unsafe.As<Transform>(children);
 
     public ChildList Children => new(this);
     public Transform Root => Parent == null ? this : Parent.Root;
@@ -77,7 +82,7 @@ public sealed class Transform
     {
         if (stale) return;
         stale = true;
-        for (int i = 0; i < childCount; i++) children[i].MarkStale();
+        for (int i = 0; i < childCount; i++) ChildAt(i).MarkStale();
     }
 
     /// <summary>Works out the world values from the parent's, the same sums a walk up the chain would do.</summary>
@@ -174,36 +179,54 @@ public sealed class Transform
         Owner.OnParentChanged(wasActive);
     }
 
-    public int GetSiblingIndex() => Parent == null ? 0 : Array.IndexOf(Parent.children, this, 0, Parent.childCount);
+    public int GetSiblingIndex() => Parent == null ? 0 : Parent.IndexOfChild(this);
+
+    int IndexOfChild(Transform child)
+    {
+        for (int i = 0; i < childCount; i++)
+            if (ChildAt(i) == child) return i;
+        return -1;
+    }
 
     public Transform? Find(string name)
     {
         for (int i = 0; i < childCount; i++)
-            if (children[i].Name == name) return children[i];
+            if (ChildAt(i).Name == name) return ChildAt(i);
         return null;
     }
 
     /// <summary>Room for this many children without growing: a builder that knows its count makes no spare arrays.</summary>
     public void EnsureChildCapacity(int capacity)
     {
-        if (capacity > children.Length) Array.Resize(ref children, capacity);
+        if (capacity <= 1 || children is Transform[] a && a.Length >= capacity) return;
+        var grown = new Transform[capacity];
+        for (int i = 0; i < childCount; i++) grown[i] = ChildAt(i);
+        children = grown;
     }
 
     void AddChildEntry(Transform child)
     {
-        // One slot first (a chain of single children is common), then room to grow.
-        if (childCount == children.Length) Array.Resize(ref children, childCount == 0 ? 1 : Math.Max(4, childCount * 2));
-        children[childCount++] = child;
+        if (children == null) children = child;
+        else
+        {
+            if (children is not Transform[] a || childCount == a.Length) EnsureChildCapacity(Math.Max(4, childCount * 2));
+            ((Transform[])children)[childCount] = child;
+        }
+        childCount++;
         ChildVersion++;
     }
 
     void RemoveChildEntry(Transform child)
     {
-        int i = Array.IndexOf(children, child, 0, childCount);
+        int i = IndexOfChild(child);
         if (i < 0) return;
         childCount--;
-        if (i < childCount) Array.Copy(children, i + 1, children, i, childCount - i);
-        children[childCount] = null!;
+        if (children is Transform[] a)
+        {
+            if (i < childCount) Array.Copy(a, i + 1, a, i, childCount - i);
+            a[childCount] = null!;
+        }
+        else children = null;
         ChildVersion++;
     }
 
