@@ -63,4 +63,31 @@ public class GuestTemplateTests
         Assert.NotNull(guest.objectsInHand[SkatesProp].Get<SkatesInHand>());
         Assert.Same(guestObject.Transform.GetChild(0).Owner, guestObject.GetInChildren<MeshShape>(includeInactive: true)!.Owner);
     }
+    [Fact]
+    public void A_guest_copy_is_its_own_a_colour_a_move_or_a_child_given_to_one_reaches_no_other_copy_nor_the_next()
+    {
+        using var world = new GuestWorld();
+        var first = world.Pool.GetPooledObject()!;
+        var second = world.Pool.GetPooledObject()!;
+        static MeshShape Part(SceneObject guest, string name) =>
+            guest.GetAllInChildren<MeshShape>(includeInactive: true).First(s => s.Name == name);
+        var shirt = Part(second, "Body").sharedMaterial.color;
+        var skate = Part(second, "Skate_L").sharedMaterial.color;
+
+        Part(first, "Body").material.color = Color.Red;
+        Part(first, "Skate_L").material.SetFloat("_Pop", 1f);
+        first.Transform.Position = new Vector3(5, 0, 5);
+        first.Transform.GetChild(0).Find("Head")!.Owner.CreateChild("Hat");
+        var third = world.Pool.GetPooledObject()!;
+
+        Assert.Equal(Color.Red, Part(first, "Body").sharedMaterial.color);
+        foreach (var other in new[] { second, third })
+        {
+            Assert.Equal(shirt, Part(other, "Body").sharedMaterial.color);
+            Assert.Equal(skate, Part(other, "Skate_L").sharedMaterial.color);
+            Assert.Equal(0f, Part(other, "Skate_L").sharedMaterial.GetFloat("_Pop"));
+            Assert.NotEqual(new Vector3(5, 0, 5), other.Transform.Position);
+            Assert.Equal(1, other.Transform.GetChild(0).Find("Head")!.ChildCount);
+        }
+    }
 }

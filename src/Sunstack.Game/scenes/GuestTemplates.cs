@@ -24,7 +24,16 @@ public static class GuestTemplates
     static readonly Vector3 TriggerCenter = new Vector3(0f, 1f, 0f) / S;
     static readonly Vector3 HandPosition = new(0.32f, 0.95f, 0.28f);
 
-    readonly record struct GuestLook(uint Shirt, uint Hair);
+    /// <summary>A look's colours, with the materials every copy of it draws with until one of them changes its own.</summary>
+    readonly record struct GuestLook(uint Shirt, uint Hair)
+    {
+        public Material ShirtMaterial { get; } = new(Color.FromHex(Shirt));
+        public Material HairMaterial { get; } = new(Color.FromHex(Hair));
+    }
+
+    static readonly Material SkinMaterial = new(Palette.Skin);
+    static readonly Material SkateMaterial = new(Palette.SkateSilver);
+    static readonly Material SkiMaterial = new(Palette.TentOrange);
 
     static readonly GuestLook[] Looks =
     [
@@ -72,7 +81,10 @@ public static class GuestTemplates
         new(Ai_Controller.DrinkIcon, "icon_drink", 0xF2C94C, false),
     ];
 
-    readonly record struct PropLook(int Index, ShapeKind Shape, Vector3 Size, uint Colour);
+    readonly record struct PropLook(int Index, ShapeKind Shape, Vector3 Size, uint Colour)
+    {
+        public Material Material { get; } = new(Color.FromHex(Colour));
+    }
 
     /// <summary>What the guest holds, by its <c>objectsInHand</c> index; sizes in world units.</summary>
     static readonly PropLook[] Props =
@@ -107,11 +119,11 @@ public static class GuestTemplates
         var guest = new SceneObject("Guest_" + variant.ToString(CultureInfo.InvariantCulture)) { Tag = "Ai" };
         guest.Transform.LocalScale = new Vector3(S);
 
-        var body = Shape(guest, "Body", ShapeKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.56f, 1f, 0.44f), Color.FromHex(look.Shirt));
+        var body = Shape(guest, "Body", ShapeKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.56f, 1f, 0.44f), look.ShirtMaterial);
         body.Transform.EnsureChildCapacity(BodyParts);
         body.Get<MeshShape>()!.castsBlobShadow = true;
-        var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), Palette.Skin);
-        Shape(head, "Hair", ShapeKind.Box, new Vector3(0, 0.17f, -0.02f), new Vector3(0.4f, 0.12f, 0.38f), Color.FromHex(look.Hair));
+        var head = Shape(body, "Head", ShapeKind.Sphere, new Vector3(0, 0.72f, 0), new Vector3(0.42f), SkinMaterial);
+        Shape(head, "Hair", ShapeKind.Box, new Vector3(0, 0.17f, -0.02f), new Vector3(0.4f, 0.12f, 0.38f), look.HairMaterial);
 
         var objectsInHand = HandProps(body, out var footSkates, out var footSkis);
         var canvas = IconCanvas(guest);
@@ -163,18 +175,18 @@ public static class GuestTemplates
         for (int i = 0; i < PropCount; i++)
             props.Add(body.CreateChild(PropNames[i], hand));
         foreach (var prop in Props)
-            props[prop.Index].Add(new MeshShape { shape = prop.Shape, size = prop.Size / S, material = new Material(Color.FromHex(prop.Colour)) });
+            props[prop.Index].Add(new MeshShape { shape = prop.Shape, size = prop.Size / S }).ShareMaterial(prop.Material);
 
         footSkates = new List<SceneObject>
         {
-            Shape(body, "Skate_L", ShapeKind.Box, new Vector3(-0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Palette.SkateSilver),
-            Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), Palette.SkateSilver),
+            Shape(body, "Skate_L", ShapeKind.Box, new Vector3(-0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), SkateMaterial),
+            Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), SkateMaterial),
         };
         foreach (var skate in footSkates) skate.SetActive(false);
         footSkis = new List<SceneObject>
         {
-            Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Palette.TentOrange),
-            Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), Palette.TentOrange),
+            Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), SkiMaterial),
+            Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), SkiMaterial),
         };
         foreach (var ski in footSkis) ski.SetActive(false);
         return props;
@@ -215,10 +227,11 @@ public static class GuestTemplates
 
     static Vector3 Local(Vector3 world) => world / S;
 
-    static SceneObject Shape(SceneObject parent, string name, ShapeKind shape, Vector3 worldOffset, Vector3 worldSize, Color colour)
+    /// <summary>A part drawn with a material every copy shares until it changes its own.</summary>
+    static SceneObject Shape(SceneObject parent, string name, ShapeKind shape, Vector3 worldOffset, Vector3 worldSize, Material shared)
     {
         var part = parent.CreateChild(name, Local(worldOffset));
-        part.Add(new MeshShape { shape = shape, size = worldSize / S, material = new Material(colour) });
+        part.Add(new MeshShape { shape = shape, size = worldSize / S }).ShareMaterial(shared);
         return part;
     }
 }
