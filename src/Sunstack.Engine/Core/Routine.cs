@@ -6,7 +6,9 @@ namespace Sunstack.Engine;
 
 internal sealed class Routine
 {
-    readonly Stack<IEnumerator> stack = new();
+    // The running enumerator, and the ones it is nested in (made on the first nesting: most routines never nest).
+    IEnumerator? top;
+    Stack<IEnumerator>? outer;
     List<Routine>? waiters;
     public readonly Component Owner;
     public object? Current;
@@ -19,7 +21,7 @@ internal sealed class Routine
     public Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
         Handle = new RoutineHandle(this);
     }
 
@@ -29,7 +31,7 @@ internal sealed class Routine
         LastStepFrame = frame;
         while (!Finished)
         {
-            var top = stack.Peek();
+            var top = this.top!;
             bool moved;
             try
             {
@@ -46,12 +48,12 @@ internal sealed class Routine
             }
             if (!moved)
             {
-                stack.Pop();
-                if (stack.Count == 0)
+                if (outer == null || outer.Count == 0)
                 {
                     End(scheduler, now, frame);
                     return;
                 }
+                this.top = outer.Pop();
                 continue;
             }
             var y = top.Current;
@@ -59,7 +61,8 @@ internal sealed class Routine
             {
                 case IEnumerator nested:
                     scheduler.WaitsBegun++;
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>()).Push(top);
+                    this.top = nested;
                     continue;
                 case Wait:
                     scheduler.WaitsBegun++;
@@ -82,7 +85,8 @@ internal sealed class Routine
     void End(RoutineScheduler scheduler, double now, int frame)
     {
         Finished = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
         if (waiters == null) return;
         for (int i = 0; i < waiters.Count; i++)
         {
