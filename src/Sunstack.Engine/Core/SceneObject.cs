@@ -9,14 +9,24 @@ namespace Sunstack.Engine;
 public sealed class SceneObject
 {
     internal ComponentArray components;
-    bool activeSelf = true;
-    internal bool Born;
-    internal bool Destroyed;
-    internal bool DestroyQueued;
     internal Scene? scene;
-    internal bool Kept;
     /// <summary>Components on this object, not destroyed, that take trigger callbacks.</summary>
-    internal int ListeningComponents;
+    internal ushort ListeningComponents;
+    // The flags in one byte and the count above in a short: they keep every object 8 bytes smaller, and a
+    // guest's copy is 66 objects.
+    Flags flags;
+
+    [System.Flags]
+    enum Flags : byte { Inactive = 1, Born = 2, Destroyed = 4, DestroyQueued = 8, Kept = 16 }
+
+    bool Has(Flags f) => (flags & f) != 0;
+    void Put(Flags f, bool on) => flags = on ? flags | f : flags & ~f;
+
+    bool activeSelf { get => !Has(Flags.Inactive); set => Put(Flags.Inactive, !value); }
+    internal bool Born { get => Has(Flags.Born); set => Put(Flags.Born, value); }
+    internal bool Destroyed { get => Has(Flags.Destroyed); set => Put(Flags.Destroyed, value); }
+    internal bool DestroyQueued { get => Has(Flags.DestroyQueued); set => Put(Flags.DestroyQueued, value); }
+    internal bool Kept { get => Has(Flags.Kept); set => Put(Flags.Kept, value); }
 
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
