@@ -46,14 +46,15 @@ public partial class Ai_Controller
     IEnumerator QueueWalk(List<SceneObject>? points, List<seat_state>? states, int icon, bool keepSettledAtHead)
     {
         if (points == null || states == null || !InRange(points, currentQueueIndex)) yield break;
-        yield return Wait.Until(() => waitForReachQueuePointOrNextQueuePointEmpty(points, states, currentQueueIndex));
+        // The line's waits poll here, from the next frame on, as Wait.Until would: a wait and its closure
+        // made at every point of every guest's line were most of a line walk's garbage.
+        do yield return null; while (!waitForReachQueuePointOrNextQueuePointEmpty(points, states, currentQueueIndex));
         QueueArrivalCheck(points);
-        for (int j = currentQueueIndex + 1; j < points.Count; j++)
+        for (int next = currentQueueIndex + 1; next < points.Count; next++)
         {
-            int next = j;
-            yield return Wait.Until(() => states[next] == seat_state.Empty);
+            do yield return null; while (states[next] != seat_state.Empty);
             MoveUpTo(points, states, next);
-            yield return Wait.Until(() => waitForReachQueuePointOrNextQueuePointEmpty(points, states, next));
+            do yield return null; while (!waitForReachQueuePointOrNextQueuePointEmpty(points, states, next));
             QueueArrivalCheck(points);
         }
         SetTriggerBox(receptionColliderSize, receptionColliderCenter);
@@ -141,16 +142,16 @@ public partial class Ai_Controller
         var points = plan.Points;
         var states = plan.States;
         if (!InRange(points, currentQueueIndex)) yield break;
-        yield return Wait.Until(() => Arrived(points[currentQueueIndex], plan.LineArrival));
-        for (int j = currentQueueIndex + 1; j < points.Count; j++)
+        // Polled here as in the queue walk: no wait or closure made at each point of the line.
+        do yield return null; while (!Arrived(points[currentQueueIndex], plan.LineArrival));
+        for (int next = currentQueueIndex + 1; next < points.Count; next++)
         {
-            int next = j;
-            yield return Wait.Until(() => states[next] == seat_state.Empty);
+            do yield return null; while (states[next] != seat_state.Empty);
             MoveUpTo(points, states, next);
-            yield return Wait.Until(() => Arrived(points[next], plan.LineArrival));
+            do yield return null; while (!Arrived(points[next], plan.LineArrival));
         }
 
-        yield return Wait.Until(() => plan.Moving() == 0);
+        do yield return null; while (plan.Moving() != 0);
         int slot = HighestFilledSlot(plan.Slots);
         ShowIcon(plan.Icon);
         if (slot >= 0)
@@ -464,15 +465,15 @@ public partial class Ai_Controller
         states[found] = seat_state.Occupied;
         EnableAgent();
         GoTo(points[found]);
-        for (int j = found + 1; j < points.Count; j++)
+        // Polled here as in the queue walk: no wait or closure made at each point of the line.
+        for (int next = found + 1; next < points.Count; next++)
         {
-            int next = j;
-            yield return Wait.Until(() => states[next] == seat_state.Empty);
+            do yield return null; while (states[next] != seat_state.Empty);
             MoveUpTo(points, states, next);
-            yield return Wait.Until(() => Arrived(points[next], RackLineArrival));
+            do yield return null; while (!Arrived(points[next], RackLineArrival));
         }
         if (!Arrived(points[currentQueueIndex], RackLineArrival))
-            yield return Wait.Until(() => Arrived(points[currentQueueIndex], RackLineArrival));
+            do yield return null; while (!Arrived(points[currentQueueIndex], RackLineArrival));
 
         Current_State++;
         if (Agent != null)
