@@ -25,6 +25,7 @@ public static class BenchProgram
         if (only is null or "engine") Report("engine: 100 walking agents, 200 trigger volumes", EngineCrowdScene.Build);
         foreach (var extra in ExtraBenches.All)
             if (only == null || only == extra.Name) Report(extra.Description, extra.Build, extra.WarmupSeconds);
+        if (only is null or "guestcopy") GuestCopyBench.Run();
         if (only is null or "crowd") CrowdBench.Run(args.Length > 1 && int.TryParse(args[1], out int n) ? n : null);
         if (only is null or "render") RenderBench.Run();
         if (only is null or "render" or "render-scene") SceneRenderBench.Run();
