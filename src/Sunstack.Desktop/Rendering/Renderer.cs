@@ -271,7 +271,7 @@ internal sealed unsafe class Renderer : IDisposable
             float r = 0.5f * MathF.Max(MathF.Abs(shape.size.X * scale.X), MathF.Abs(shape.size.Z * scale.Z)) * ShadowSpread;
             shadows.Add((new Vector3(center.X, ShadowLift, center.Z), r));
         }
-        if (shape.material.color.A < OpaqueAlpha)
+        if (shape.sharedMaterial.color.A < OpaqueAlpha)
         {
             transparent.Add((shape, view.Depth(center)));
             return;
@@ -297,7 +297,7 @@ internal sealed unsafe class Renderer : IDisposable
         var t = shape.Transform;
         var placement = Matrix4x4.CreateTranslation(shape.offset) * Matrix4x4.CreateScale(t.LossyScale) *
                         Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
-        var m = shape.material;
+        var m = shape.sharedMaterial;
         var color = flat ?? ColorConvert.ToRaylib(m.emission == EngineColor.Black ? m.color : Add(m.color, m.emission));
         var size = shape.size;
         DrawnShape drawn;
