@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Sunstack.Engine;
 
@@ -40,10 +41,10 @@ public sealed class Transform
         return ChildAt(index);
     }
 
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Transform ChildAt(int index) => children!.GetType() == typeof(Transform[])
-        ? System.Runtime.CompilerServices.Unsafe.As<Transform[]>(children)[index]
-        : System.Runtime.CompilerServices.Unsafe.As<Transform>(children);
+        ? Unsafe.As<Transform[]>(children)[index]
+        : Unsafe.As<Transform>(children);
 
     public ChildList Children => new(this);
     public Transform Root => Parent == null ? this : Parent.Root;
