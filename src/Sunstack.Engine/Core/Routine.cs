@@ -4,7 +4,7 @@ using System.Reflection;
 
 namespace Sunstack.Engine;
 
-internal sealed class Routine
+internal sealed class Routine : RoutineHandle
 {
     // The running enumerator, and the ones it is nested in (made on the first nesting: most routines never nest).
     IEnumerator? top;
@@ -16,13 +16,12 @@ internal sealed class Routine
     public bool Finished;
     /// <summary>The frame it last ran in: a routine runs at most once a frame.</summary>
     public int LastStepFrame;
-    public RoutineHandle Handle { get; }
+    public RoutineHandle Handle => this;
 
     public Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
         top = body;
-        Handle = new RoutineHandle(this);
     }
 
     /// <summary>Runs until the next real wait; nested enumerators and ended handles run on inline.</summary>

@@ -4,10 +4,13 @@ using System.Reflection;
 
 namespace Sunstack.Engine;
 
-/// <summary>A running step routine; yield it from another routine to wait until it ends.</summary>
-public sealed class RoutineHandle
+/// <summary>
+/// A running step routine; yield it from another routine to wait until it ends. The routine is its own
+/// handle (one object per start, not two): only the engine's routine derives from it.
+/// </summary>
+public abstract class RoutineHandle
 {
-    internal RoutineHandle(Routine routine) => Routine = routine;
-    internal Routine Routine { get; }
+    private protected RoutineHandle() { }
+    internal Routine Routine => (Routine)this;
     public bool IsRunning => !Routine.Finished;
 }
