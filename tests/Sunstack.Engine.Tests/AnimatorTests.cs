@@ -155,6 +155,28 @@ public sealed class AnimatorTests
         Assert.False(a.IsTriggerSet("Collect"));
     }
 
+    [Fact]
+    public void Each_parameter_keeps_its_own_last_value_by_name_and_kind()
+    {
+        using var rig = Build(Woodcutter());
+        var a = rig.Animator;
+        var names = new[] { "Speed", "Anim_State", "Area_Num", "Tilt", "Mood" };
+
+        for (int round = 1; round <= 2; round++)
+            for (int i = 0; i < names.Length; i++)
+            {
+                a.SetFloat(names[i], round * 10 + i + 0.5f);
+                a.SetInteger(names[i], round * 100 + i);
+            }
+        a.SetFloat("Speed", -1f);
+
+        Assert.Equal(-1f, a.GetFloat("Speed"));
+        Assert.Equal(200, a.GetInteger("Speed"));
+        for (int i = 1; i < names.Length; i++)
+            Assert.Equal((20 + i + 0.5f, 200 + i), (a.GetFloat(names[i]), a.GetInteger(names[i])));
+        Assert.Equal(0f, a.GetFloat("Unset"));
+    }
+
     [Theory]
     [InlineData(ConditionMode.Less, 0.1f, true)]
     [InlineData(ConditionMode.Greater, 0f, false)]
