@@ -116,7 +116,7 @@ public static class GuestTemplates
     static SceneObject Build(int variant)
     {
         var look = Looks[variant];
-        var guest = new SceneObject("Guest_" + variant.ToString(CultureInfo.InvariantCulture)) { Tag = "Ai" };
+        var guest = new SceneObject(GuestNames[variant]) { Tag = "Ai" };
         guest.Transform.LocalScale = new Vector3(S);
 
         var body = Shape(guest, "Body", ShapeKind.Capsule, new Vector3(0, 0.8f, 0), new Vector3(0.56f, 1f, 0.44f), look.ShirtMaterial);
@@ -177,13 +177,13 @@ public static class GuestTemplates
         foreach (var prop in Props)
             props[prop.Index].Add(new MeshShape { shape = prop.Shape, size = prop.Size / S }).ShareMaterial(prop.Material);
 
-        footSkates = new List<SceneObject>
+        footSkates = new List<SceneObject>(2)
         {
             Shape(body, "Skate_L", ShapeKind.Box, new Vector3(-0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), SkateMaterial),
             Shape(body, "Skate_R", ShapeKind.Box, new Vector3(0.14f, -0.76f, 0.04f), new Vector3(0.18f, 0.08f, 0.38f), SkateMaterial),
         };
         foreach (var skate in footSkates) skate.SetActive(false);
-        footSkis = new List<SceneObject>
+        footSkis = new List<SceneObject>(2)
         {
             Shape(body, "Ski_L", ShapeKind.Box, new Vector3(-0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), SkiMaterial),
             Shape(body, "Ski_R", ShapeKind.Box, new Vector3(0.14f, -0.78f, 0.12f), new Vector3(0.1f, 0.03f, 1.3f), SkiMaterial),
@@ -192,15 +192,16 @@ public static class GuestTemplates
         return props;
     }
 
+    // The copies' object names, made once rather than for each copy.
+    static readonly string[] GuestNames = Enumerable.Range(0, VariantCount).Select(i => "Guest_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] IconNames = Enumerable.Range(0, IconCount).Select(i => "Icon_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+    static readonly string[] PropNames = Enumerable.Range(0, PropCount)
+        .Select(i => i == Ai_Controller.HandPoint ? "HandPoint" : "Prop_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     /// <summary>
     /// The request icons above the head, one child per index (unused indexes stay empty). Each used icon
     /// holds a frame whose child is the meter; the key and jet-ski meters hold two signs of their own.
     /// </summary>
-    static readonly string[] IconNames = Enumerable.Range(0, IconCount).Select(i => "Icon_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
-
-    static readonly string[] PropNames = Enumerable.Range(0, PropCount)
-        .Select(i => i == Ai_Controller.HandPoint ? "HandPoint" : "Prop_" + i.ToString(CultureInfo.InvariantCulture)).ToArray();
-
     static Canvas IconCanvas(SceneObject guest)
     {
         var canvasObject = guest.CreateChild("RequestIcons");
