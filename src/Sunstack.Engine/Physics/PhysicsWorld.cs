@@ -44,6 +44,12 @@ public sealed class PhysicsWorld
     }
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
+    bool[] isTrigger = [];
+    // What each trigger touches this step, found cell by cell (neighbours are near in memory), then sent in
+    // the triggers' own order: per trigger, where its run of colliders begins in hits, how long it is, and
+    // the step that found it.
+    readonly List<int> hits = new();
+    (int Start, int Count, int Step)[] found = [];
 
     enum Contact { Enter, Stay, Exit }
 
@@ -104,8 +110,11 @@ public sealed class PhysicsWorld
         touching.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs * 2);
         candidates.EnsureCapacity(Math.Min(pairs, 1024));
+        hits.EnsureCapacity(pairs);
         if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
         if (facts.Length < reserved) facts = new Facts[reserved];
+        if (isTrigger.Length < reserved) isTrigger = new bool[reserved];
+        if (found.Length < reserved) found = new (int, int, int)[reserved];
         grid.Reserve(reserved);
     }
 
@@ -133,6 +142,8 @@ public sealed class PhysicsWorld
         // Bounds walk the transform chain: work each out once per step, not once per trigger.
         if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
         if (facts.Length < colliders.Count) facts = new Facts[Math.Max(colliders.Count, facts.Length * 2)];
+        if (isTrigger.Length < colliders.Count) isTrigger = new bool[Math.Max(colliders.Count, isTrigger.Length * 2)];
+        if (found.Length < colliders.Count) found = new (int, int, int)[Math.Max(colliders.Count, found.Length * 2)];
         for (int j = 0; j < colliders.Count; j++)
         {
             var c = colliders[j];
@@ -148,30 +159,37 @@ public sealed class PhysicsWorld
                 Listens = owner.ListeningComponents > 0,
                 Trigger = c.ListedAsTrigger,
             };
+            isTrigger[j] = c.ListedAsTrigger;
         }
         // Colliders gone since the last step are not held on to through the array.
         if (factsUsed > colliders.Count) Array.Clear(facts, colliders.Count, factsUsed - colliders.Count);
         factsUsed = colliders.Count;
-        grid.Build(bounds, colliders.Count);
+        grid.Build(bounds, isTrigger, colliders.Count);
+        hits.Clear();
+        var entries = grid.Entries;
+        for (int k = 0; k < entries.Length; k++)
+        {
+            ref readonly var e = ref entries[k];
+            if (e.HomeTrigger) FindHits(e.Index, e.Min, e.Max, now);
+        }
+        var large = grid.Large;
+        for (int k = 0; k < large.Count; k++)
+        {
+            int j = large[k];
+            if (isTrigger[j]) FindHits(j, bounds[j].Min, bounds[j].Max, now);
+        }
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
             int ti = t.StepIndex;
-            var tf = facts[ti];
-            var (tMin, tMax) = bounds[ti];
-            grid.Query(tMin, tMax, candidates);
-            for (int k = 0; k < candidates.Count; k++)
+            if (found[ti].Step != now) FindHits(ti, bounds[ti].Min, bounds[ti].Max, now);
+            var (start, count, _) = found[ti];
+            // In collider order, as a plain scan of the colliders would meet them.
+            var run = CollectionsMarshal.AsSpan(hits).Slice(start, count);
+            if (count > 1) run.Sort();
+            for (int k = 0; k < run.Length; k++)
             {
-                int j = candidates[k];
-                ref readonly var of = ref facts[j];
-                if (j == ti || of.Owner == tf.Owner) continue;
-                if (!tf.Listens && !of.Listens) continue;
-                if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
-                // A trigger-trigger pair is found from both sides; keep one ordering.
-                if (of.Trigger && of.Sequence < tf.Sequence) continue;
-                var o = colliders[j];
-                if (!t.Overlaps(o)) continue;
-                var pair = Pair.Of(t, o);
+                var pair = Pair.Of(t, colliders[run[k]]);
                 ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, pair, out bool held);
                 if (seen == now) continue;
                 seen = now;
@@ -199,6 +217,28 @@ public sealed class PhysicsWorld
             Deliver(pair.A.Owner, pair.B, kind);
             Deliver(pair.B.Owner, pair.A, kind);
         }
+    }
+
+    /// <summary>Files the colliders that trigger <paramref name="ti"/> touches this step under it.</summary>
+    void FindHits(int ti, Vector3 tMin, Vector3 tMax, int now)
+    {
+        ref readonly var tf = ref facts[ti];
+        grid.Query(tMin, tMax, candidates);
+        int start = hits.Count;
+        Collider? t = null;
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            int j = candidates[k];
+            ref readonly var of = ref facts[j];
+            if (j == ti || of.Owner == tf.Owner) continue;
+            if (!tf.Listens && !of.Listens) continue;
+            if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
+            // A trigger-trigger pair is found from both sides; keep one ordering.
+            if (of.Trigger && of.Sequence < tf.Sequence) continue;
+            t ??= colliders[ti];
+            if (t.Overlaps(colliders[j])) hits.Add(j);
+        }
+        found[ti] = (start, hits.Count - start, now);
     }
 
     void Forget(Pair p)

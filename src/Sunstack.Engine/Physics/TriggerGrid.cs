@@ -7,9 +7,11 @@ namespace Sunstack.Engine;
 /// indices of the colliders whose bounds touch each cell. A trigger then meets only the colliders of its own
 /// cells, so the step's cost grows with the number of colliders rather than with its square. Colliders that
 /// span many cells (floors, area volumes) are kept in one short list that every trigger meets.
-/// The cells are hashed into a table of buckets laid out in one array (counted, then filled), so a step
-/// walks a few flat arrays however large the crowd; two cells sharing a bucket only add candidates that
-/// the bounds test then drops. Nothing is allocated once the arrays have grown to the scene.
+/// The cells' entries are laid out in one array (counted, then filled), so a step walks a few flat arrays
+/// however large the crowd. While the colliders cover a compact area the cells are stored row by row, so
+/// neighbouring cells are neighbours in memory; a scene spread thin (a few shapes far off) hashes its cells
+/// into a table instead, where two cells sharing a bucket only add candidates that the bounds test drops.
+/// Nothing is allocated once the arrays have grown to the scene.
 /// </summary>
 internal sealed class TriggerGrid
 {
@@ -17,11 +19,14 @@ internal sealed class TriggerGrid
     public const float CellSize = 3f;
     const int MaxCellsPerCollider = 16;
     const int MinBuckets = 64;
+    /// <summary>Cells per entry the row-by-row layout may spend before the cells are hashed instead.</summary>
+    const int DenseCellsPerEntry = 4;
 
     /// <summary>Per bucket, where its entries begin in <see cref="entries"/>; one more at the end.</summary>
     int[] bucketStart = new int[MinBuckets + 1];
     /// <summary>Each bucket's colliders with their bounds, so a query reads one run of memory per cell.</summary>
     Entry[] entries = [];
+    int entryCount;
     (Vector3 Min, Vector3 Max)[] bounds = [];
     /// <summary>Per collider, its cell range; a large collider has x0 greater than x1.</summary>
     (int X0, int Z0, int X1, int Z1)[] cells = [];
@@ -30,8 +35,21 @@ internal sealed class TriggerGrid
     int generation;
     int count;
     int mask = MinBuckets - 1;
+    // The cells that hold entries, and whether they are stored row by row (dense) or hashed.
+    bool dense;
+    int minX, minZ, maxX, maxZ, depth;
 
-    readonly record struct Entry(int Index, Vector3 Min, Vector3 Max);
+    /// <summary>
+    /// A collider filed in one cell; <see cref="HomeTrigger"/> marks a trigger in the first of its cells,
+    /// so a walk over the entries meets every trigger once, neighbours close together.
+    /// </summary>
+    public readonly record struct Entry(int Index, Vector3 Min, Vector3 Max, bool HomeTrigger);
+
+    /// <summary>The entries in cell order, as filed by the last <see cref="Build"/>.</summary>
+    public ReadOnlySpan<Entry> Entries => entries.AsSpan(0, entryCount);
+
+    /// <summary>The colliders too large for the cells, as filed by the last <see cref="Build"/>.</summary>
+    public List<int> Large => large;
 
     /// <summary>Grows the arrays for this many colliders, each touching up to four cells.</summary>
     public void Reserve(int colliders)
@@ -39,12 +57,12 @@ internal sealed class TriggerGrid
         if (cells.Length < colliders) cells = new (int, int, int, int)[colliders];
         if (seen.Length < colliders) seen = new int[colliders];
         if (entries.Length < colliders * 4) entries = new Entry[colliders * 4];
-        int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, colliders * 8)));
+        int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, colliders * 16)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
     }
 
     /// <summary>Files the colliders by cell; the array is read again by the step's queries.</summary>
-    public void Build((Vector3 Min, Vector3 Max)[] bounds, int count)
+    public void Build((Vector3 Min, Vector3 Max)[] bounds, bool[] isTrigger, int count)
     {
         this.count = count;
         this.bounds = bounds;
@@ -52,6 +70,7 @@ internal sealed class TriggerGrid
         if (seen.Length < count) seen = new int[Math.Max(count, seen.Length * 2)];
         if (cells.Length < count) cells = new (int, int, int, int)[Math.Max(count, cells.Length * 2)];
         int total = 0;
+        int loX = int.MaxValue, loZ = int.MaxValue, hiX = int.MinValue, hiZ = int.MinValue;
         for (int j = 0; j < count; j++)
         {
             var (min, max) = bounds[j];
@@ -65,12 +84,23 @@ internal sealed class TriggerGrid
             }
             cells[j] = (x0, z0, x1, z1);
             total += (int)span;
+            loX = Math.Min(loX, x0);
+            loZ = Math.Min(loZ, z0);
+            hiX = Math.Max(hiX, x1);
+            hiZ = Math.Max(hiZ, z1);
         }
-        // About twice as many buckets as entries keeps the chains short.
-        int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, total * 2)));
+        if (total == 0) (loX, loZ, hiX, hiZ) = (0, 0, -1, -1);
+        (minX, minZ, maxX, maxZ) = (loX, loZ, hiX, hiZ);
+        depth = maxZ - minZ + 1;
+        long area = (long)(maxX - minX + 1) * depth;
+        dense = area <= Math.Max(MinBuckets, (long)total * DenseCellsPerEntry);
+        // Hashed, about twice as many buckets as entries keeps the chains short.
+        int buckets = dense ? Math.Max(1, (int)area)
+            : Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, total * 2)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets, (bucketStart.Length - 1) * 2) + 1];
         if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
-        mask = buckets - 1;
+        mask = dense ? 0 : buckets - 1;
+        entryCount = total;
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int j = 0; j < count; j++)
         {
@@ -86,14 +116,15 @@ internal sealed class TriggerGrid
         {
             var (x0, z0, x1, z1) = cells[j];
             if (x0 > x1) continue;
-            var entry = new Entry(j, bounds[j].Min, bounds[j].Max);
+            var entry = new Entry(j, bounds[j].Min, bounds[j].Max, false);
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
                     entries[--bucketStart[Bucket(x, z)]] = entry;
+            if (isTrigger[j]) entries[bucketStart[Bucket(x0, z0)]] = entry with { HomeTrigger = true };
         }
     }
 
-    /// <summary>The indices of the colliders whose bounds touch these bounds, each once, in ascending order.</summary>
+    /// <summary>The indices of the colliders whose bounds touch these bounds, each once.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> into)
     {
         into.Clear();
@@ -110,6 +141,11 @@ internal sealed class TriggerGrid
                 if (Touch(min, max, bounds[j].Min, bounds[j].Max)) into.Add(j);
             return;
         }
+        // No collider is filed outside the cells that hold entries.
+        x0 = Math.Max(x0, minX);
+        z0 = Math.Max(z0, minZ);
+        x1 = Math.Min(x1, maxX);
+        z1 = Math.Min(z1, maxZ);
         for (int x = x0; x <= x1; x++)
             for (int z = z0; z <= z1; z++)
             {
@@ -125,8 +161,6 @@ internal sealed class TriggerGrid
             int j = large[k];
             if (Touch(min, max, bounds[j].Min, bounds[j].Max)) Mark(j, into);
         }
-        // The narrow phase sends its events in collider order, as a plain scan would.
-        into.Sort();
     }
 
     static bool Touch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
@@ -140,10 +174,11 @@ internal sealed class TriggerGrid
     }
 
     /// <summary>
-    /// A cell's bucket, from a hash that mixes both coordinates into every bit: a plain x ^ z would put
-    /// whole diagonals of a crowd into one bucket.
+    /// A cell's bucket: its place row by row, or a hash that mixes both coordinates into every bit (a plain
+    /// x ^ z would put whole diagonals of a crowd into one bucket).
     /// </summary>
-    int Bucket(int x, int z) => (int)(Mix((uint)x * 0x9E3779B1u ^ (uint)z * 0x85EBCA77u) & (uint)mask);
+    int Bucket(int x, int z) => dense ? (x - minX) * depth + (z - minZ)
+        : (int)(Mix((uint)x * 0x9E3779B1u ^ (uint)z * 0x85EBCA77u) & (uint)mask);
 
     static uint Mix(uint h)
     {
