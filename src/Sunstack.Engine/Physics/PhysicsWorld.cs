@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Sunstack.Engine;
@@ -26,25 +27,14 @@ public sealed class PhysicsWorld
     const int PairsPerCollider = 4;
     int reserved;
     readonly List<Pair> forgotten = new();
-    (Vector3 Min, Vector3 Max)[] bounds = [];
-    // What the pair filter asks of each collider, copied once per step into one array, so that the
-    // candidates a trigger meets are sorted out without visiting each collider and its object.
-    Facts[] facts = [];
+    // Each collider's bounds and what the pair filter asks of it, worked out once per step into one array
+    // (bounds walk the transform chain), so that the candidates a trigger meets are sorted out without
+    // visiting each collider and its object.
+    TriggerGrid.Facts[] facts = [];
+    SceneObject?[] owners = [];
     int factsUsed;
-
-    /// <summary>A collider's filter facts as of this step.</summary>
-    struct Facts
-    {
-        public long Sequence;
-        public SceneObject Owner;
-        public uint LayerBit;
-        public uint Ignores;
-        public bool Listens;
-        public bool Trigger;
-    }
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
-    bool[] isTrigger = [];
     // What each trigger touches this step, found cell by cell (neighbours are near in memory), then sent in
     // the triggers' own order: per trigger, where its run of colliders begins in hits, how long it is, and
     // the step that found it.
@@ -111,9 +101,8 @@ public sealed class PhysicsWorld
         events.EnsureCapacity(pairs * 2);
         candidates.EnsureCapacity(Math.Min(pairs, 1024));
         hits.EnsureCapacity(pairs);
-        if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
-        if (facts.Length < reserved) facts = new Facts[reserved];
-        if (isTrigger.Length < reserved) isTrigger = new bool[reserved];
+        if (facts.Length < reserved) facts = new TriggerGrid.Facts[reserved];
+        if (owners.Length < reserved) owners = new SceneObject[reserved];
         if (found.Length < reserved) found = new (int, int, int)[reserved];
         grid.Reserve(reserved);
     }
@@ -139,50 +128,42 @@ public sealed class PhysicsWorld
         SyncTriggerFlags();
         events.Clear();
         int now = ++step;
-        // Bounds walk the transform chain: work each out once per step, not once per trigger.
-        if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
-        if (facts.Length < colliders.Count) facts = new Facts[Math.Max(colliders.Count, facts.Length * 2)];
-        if (isTrigger.Length < colliders.Count) isTrigger = new bool[Math.Max(colliders.Count, isTrigger.Length * 2)];
-        if (found.Length < colliders.Count) found = new (int, int, int)[Math.Max(colliders.Count, found.Length * 2)];
-        for (int j = 0; j < colliders.Count; j++)
+        int n = colliders.Count;
+        if (facts.Length < n) facts = new TriggerGrid.Facts[Math.Max(n, facts.Length * 2)];
+        if (owners.Length < n) owners = new SceneObject[Math.Max(n, owners.Length * 2)];
+        if (found.Length < n) found = new (int, int, int)[Math.Max(n, found.Length * 2)];
+        for (int j = 0; j < n; j++)
         {
             var c = colliders[j];
             var owner = c.Owner;
             c.StepIndex = j;
-            bounds[j] = c.Bounds;
-            facts[j] = new Facts
+            owners[j] = owner;
+            var (min, max) = c.Bounds;
+            facts[j] = new TriggerGrid.Facts
             {
+                Min = min,
+                Max = max,
                 Sequence = c.Sequence,
-                Owner = owner,
                 LayerBit = 1u << (owner.Layer & 31),
                 Ignores = c.ignoreLayers,
+                OwnerKey = RuntimeHelpers.GetHashCode(owner),
                 Listens = owner.ListeningComponents > 0,
                 Trigger = c.ListedAsTrigger,
             };
-            isTrigger[j] = c.ListedAsTrigger;
         }
         // Colliders gone since the last step are not held on to through the array.
-        if (factsUsed > colliders.Count) Array.Clear(facts, colliders.Count, factsUsed - colliders.Count);
-        factsUsed = colliders.Count;
-        grid.Build(bounds, isTrigger, colliders.Count);
+        if (factsUsed > n) Array.Clear(owners, n, factsUsed - n);
+        factsUsed = n;
+        grid.Build(facts, n);
         hits.Clear();
         var entries = grid.Entries;
         for (int k = 0; k < entries.Length; k++)
-        {
-            ref readonly var e = ref entries[k];
-            if (e.HomeTrigger) FindHits(e.Index, e.Min, e.Max, now);
-        }
-        var large = grid.Large;
-        for (int k = 0; k < large.Count; k++)
-        {
-            int j = large[k];
-            if (isTrigger[j]) FindHits(j, bounds[j].Min, bounds[j].Max, now);
-        }
+            if (entries[k].HomeTrigger) FindHits(k, now);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
             int ti = t.StepIndex;
-            if (found[ti].Step != now) FindHits(ti, bounds[ti].Min, bounds[ti].Max, now);
+            if (found[ti].Step != now) FindHits(grid.EntryOf(ti), now);
             var (start, count, _) = found[ti];
             // In collider order, as a plain scan of the colliders would meet them.
             var run = CollectionsMarshal.AsSpan(hits).Slice(start, count);
@@ -219,22 +200,27 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Files the colliders that trigger <paramref name="ti"/> touches this step under it.</summary>
-    void FindHits(int ti, Vector3 tMin, Vector3 tMax, int now)
+    /// <summary>Files the colliders that the trigger of entry <paramref name="tk"/> touches this step under it.</summary>
+    void FindHits(int tk, int now)
     {
-        ref readonly var tf = ref facts[ti];
-        grid.Query(tMin, tMax, candidates);
+        var entries = grid.Entries;
+        ref readonly var te = ref entries[tk];
+        ref readonly var tf = ref te.Facts;
+        int ti = te.Index;
+        grid.Query(tf.Min, tf.Max, candidates);
         int start = hits.Count;
         Collider? t = null;
         for (int k = 0; k < candidates.Count; k++)
         {
-            int j = candidates[k];
-            ref readonly var of = ref facts[j];
-            if (j == ti || of.Owner == tf.Owner) continue;
+            ref readonly var oe = ref entries[candidates[k]];
+            ref readonly var of = ref oe.Facts;
+            int j = oe.Index;
+            if (j == ti) continue;
             if (!tf.Listens && !of.Listens) continue;
             if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
             // A trigger-trigger pair is found from both sides; keep one ordering.
             if (of.Trigger && of.Sequence < tf.Sequence) continue;
+            if (of.OwnerKey == tf.OwnerKey && owners[j] == owners[ti]) continue;
             t ??= colliders[ti];
             if (t.Overlaps(colliders[j])) hits.Add(j);
         }

@@ -4,14 +4,14 @@ namespace Sunstack.Engine;
 
 /// <summary>
 /// The physics step's broad phase: a uniform grid over the ground plane, filled anew each step with the
-/// indices of the colliders whose bounds touch each cell. A trigger then meets only the colliders of its own
-/// cells, so the step's cost grows with the number of colliders rather than with its square. Colliders that
-/// span many cells (floors, area volumes) are kept in one short list that every trigger meets.
-/// The cells' entries are laid out in one array (counted, then filled), so a step walks a few flat arrays
-/// however large the crowd. While the colliders cover a compact area the cells are stored row by row, so
-/// neighbouring cells are neighbours in memory; a scene spread thin (a few shapes far off) hashes its cells
-/// into a table instead, where two cells sharing a bucket only add candidates that the bounds test drops.
-/// Nothing is allocated once the arrays have grown to the scene.
+/// colliders whose bounds touch each cell. A trigger then meets only the colliders of its own cells, so the
+/// step's cost grows with the number of colliders rather than with its square. Colliders that span many
+/// cells (floors, area volumes) are kept in one short run that every trigger meets.
+/// The cells' entries are laid out in one array (counted, then filled), each a copy of its collider's facts,
+/// so a query reads one run of memory per cell and visits no collider. While the colliders cover a compact
+/// area the cells are stored row by row, so neighbouring cells are neighbours in memory; a scene spread thin
+/// (a few shapes far off) hashes its cells into a table instead, where two cells sharing a bucket only add
+/// candidates that the bounds test drops. Nothing is allocated once the arrays have grown to the scene.
 /// </summary>
 internal sealed class TriggerGrid
 {
@@ -24,13 +24,15 @@ internal sealed class TriggerGrid
 
     /// <summary>Per bucket, where its entries begin in <see cref="entries"/>; one more at the end.</summary>
     int[] bucketStart = new int[MinBuckets + 1];
-    /// <summary>Each bucket's colliders with their bounds, so a query reads one run of memory per cell.</summary>
+    /// <summary>The cells' entries, bucket by bucket, then one entry per large collider.</summary>
     Entry[] entries = [];
     int entryCount;
-    (Vector3 Min, Vector3 Max)[] bounds = [];
+    int largeStart;
+    Facts[] facts = [];
     /// <summary>Per collider, its cell range; a large collider has x0 greater than x1.</summary>
     (int X0, int Z0, int X1, int Z1)[] cells = [];
-    readonly List<int> large = new();
+    /// <summary>Per collider, the first of its entries.</summary>
+    int[] firstEntry = [];
     int[] seen = [];
     int generation;
     int count;
@@ -39,46 +41,66 @@ internal sealed class TriggerGrid
     bool dense;
     int minX, minZ, maxX, maxZ, depth;
 
+    /// <summary>What the step knows of a collider: its bounds and what the pair filter asks of it.</summary>
+    public struct Facts
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public long Sequence;
+        public uint LayerBit;
+        public uint Ignores;
+        /// <summary>The owner's identity hash: colliders whose keys differ have different owners.</summary>
+        public int OwnerKey;
+        public bool Listens;
+        public bool Trigger;
+    }
+
     /// <summary>
-    /// A collider filed in one cell; <see cref="HomeTrigger"/> marks a trigger in the first of its cells,
-    /// so a walk over the entries meets every trigger once, neighbours close together.
+    /// A collider filed in one cell, with its facts; <see cref="HomeTrigger"/> marks a trigger in the first
+    /// of its cells, so a walk over the entries meets every trigger once, neighbours close together.
     /// </summary>
-    public readonly record struct Entry(int Index, Vector3 Min, Vector3 Max, bool HomeTrigger);
+    public struct Entry
+    {
+        public Facts Facts;
+        public int Index;
+        public bool HomeTrigger;
+    }
 
     /// <summary>The entries in cell order, as filed by the last <see cref="Build"/>.</summary>
     public ReadOnlySpan<Entry> Entries => entries.AsSpan(0, entryCount);
 
-    /// <summary>The colliders too large for the cells, as filed by the last <see cref="Build"/>.</summary>
-    public List<int> Large => large;
+    /// <summary>Where the first of a collider's entries is.</summary>
+    public int EntryOf(int collider) => firstEntry[collider];
 
     /// <summary>Grows the arrays for this many colliders, each touching up to four cells.</summary>
     public void Reserve(int colliders)
     {
         if (cells.Length < colliders) cells = new (int, int, int, int)[colliders];
+        if (firstEntry.Length < colliders) firstEntry = new int[colliders];
         if (seen.Length < colliders) seen = new int[colliders];
         if (entries.Length < colliders * 4) entries = new Entry[colliders * 4];
         int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, colliders * 16)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
     }
 
-    /// <summary>Files the colliders by cell; the array is read again by the step's queries.</summary>
-    public void Build((Vector3 Min, Vector3 Max)[] bounds, bool[] isTrigger, int count)
+    /// <summary>Files the colliders by cell; the facts are read again by the step's queries.</summary>
+    public void Build(Facts[] facts, int count)
     {
         this.count = count;
-        this.bounds = bounds;
-        large.Clear();
+        this.facts = facts;
         if (seen.Length < count) seen = new int[Math.Max(count, seen.Length * 2)];
         if (cells.Length < count) cells = new (int, int, int, int)[Math.Max(count, cells.Length * 2)];
-        int total = 0;
+        if (firstEntry.Length < count) firstEntry = new int[Math.Max(count, firstEntry.Length * 2)];
+        int total = 0, large = 0;
         int loX = int.MaxValue, loZ = int.MaxValue, hiX = int.MinValue, hiZ = int.MinValue;
         for (int j = 0; j < count; j++)
         {
-            var (min, max) = bounds[j];
-            Cells(min, max, out int x0, out int z0, out int x1, out int z1);
+            ref readonly var f = ref facts[j];
+            Cells(f.Min, f.Max, out int x0, out int z0, out int x1, out int z1);
             long span = (long)(x1 - x0 + 1) * (z1 - z0 + 1);
             if (span > MaxCellsPerCollider)
             {
-                large.Add(j);
+                large++;
                 cells[j] = (1, 0, 0, 0);
                 continue;
             }
@@ -98,9 +120,10 @@ internal sealed class TriggerGrid
         int buckets = dense ? Math.Max(1, (int)area)
             : Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, total * 2)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets, (bucketStart.Length - 1) * 2) + 1];
-        if (entries.Length < total) entries = new Entry[Math.Max(total, entries.Length * 2)];
+        if (entries.Length < total + large) entries = new Entry[Math.Max(total + large, entries.Length * 2)];
         mask = dense ? 0 : buckets - 1;
-        entryCount = total;
+        largeStart = total;
+        entryCount = total + large;
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int j = 0; j < count; j++)
         {
@@ -112,19 +135,32 @@ internal sealed class TriggerGrid
         // Ends of each bucket, then filled back to front, which leaves each start in place.
         for (int b = 1; b <= buckets; b++) bucketStart[b] += bucketStart[b - 1];
         bucketStart[buckets] = total;
+        int nextLarge = largeStart;
         for (int j = 0; j < count; j++)
         {
+            ref readonly var f = ref facts[j];
             var (x0, z0, x1, z1) = cells[j];
-            if (x0 > x1) continue;
-            var entry = new Entry(j, bounds[j].Min, bounds[j].Max, false);
+            if (x0 > x1)
+            {
+                firstEntry[j] = nextLarge;
+                entries[nextLarge++] = new Entry { Facts = f, Index = j, HomeTrigger = f.Trigger };
+                continue;
+            }
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
-                    entries[--bucketStart[Bucket(x, z)]] = entry;
-            if (isTrigger[j]) entries[bucketStart[Bucket(x0, z0)]] = entry with { HomeTrigger = true };
+                {
+                    ref var e = ref entries[--bucketStart[Bucket(x, z)]];
+                    e.Facts = f;
+                    e.Index = j;
+                    e.HomeTrigger = false;
+                }
+            int home = bucketStart[Bucket(x0, z0)];
+            firstEntry[j] = home;
+            entries[home].HomeTrigger = f.Trigger;
         }
     }
 
-    /// <summary>The indices of the colliders whose bounds touch these bounds, each once.</summary>
+    /// <summary>The entries of the colliders whose bounds touch these bounds, one for each collider.</summary>
     public void Query(Vector3 min, Vector3 max, List<int> into)
     {
         into.Clear();
@@ -138,7 +174,7 @@ internal sealed class TriggerGrid
         {
             // A huge trigger is cheaper to test against everything than to walk its cells.
             for (int j = 0; j < count; j++)
-                if (Touch(min, max, bounds[j].Min, bounds[j].Max)) into.Add(j);
+                if (Touch(min, max, facts[j].Min, facts[j].Max)) into.Add(firstEntry[j]);
             return;
         }
         // No collider is filed outside the cells that hold entries.
@@ -151,27 +187,21 @@ internal sealed class TriggerGrid
             {
                 int b = Bucket(x, z);
                 for (int k = bucketStart[b], end = bucketStart[b + 1]; k < end; k++)
-                {
-                    ref readonly var e = ref entries[k];
-                    if (Touch(min, max, e.Min, e.Max)) Mark(e.Index, into);
-                }
+                    Consider(k, min, max, into);
             }
-        for (int k = 0; k < large.Count; k++)
-        {
-            int j = large[k];
-            if (Touch(min, max, bounds[j].Min, bounds[j].Max)) Mark(j, into);
-        }
+        for (int k = largeStart; k < entryCount; k++) Consider(k, min, max, into);
+    }
+
+    void Consider(int k, Vector3 min, Vector3 max, List<int> into)
+    {
+        ref readonly var e = ref entries[k];
+        if (!Touch(min, max, e.Facts.Min, e.Facts.Max) || seen[e.Index] == generation) return;
+        seen[e.Index] = generation;
+        into.Add(k);
     }
 
     static bool Touch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
         aMax.X >= bMin.X && aMin.X <= bMax.X && aMax.Y >= bMin.Y && aMin.Y <= bMax.Y && aMax.Z >= bMin.Z && aMin.Z <= bMax.Z;
-
-    void Mark(int j, List<int> into)
-    {
-        if (seen[j] == generation) return;
-        seen[j] = generation;
-        into.Add(j);
-    }
 
     /// <summary>
     /// A cell's bucket: its place row by row, or a hash that mixes both coordinates into every bit (a plain
