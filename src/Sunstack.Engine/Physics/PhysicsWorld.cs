@@ -32,6 +32,7 @@ public sealed class PhysicsWorld
     // visiting each collider and its object.
     TriggerGrid.Facts[] facts = [];
     SceneObject?[] owners = [];
+    WorldShape[] shapes = [];
     int factsUsed;
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
@@ -103,6 +104,7 @@ public sealed class PhysicsWorld
         hits.EnsureCapacity(pairs);
         if (facts.Length < reserved) facts = new TriggerGrid.Facts[reserved];
         if (owners.Length < reserved) owners = new SceneObject[reserved];
+        if (shapes.Length < reserved) shapes = new WorldShape[reserved];
         if (found.Length < reserved) found = new (int, int, int)[reserved];
         grid.Reserve(reserved);
     }
@@ -131,6 +133,7 @@ public sealed class PhysicsWorld
         int n = colliders.Count;
         if (facts.Length < n) facts = new TriggerGrid.Facts[Math.Max(n, facts.Length * 2)];
         if (owners.Length < n) owners = new SceneObject[Math.Max(n, owners.Length * 2)];
+        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
         if (found.Length < n) found = new (int, int, int)[Math.Max(n, found.Length * 2)];
         for (int j = 0; j < n; j++)
         {
@@ -138,7 +141,9 @@ public sealed class PhysicsWorld
             var owner = c.Owner;
             c.StepIndex = j;
             owners[j] = owner;
-            var (min, max) = c.Bounds;
+            // Bounds and shape tests walk the transform chain: work each shape out once per step.
+            var shape = shapes[j] = WorldShape.Of(c);
+            var (min, max) = shape.Exact ? shape.Bounds : c.Bounds;
             facts[j] = new TriggerGrid.Facts
             {
                 Min = min,
@@ -209,7 +214,7 @@ public sealed class PhysicsWorld
         int ti = te.Index;
         grid.Query(tf.Min, tf.Max, candidates);
         int start = hits.Count;
-        Collider? t = null;
+        ref readonly var ts = ref shapes[ti];
         for (int k = 0; k < candidates.Count; k++)
         {
             ref readonly var oe = ref entries[candidates[k]];
@@ -221,8 +226,7 @@ public sealed class PhysicsWorld
             // A trigger-trigger pair is found from both sides; keep one ordering.
             if (of.Trigger && of.Sequence < tf.Sequence) continue;
             if (of.OwnerKey == tf.OwnerKey && owners[j] == owners[ti]) continue;
-            t ??= colliders[ti];
-            if (t.Overlaps(colliders[j])) hits.Add(j);
+            if (ts.Exact ? ShapeTests.Overlap(ts, shapes[j]) : colliders[ti].Overlaps(colliders[j])) hits.Add(j);
         }
         found[ti] = (start, hits.Count - start, now);
     }
