@@ -27,12 +27,23 @@ public sealed class PhysicsWorld
     const int PairsPerCollider = 4;
     int reserved;
     readonly List<Pair> forgotten = new();
-    // Each collider's bounds and what the pair filter asks of it, worked out once per step into one array
+    // Each collider's bounds and what the pair filter asks of it, worked out once per step into arrays
     // (bounds walk the transform chain), so that the candidates a trigger meets are sorted out without
-    // visiting each collider and its object.
+    // visiting each collider and its object: the grid's entries carry the bounds and flags, the rest
+    // (one cache line a collider) is read only for the candidates that pass those.
     TriggerGrid.Facts[] facts = [];
+    Body[] bodies = [];
     SceneObject?[] owners = [];
-    WorldShape[] shapes = [];
+
+    /// <summary>A collider's world shape and the filter facts the grid's entries leave out.</summary>
+    struct Body
+    {
+        public WorldShape Shape;
+        public long Sequence;
+        public uint Ignores;
+        /// <summary>The owner's identity hash: colliders whose keys differ have different owners.</summary>
+        public int OwnerKey;
+    }
     int factsUsed;
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
@@ -104,7 +115,7 @@ public sealed class PhysicsWorld
         hits.EnsureCapacity(pairs);
         if (facts.Length < reserved) facts = new TriggerGrid.Facts[reserved];
         if (owners.Length < reserved) owners = new SceneObject[reserved];
-        if (shapes.Length < reserved) shapes = new WorldShape[reserved];
+        if (bodies.Length < reserved) bodies = new Body[reserved];
         if (found.Length < reserved) found = new (int, int, int)[reserved];
         grid.Reserve(reserved);
     }
@@ -133,7 +144,7 @@ public sealed class PhysicsWorld
         int n = colliders.Count;
         if (facts.Length < n) facts = new TriggerGrid.Facts[Math.Max(n, facts.Length * 2)];
         if (owners.Length < n) owners = new SceneObject[Math.Max(n, owners.Length * 2)];
-        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
+        if (bodies.Length < n) bodies = new Body[Math.Max(n, bodies.Length * 2)];
         if (found.Length < n) found = new (int, int, int)[Math.Max(n, found.Length * 2)];
         for (int j = 0; j < n; j++)
         {
@@ -142,19 +153,17 @@ public sealed class PhysicsWorld
             c.StepIndex = j;
             owners[j] = owner;
             // Bounds and shape tests walk the transform chain: work each shape out once per step.
-            var shape = shapes[j] = WorldShape.Of(c);
+            var shape = WorldShape.Of(c);
             var (min, max) = shape.Exact ? shape.Bounds : c.Bounds;
+            uint ignores = c.ignoreLayers;
             facts[j] = new TriggerGrid.Facts
             {
                 Min = min,
                 Max = max,
-                Sequence = c.Sequence,
-                LayerBit = 1u << (owner.Layer & 31),
-                Ignores = c.ignoreLayers,
-                OwnerKey = RuntimeHelpers.GetHashCode(owner),
-                Listens = owner.ListeningComponents > 0,
-                Trigger = c.ListedAsTrigger,
+                Flags = (c.ListedAsTrigger ? TriggerGrid.IsTrigger : 0) | (owner.ListeningComponents > 0 ? TriggerGrid.Listens : 0)
+                    | (ignores != 0 ? TriggerGrid.IgnoresLayers : 0) | (uint)(owner.Layer & 31) << TriggerGrid.LayerShift,
             };
+            bodies[j] = new Body { Shape = shape, Sequence = c.Sequence, Ignores = ignores, OwnerKey = RuntimeHelpers.GetHashCode(owner) };
         }
         // Colliders gone since the last step are not held on to through the array.
         if (factsUsed > n) Array.Clear(owners, n, factsUsed - n);
@@ -163,7 +172,7 @@ public sealed class PhysicsWorld
         hits.Clear();
         var entries = grid.Entries;
         for (int k = 0; k < entries.Length; k++)
-            if (entries[k].HomeTrigger) FindHits(k, now);
+            if ((entries[k].Facts.Flags & TriggerGrid.HomeTrigger) != 0) FindHits(k, now);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
@@ -210,26 +219,30 @@ public sealed class PhysicsWorld
     {
         var entries = grid.Entries;
         ref readonly var te = ref entries[tk];
-        ref readonly var tf = ref te.Facts;
+        uint tFlags = te.Facts.Flags;
         int ti = te.Index;
-        grid.Query(tf.Min, tf.Max, candidates);
+        grid.Query(te.Facts.Min, te.Facts.Max, candidates);
         int start = hits.Count;
-        ref readonly var ts = ref shapes[ti];
+        ref readonly var tb = ref bodies[ti];
         for (int k = 0; k < candidates.Count; k++)
         {
             ref readonly var oe = ref entries[candidates[k]];
-            ref readonly var of = ref oe.Facts;
+            uint oFlags = oe.Facts.Flags;
             int j = oe.Index;
             if (j == ti) continue;
-            if (!tf.Listens && !of.Listens) continue;
-            if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
+            if (((tFlags | oFlags) & TriggerGrid.Listens) == 0) continue;
+            ref readonly var ob = ref bodies[j];
+            if (((tFlags | oFlags) & TriggerGrid.IgnoresLayers) != 0
+                && ((tb.Ignores & LayerBit(oFlags)) != 0 || (ob.Ignores & LayerBit(tFlags)) != 0)) continue;
             // A trigger-trigger pair is found from both sides; keep one ordering.
-            if (of.Trigger && of.Sequence < tf.Sequence) continue;
-            if (of.OwnerKey == tf.OwnerKey && owners[j] == owners[ti]) continue;
-            if (ts.Exact ? ShapeTests.Overlap(ts, shapes[j]) : colliders[ti].Overlaps(colliders[j])) hits.Add(j);
+            if ((oFlags & TriggerGrid.IsTrigger) != 0 && ob.Sequence < tb.Sequence) continue;
+            if (ob.OwnerKey == tb.OwnerKey && owners[j] == owners[ti]) continue;
+            if (tb.Shape.Exact ? ShapeTests.Overlap(tb.Shape, ob.Shape) : colliders[ti].Overlaps(colliders[j])) hits.Add(j);
         }
         found[ti] = (start, hits.Count - start, now);
     }
+
+    static uint LayerBit(uint flags) => 1u << (int)(flags >> TriggerGrid.LayerShift);
 
     void Forget(Pair p)
     {

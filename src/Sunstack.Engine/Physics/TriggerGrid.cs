@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Sunstack.Engine;
 
@@ -41,19 +42,17 @@ internal sealed class TriggerGrid
     bool dense;
     int minX, minZ, maxX, maxZ, depth;
 
-    /// <summary>What the step knows of a collider: its bounds and what the pair filter asks of it.</summary>
+    /// <summary>What the step's first sort of candidates asks of a collider: its bounds and a few flags.</summary>
     public struct Facts
     {
         public Vector3 Min;
         public Vector3 Max;
-        public long Sequence;
-        public uint LayerBit;
-        public uint Ignores;
-        /// <summary>The owner's identity hash: colliders whose keys differ have different owners.</summary>
-        public int OwnerKey;
-        public bool Listens;
-        public bool Trigger;
+        /// <summary><see cref="IsTrigger"/>, <see cref="Listens"/>, <see cref="IgnoresLayers"/>, and the object layer above <see cref="LayerShift"/>.</summary>
+        public uint Flags;
     }
+
+    public const uint IsTrigger = 1, Listens = 2, IgnoresLayers = 4, HomeTrigger = 8;
+    public const int LayerShift = 8;
 
     /// <summary>
     /// A collider filed in one cell, with its facts; <see cref="HomeTrigger"/> marks a trigger in the first
@@ -63,7 +62,6 @@ internal sealed class TriggerGrid
     {
         public Facts Facts;
         public int Index;
-        public bool HomeTrigger;
     }
 
     /// <summary>The entries in cell order, as filed by the last <see cref="Build"/>.</summary>
@@ -143,7 +141,7 @@ internal sealed class TriggerGrid
             if (x0 > x1)
             {
                 firstEntry[j] = nextLarge;
-                entries[nextLarge++] = new Entry { Facts = f, Index = j, HomeTrigger = f.Trigger };
+                entries[nextLarge++] = new Entry { Facts = f with { Flags = f.Flags | HomeFlag(f) }, Index = j };
                 continue;
             }
             for (int x = x0; x <= x1; x++)
@@ -152,11 +150,10 @@ internal sealed class TriggerGrid
                     ref var e = ref entries[--bucketStart[Bucket(x, z)]];
                     e.Facts = f;
                     e.Index = j;
-                    e.HomeTrigger = false;
                 }
             int home = bucketStart[Bucket(x0, z0)];
             firstEntry[j] = home;
-            entries[home].HomeTrigger = f.Trigger;
+            entries[home].Facts.Flags |= HomeFlag(f);
         }
     }
 
@@ -192,6 +189,8 @@ internal sealed class TriggerGrid
         for (int k = largeStart; k < entryCount; k++) Consider(k, min, max, into);
     }
 
+    static uint HomeFlag(in Facts f) => (f.Flags & IsTrigger) != 0 ? HomeTrigger : 0;
+
     void Consider(int k, Vector3 min, Vector3 max, List<int> into)
     {
         ref readonly var e = ref entries[k];
@@ -200,8 +199,12 @@ internal sealed class TriggerGrid
         into.Add(k);
     }
 
+    /// <summary>
+    /// Whether two bounds meet (a NaN side never does), all six comparisons at once: whether a crowd's
+    /// neighbours touch is a coin toss the branch predictor keeps losing.
+    /// </summary>
     static bool Touch(Vector3 aMin, Vector3 aMax, Vector3 bMin, Vector3 bMax) =>
-        aMax.X >= bMin.X && aMin.X <= bMax.X && aMax.Y >= bMin.Y && aMin.Y <= bMax.Y && aMax.Z >= bMin.Z && aMin.Z <= bMax.Z;
+        Vector128.GreaterThanOrEqualAll(aMax.AsVector128(), bMin.AsVector128()) & Vector128.GreaterThanOrEqualAll(bMax.AsVector128(), aMin.AsVector128());
 
     /// <summary>
     /// A cell's bucket: its place row by row, or a hash that mixes both coordinates into every bit (a plain
