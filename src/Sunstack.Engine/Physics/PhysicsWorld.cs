@@ -150,8 +150,9 @@ public sealed class PhysicsWorld
         {
             var c = colliders[j];
             var owner = c.Owner;
-            c.StepIndex = j;
-            owners[j] = owner;
+            // Written only when they change: a steady crowd then leaves its colliders' memory clean.
+            if (c.StepIndex != j) c.StepIndex = j;
+            if (owners[j] != owner) owners[j] = owner;
             // Bounds and shape tests walk the transform chain: work each shape out once per step.
             var shape = WorldShape.Of(c);
             var (min, max) = shape.Exact ? shape.Bounds : c.Bounds;
