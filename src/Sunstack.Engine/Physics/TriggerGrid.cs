@@ -8,8 +8,8 @@ namespace Sunstack.Engine;
 /// colliders whose bounds touch each cell. A trigger then meets only the colliders of its own cells, so the
 /// step's cost grows with the number of colliders rather than with its square. Colliders that span many
 /// cells (floors, area volumes) are kept in one short run that every trigger meets.
-/// The cells' entries are laid out in one array (counted, then filled), each a copy of its collider's facts,
-/// so a query reads one run of memory per cell and visits no collider. While the colliders cover a compact
+/// The cells' entries are laid out in one array (counted, then filled), each with its collider's bounds and
+/// filter flags, so a query reads one run of memory per cell and visits no collider. While the colliders cover a compact
 /// area the cells are stored row by row, so neighbouring cells are neighbours in memory; a scene spread thin
 /// (a few shapes far off) hashes its cells into a table instead, where two cells sharing a bucket only add
 /// candidates that the bounds test drops. Nothing is allocated once the arrays have grown to the scene.
@@ -70,7 +70,7 @@ internal sealed class TriggerGrid
     /// <summary>Where the first of a collider's entries is.</summary>
     public int EntryOf(int collider) => firstEntry[collider];
 
-    /// <summary>Grows the arrays for this many colliders, each touching up to four cells.</summary>
+    /// <summary>Grows the arrays for this many colliders, each touching up to four cells, spread over a compact area.</summary>
     public void Reserve(int colliders)
     {
         if (cells.Length < colliders) cells = new (int, int, int, int)[colliders];
