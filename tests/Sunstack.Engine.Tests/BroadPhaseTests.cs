@@ -7,13 +7,15 @@ public class BroadPhaseTests
     /// <summary>
     /// The grid must find exactly the pairs a test of every trigger against every collider finds: small
     /// shapes straddling cell edges, negative coordinates, shapes far larger than a cell (floors), a huge
-    /// trigger volume, and moving shapes that change cells between steps.
+    /// trigger volume, and moving shapes that change cells between steps. With a pair far off the grid
+    /// covers too wide an area to lay its cells out row by row and hashes them instead.
     /// </summary>
     [Theory]
-    [InlineData(1, 40, 0.3f, 1.5f)]    // a loose crowd of person-sized shapes
-    [InlineData(2, 120, 0.2f, 3f)]     // a dense crowd, many per cell
-    [InlineData(3, 30, 0.5f, 30f)]     // shapes from a fraction of a cell to fifteen cells wide
-    public void TheGridFindsTheSamePairsAsTestingEveryPair(int seed, int count, float minSize, float maxSize)
+    [InlineData(1, 40, 0.3f, 1.5f, false)]   // a loose crowd of person-sized shapes
+    [InlineData(2, 120, 0.2f, 3f, false)]    // a dense crowd, many per cell
+    [InlineData(3, 30, 0.5f, 30f, false)]    // shapes from a fraction of a cell to fifteen cells wide
+    [InlineData(4, 120, 0.2f, 3f, true)]     // the dense crowd, and a pair a few kilometres off
+    public void TheGridFindsTheSamePairsAsTestingEveryPair(int seed, int count, float minSize, float maxSize, bool farPair)
     {
         var rng = new Random(seed);
         var shapes = new List<Collider>();
@@ -35,6 +37,14 @@ public class BroadPhaseTests
                 // Only pairs someone listens to are tested.
                 if (i % 4 < 2) o.Add(new Recorder { recordPerFrame = false });
             }
+            if (farPair)
+                for (int i = 0; i < 2; i++)
+                {
+                    var o = s.Create($"Far {i}");
+                    o.Transform.Position = new Vector3(4000 + i * 0.5f, 0, -3000);
+                    shapes.Add(o.Add(new BoxCollider { isTrigger = i == 0 }));
+                    o.Add(new Recorder { recordPerFrame = false });
+                }
             var sky = s.Create("Huge volume");
             var huge = sky.Add(new BoxCollider { size = new Vector3(200, 2, 200), isTrigger = true });
             shapes.Add(huge);

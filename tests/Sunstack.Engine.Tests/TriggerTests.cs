@@ -149,6 +149,47 @@ public class TriggerTests
         Assert.Equal(new[] { "Zone.Exit(Ball)", "Ball.Exit(Zone)" }, t.Journal.Entries);
     }
 
+    /// <summary>
+    /// Contacts go out trigger by trigger in the order the triggers came, each trigger's colliders in the
+    /// order they came, wherever they stand: here the first trigger is the farthest east and the second
+    /// meets its colliders in the reverse of their order.
+    /// </summary>
+    [Fact]
+    public void AStepSendsItsContactsTriggerByTriggerAndEachTriggersCollidersInTheOrderTheyCame()
+    {
+        var journal = new Journal();
+        using var host = Fixture.Host(s =>
+        {
+            void Make(string name, float x, float z, bool trigger)
+            {
+                var o = s.Create(name);
+                o.Transform.Position = new Vector3(x, 0, z);
+                o.Add(new BoxCollider { isTrigger = trigger });
+                o.Add(new Recorder { journal = journal, label = name, recordPerFrame = false });
+            }
+            Make("East", 30, 0, true);
+            Make("Middle", 0, 0, true);
+            Make("West", -30, 0, true);
+            Make("Ball at west", -30.2f, 0, false);
+            Make("Ball at middle, south", 0, -0.4f, false);
+            Make("Ball at east", 30.3f, 0, false);
+            Make("Ball at middle, north", 0, 0.4f, false);
+            Make("Trigger at middle", 0.2f, 0, true);
+        });
+        host.RunFrames(3);
+        Assert.Equal(new[]
+        {
+            "East.Enter(Ball at east)", "Ball at east.Enter(East)",
+            "Middle.Enter(Ball at middle, south)", "Ball at middle, south.Enter(Middle)",
+            "Middle.Enter(Ball at middle, north)", "Ball at middle, north.Enter(Middle)",
+            "Middle.Enter(Trigger at middle)", "Trigger at middle.Enter(Middle)",
+            "West.Enter(Ball at west)", "Ball at west.Enter(West)",
+            // The later trigger's own pairs with the balls it also touches come after the earlier triggers'.
+            "Ball at middle, south.Enter(Trigger at middle)", "Trigger at middle.Enter(Ball at middle, south)",
+            "Ball at middle, north.Enter(Trigger at middle)", "Trigger at middle.Enter(Ball at middle, north)",
+        }, journal.Of("Enter"));
+    }
+
     [Fact]
     public void ColliderSizeAndCenterChangesAtRunTimeAreSeenByTheNextStep()
     {

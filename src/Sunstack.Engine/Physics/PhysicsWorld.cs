@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Sunstack.Engine;
@@ -26,24 +27,31 @@ public sealed class PhysicsWorld
     const int PairsPerCollider = 4;
     int reserved;
     readonly List<Pair> forgotten = new();
-    (Vector3 Min, Vector3 Max)[] bounds = [];
-    // What the pair filter asks of each collider, copied once per step into one array, so that the
-    // candidates a trigger meets are sorted out without visiting each collider and its object.
-    Facts[] facts = [];
-    int factsUsed;
+    // Each collider's bounds and what the pair filter asks of it, worked out once per step into arrays
+    // (bounds walk the transform chain), so that the candidates a trigger meets are sorted out without
+    // visiting each collider and its object: the grid's entries carry the bounds and flags, the rest
+    // (one cache line a collider) is read only for the candidates that pass those.
+    TriggerGrid.Facts[] facts = [];
+    Body[] bodies = [];
+    SceneObject?[] owners = [];
 
-    /// <summary>A collider's filter facts as of this step.</summary>
-    struct Facts
+    /// <summary>A collider's world shape and the filter facts the grid's entries leave out.</summary>
+    struct Body
     {
+        public WorldShape Shape;
         public long Sequence;
-        public SceneObject Owner;
-        public uint LayerBit;
         public uint Ignores;
-        public bool Listens;
-        public bool Trigger;
+        /// <summary>The owner's identity hash: colliders whose keys differ have different owners.</summary>
+        public int OwnerKey;
     }
+    int factsUsed;
     readonly TriggerGrid grid = new();
     readonly List<int> candidates = new();
+    // What each trigger touches this step, found cell by cell (neighbours are near in memory), then sent in
+    // the triggers' own order: per trigger, where its run of colliders begins in hits, how long it is, and
+    // the step that found it.
+    readonly List<int> hits = new();
+    (int Start, int Count, int Step)[] found = [];
 
     enum Contact { Enter, Stay, Exit }
 
@@ -104,8 +112,11 @@ public sealed class PhysicsWorld
         touching.EnsureCapacity(pairs);
         events.EnsureCapacity(pairs * 2);
         candidates.EnsureCapacity(Math.Min(pairs, 1024));
-        if (bounds.Length < reserved) bounds = new (Vector3, Vector3)[reserved];
-        if (facts.Length < reserved) facts = new Facts[reserved];
+        hits.EnsureCapacity(pairs);
+        if (facts.Length < reserved) facts = new TriggerGrid.Facts[reserved];
+        if (owners.Length < reserved) owners = new SceneObject[reserved];
+        if (bodies.Length < reserved) bodies = new Body[reserved];
+        if (found.Length < reserved) found = new (int, int, int)[reserved];
         grid.Reserve(reserved);
     }
 
@@ -130,48 +141,51 @@ public sealed class PhysicsWorld
         SyncTriggerFlags();
         events.Clear();
         int now = ++step;
-        // Bounds walk the transform chain: work each out once per step, not once per trigger.
-        if (bounds.Length < colliders.Count) bounds = new (Vector3, Vector3)[Math.Max(colliders.Count, bounds.Length * 2)];
-        if (facts.Length < colliders.Count) facts = new Facts[Math.Max(colliders.Count, facts.Length * 2)];
-        for (int j = 0; j < colliders.Count; j++)
+        int n = colliders.Count;
+        if (facts.Length < n) facts = new TriggerGrid.Facts[Math.Max(n, facts.Length * 2)];
+        if (owners.Length < n) owners = new SceneObject[Math.Max(n, owners.Length * 2)];
+        if (bodies.Length < n) bodies = new Body[Math.Max(n, bodies.Length * 2)];
+        if (found.Length < n) found = new (int, int, int)[Math.Max(n, found.Length * 2)];
+        for (int j = 0; j < n; j++)
         {
             var c = colliders[j];
             var owner = c.Owner;
-            c.StepIndex = j;
-            bounds[j] = c.Bounds;
-            facts[j] = new Facts
+            // Written only when they change: a steady crowd then leaves its colliders' memory clean.
+            if (c.StepIndex != j) c.StepIndex = j;
+            if (owners[j] != owner) owners[j] = owner;
+            // Bounds and shape tests walk the transform chain: work each shape out once per step.
+            var shape = WorldShape.Of(c);
+            var (min, max) = shape.Exact ? shape.Bounds : c.Bounds;
+            uint ignores = c.ignoreLayers;
+            facts[j] = new TriggerGrid.Facts
             {
-                Sequence = c.Sequence,
-                Owner = owner,
-                LayerBit = 1u << (owner.Layer & 31),
-                Ignores = c.ignoreLayers,
-                Listens = owner.ListeningComponents > 0,
-                Trigger = c.ListedAsTrigger,
+                Min = min,
+                Max = max,
+                Flags = (c.ListedAsTrigger ? TriggerGrid.IsTrigger : 0) | (owner.ListeningComponents > 0 ? TriggerGrid.Listens : 0)
+                    | (ignores != 0 ? TriggerGrid.IgnoresLayers : 0) | (uint)(owner.Layer & 31) << TriggerGrid.LayerShift,
             };
+            bodies[j] = new Body { Shape = shape, Sequence = c.Sequence, Ignores = ignores, OwnerKey = RuntimeHelpers.GetHashCode(owner) };
         }
         // Colliders gone since the last step are not held on to through the array.
-        if (factsUsed > colliders.Count) Array.Clear(facts, colliders.Count, factsUsed - colliders.Count);
-        factsUsed = colliders.Count;
-        grid.Build(bounds, colliders.Count);
+        if (factsUsed > n) Array.Clear(owners, n, factsUsed - n);
+        factsUsed = n;
+        grid.Build(facts, n);
+        hits.Clear();
+        var entries = grid.Entries;
+        for (int k = 0; k < entries.Length; k++)
+            if ((entries[k].Facts.Flags & TriggerGrid.HomeTrigger) != 0) FindHits(k, now);
         for (int i = 0; i < triggers.Count; i++)
         {
             var t = triggers[i];
             int ti = t.StepIndex;
-            var tf = facts[ti];
-            var (tMin, tMax) = bounds[ti];
-            grid.Query(tMin, tMax, candidates);
-            for (int k = 0; k < candidates.Count; k++)
+            if (found[ti].Step != now) FindHits(grid.EntryOf(ti), now);
+            var (start, count, _) = found[ti];
+            // In collider order, as a plain scan of the colliders would meet them.
+            var run = CollectionsMarshal.AsSpan(hits).Slice(start, count);
+            if (count > 1) run.Sort();
+            for (int k = 0; k < run.Length; k++)
             {
-                int j = candidates[k];
-                ref readonly var of = ref facts[j];
-                if (j == ti || of.Owner == tf.Owner) continue;
-                if (!tf.Listens && !of.Listens) continue;
-                if ((tf.Ignores & of.LayerBit) != 0 || (of.Ignores & tf.LayerBit) != 0) continue;
-                // A trigger-trigger pair is found from both sides; keep one ordering.
-                if (of.Trigger && of.Sequence < tf.Sequence) continue;
-                var o = colliders[j];
-                if (!t.Overlaps(o)) continue;
-                var pair = Pair.Of(t, o);
+                var pair = Pair.Of(t, colliders[run[k]]);
                 ref int seen = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, pair, out bool held);
                 if (seen == now) continue;
                 seen = now;
@@ -200,6 +214,36 @@ public sealed class PhysicsWorld
             Deliver(pair.B.Owner, pair.A, kind);
         }
     }
+
+    /// <summary>Files the colliders that the trigger of entry <paramref name="tk"/> touches this step under it.</summary>
+    void FindHits(int tk, int now)
+    {
+        var entries = grid.Entries;
+        ref readonly var te = ref entries[tk];
+        uint tFlags = te.Facts.Flags;
+        int ti = te.Index;
+        grid.Query(te.Facts.Min, te.Facts.Max, candidates);
+        int start = hits.Count;
+        ref readonly var tb = ref bodies[ti];
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            ref readonly var oe = ref entries[candidates[k]];
+            uint oFlags = oe.Facts.Flags;
+            int j = oe.Index;
+            if (j == ti) continue;
+            if (((tFlags | oFlags) & TriggerGrid.Listens) == 0) continue;
+            ref readonly var ob = ref bodies[j];
+            if (((tFlags | oFlags) & TriggerGrid.IgnoresLayers) != 0
+                && ((tb.Ignores & LayerBit(oFlags)) != 0 || (ob.Ignores & LayerBit(tFlags)) != 0)) continue;
+            // A trigger-trigger pair is found from both sides; keep one ordering.
+            if ((oFlags & TriggerGrid.IsTrigger) != 0 && ob.Sequence < tb.Sequence) continue;
+            if (ob.OwnerKey == tb.OwnerKey && owners[j] == owners[ti]) continue;
+            if (tb.Shape.Exact ? ShapeTests.Overlap(tb.Shape, ob.Shape) : colliders[ti].Overlaps(colliders[j])) hits.Add(j);
+        }
+        found[ti] = (start, hits.Count - start, now);
+    }
+
+    static uint LayerBit(uint flags) => 1u << (int)(flags >> TriggerGrid.LayerShift);
 
     void Forget(Pair p)
     {

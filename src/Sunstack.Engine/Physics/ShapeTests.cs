@@ -5,16 +5,17 @@ namespace Sunstack.Engine;
 /// <summary>Pairwise shape tests. Boxes are oriented; capsules are segments with a radius.</summary>
 public static class ShapeTests
 {
-    public static bool Overlap(Collider a, Collider b)
+    public static bool Overlap(Collider a, Collider b) => Overlap(WorldShape.Of(a), WorldShape.Of(b));
+
+    /// <summary>The same test on shapes already worked out.</summary>
+    internal static bool Overlap(in WorldShape a, in WorldShape b)
     {
         // Each shape is reduced to a core (point, segment or box) plus a radius.
-        if (a is BoxCollider ba && b is BoxCollider bb) return BoxBox(ba, bb);
-        if (a is BoxCollider box1) return BoxRound(box1, b);
-        if (b is BoxCollider box2) return BoxRound(box2, a);
-        var (a0, a1, ar) = Round(a);
-        var (b0, b1, br) = Round(b);
-        float d2 = SegmentSegmentDistanceSquared(a0, a1, b0, b1);
-        float r = ar + br;
+        if (a.IsBox && b.IsBox) return BoxBox(a, b);
+        if (a.IsBox) return BoxRound(a, b);
+        if (b.IsBox) return BoxRound(b, a);
+        float d2 = SegmentSegmentDistanceSquared(a.P, a.Q, b.P, b.Q);
+        float r = a.Radius + b.Radius;
         return d2 <= r * r;
     }
 
@@ -26,20 +27,20 @@ public static class ShapeTests
         _ => (c.Transform.Position, c.Transform.Position, 0f),
     };
 
-    static bool BoxRound(BoxCollider box, Collider other)
-    {
-        var (p0, p1, r) = Round(other);
-        return SegmentBoxDistanceSquared(box, p0, p1) <= r * r;
-    }
+    static bool BoxRound(in WorldShape box, in WorldShape other) =>
+        SegmentBoxDistanceSquared(box, other.P, other.Q) <= other.Radius * other.Radius;
 
     /// <summary>Squared distance from a segment to an oriented box (0 when they meet).</summary>
-    public static float SegmentBoxDistanceSquared(BoxCollider box, Vector3 p0, Vector3 p1)
+    public static float SegmentBoxDistanceSquared(BoxCollider box, Vector3 p0, Vector3 p1) =>
+        SegmentBoxDistanceSquared(WorldShape.Of(box), p0, p1);
+
+    static float SegmentBoxDistanceSquared(in WorldShape box, Vector3 p0, Vector3 p1)
     {
-        var inv = Quaternion.Inverse(box.Transform.Rotation);
-        var c = box.WorldCenter;
+        var inv = Quaternion.Inverse(box.Rotation);
+        var c = box.Center;
         var a = Quat.Rotate(inv, p0 - c);
         var b = Quat.Rotate(inv, p1 - c);
-        var h = box.WorldHalfExtents;
+        var h = box.HalfExtents;
         if (a == b) return PointBoxSquared(a, h);
         // The distance to a convex box along a segment is convex, so a narrowing search finds its least value.
         float lo = 0f, hi = 1f;
@@ -64,17 +65,17 @@ public static class ShapeTests
         return c + Quat.Rotate(rot, clamped);
     }
 
-    static bool BoxBox(BoxCollider a, BoxCollider b)
+    static bool BoxBox(in WorldShape a, in WorldShape b)
     {
         // Separating axis test for two oriented boxes.
-        var ra = a.Transform.Rotation;
-        var rb = b.Transform.Rotation;
+        var ra = a.Rotation;
+        var rb = b.Rotation;
         if (IsUpright(ra) && IsUpright(rb)) return UprightBoxBox(a, ra, b, rb);
         Span<Vector3> axA = stackalloc Vector3[3] { Quat.Rotate(ra, Vec.Right), Quat.Rotate(ra, Vec.Up), Quat.Rotate(ra, Vec.Forward) };
         Span<Vector3> axB = stackalloc Vector3[3] { Quat.Rotate(rb, Vec.Right), Quat.Rotate(rb, Vec.Up), Quat.Rotate(rb, Vec.Forward) };
-        var ha = a.WorldHalfExtents;
-        var hb = b.WorldHalfExtents;
-        var d = b.WorldCenter - a.WorldCenter;
+        var ha = a.HalfExtents;
+        var hb = b.HalfExtents;
+        var d = b.Center - a.Center;
         Span<Vector3> axes = stackalloc Vector3[15];
         int n = 0;
         for (int i = 0; i < 3; i++) axes[n++] = axA[i];
@@ -102,11 +103,11 @@ public static class ShapeTests
     /// Two upright boxes share their up axis, so of the fifteen separating axes only five are distinct:
     /// the vertical and the four horizontal box axes. The same test as the general one, a third of the work.
     /// </summary>
-    static bool UprightBoxBox(BoxCollider a, Quaternion ra, BoxCollider b, Quaternion rb)
+    static bool UprightBoxBox(in WorldShape a, Quaternion ra, in WorldShape b, Quaternion rb)
     {
-        var ha = a.WorldHalfExtents;
-        var hb = b.WorldHalfExtents;
-        var d = b.WorldCenter - a.WorldCenter;
+        var ha = a.HalfExtents;
+        var hb = b.HalfExtents;
+        var d = b.Center - a.Center;
         if (MathF.Abs(d.Y) > ha.Y + hb.Y) return false;
         var ax = Quat.Rotate(ra, Vec.Right);
         var az = Quat.Rotate(ra, Vec.Forward);
