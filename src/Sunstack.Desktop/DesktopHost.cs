@@ -208,13 +208,13 @@ internal sealed class DesktopHost
                 // preview stage under them), the pause screen, the curtain.
                 renderer.Draw(engine, screen);
                 ui.Player = renderer.Player;
-                ui.Begin(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.Begin(renderer.Components, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
                 ui.DrawUpTo(HostLayer.Pointer);
                 MissionPointer.Draw(ui, engine, screen, renderer.View, renderer.Camera3D);
                 ui.DrawUpTo(HostLayer.Stage);
                 renderer.DrawStage();
                 ui.DrawUpTo(HostLayer.Pause);
-                if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
+                if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(renderer.Components, origin, input.DragMove);
                 if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
                 ui.DrawUpTo(HostLayer.Top);
                 if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);

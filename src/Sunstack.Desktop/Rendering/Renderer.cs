@@ -39,7 +39,10 @@ internal sealed unsafe class Renderer : IDisposable
     readonly LitShader lit = new();
     // Sized for a full resort up front: a list that grows in play makes garbage mid-game.
     readonly List<(MeshShape Shape, float Depth)> transparent = new(256);
-    readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
+    // The solids as a pair of arrays, so that they sort on their depths without a comparison call per step.
+    MeshShape[] solidShapes = new MeshShape[2048];
+    float[] solidDepths = new float[2048];
+    int solidCount;
     readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
     readonly List<(Vector3 Center, float Radius)> shadows = new(512);
     readonly List<(MeshShape Shape, float Depth)> stage = new(64);
@@ -68,9 +71,14 @@ internal sealed unsafe class Renderer : IDisposable
     public int DrawnShapes { get; private set; }
     public int CulledShapes { get; private set; }
 
+    /// <summary>The frame's drawable components, gathered as <see cref="Draw"/> starts; the UI draws from them too.</summary>
+    public FrameComponents Components { get; } = new();
+
     public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize)
     {
         Recording?.Clear();
+        var frame = Components;
+        frame.Gather(engine);
         var camera = Camera.Main;
         var lighting = Lighting.Active;
         var sky = ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky);
@@ -90,12 +98,13 @@ internal sealed unsafe class Renderer : IDisposable
         View = view;
         Camera3D = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(view.Near, view.Far);
-        SetLight(engine, lighting);
+        SetLight(frame.Sun, lighting);
 
         BeginMode3D(Camera3D);
         Recording?.Add(new FrameStep(FrameStepKind.Begin3D));
         transparent.Clear();
-        solids.Clear();
+        Array.Clear(solidShapes, 0, solidCount);
+        solidCount = 0;
         flats.Clear();
         shadows.Clear();
         stage.Clear();
@@ -103,25 +112,19 @@ internal sealed unsafe class Renderer : IDisposable
         FindPlayerParts();
         PlacePlayer(view);
 
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is not MeshShape shape || !shape.IsActiveAndEnabled) continue;
-            Sort(shape, view);
-        }
+        var shapes = frame.Shapes;
+        for (int i = 0; i < shapes.Count; i++) Sort(shapes[i], view);
         UseLit(true);
         DrawOpaque();
         UseLit(false);
 
         DrawShadows();
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is LineRenderer line && line.IsActiveAndEnabled) DrawLine(line, view);
+        for (int i = 0; i < frame.Lines.Count; i++) DrawLine(frame.Lines[i], view);
 
         UseLit(true);
         transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         for (int i = 0; i < transparent.Count; i++) DrawShape(transparent[i].Shape);
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
+        for (int i = 0; i < frame.Particles.Count; i++) DrawParticles(frame.Particles[i], view);
         UseLit(false);
 
         End3D();
@@ -178,13 +181,8 @@ internal sealed unsafe class Renderer : IDisposable
         End3D();
     }
 
-    void SetLight(Sunstack.Engine.Engine engine, Lighting? lighting)
+    void SetLight(Light? sun, Lighting? lighting)
     {
-        Light? sun = null;
-        var all = engine.Components;
-        for (int i = 0; i < all.Count && sun == null; i++)
-            if (all[i] is Light l && l.IsActiveAndEnabled) sun = l;
-
         var toLight = sun != null ? Mirror.Direction(-sun.Transform.Forward) : DefaultToLight;
         var sunColor = sun != null ? ColorConvert.Rgb(sun.color) * sun.intensity : Vector3.One;
         if (lighting != null) sunColor *= ColorConvert.Rgb(lighting.preset.sun) * lighting.preset.sunIntensity;
@@ -201,8 +199,8 @@ internal sealed unsafe class Renderer : IDisposable
     /// </summary>
     void DrawOpaque()
     {
-        solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        for (int i = 0; i < solids.Count; i++) DrawShape(solids[i].Shape);
+        Array.Sort(solidDepths, solidShapes, 0, solidCount);
+        for (int i = 0; i < solidCount; i++) DrawShape(solidShapes[i]);
         DrawPlayer();
 
         flats.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Depth.CompareTo(b.Depth));
@@ -315,8 +313,20 @@ internal sealed unsafe class Renderer : IDisposable
         }
         if (shape.shape == ShapeKind.Plane && t.Up.Y > LevelCosine) flats.Add((shape, center.Y, view.Depth(center)));
         else if (playerParts.Contains(shape)) playerSolids.Add((shape, view.Depth(center)));
-        else solids.Add((shape, view.Depth(center)));
+        else AddSolid(shape, view.Depth(center));
         Occluders.Add(shape, Mirror.Point(center), radius);
+    }
+
+    void AddSolid(MeshShape shape, float depth)
+    {
+        if (solidCount == solidShapes.Length)
+        {
+            Array.Resize(ref solidShapes, solidCount * 2);
+            Array.Resize(ref solidDepths, solidCount * 2);
+        }
+        solidShapes[solidCount] = shape;
+        solidDepths[solidCount] = depth;
+        solidCount++;
     }
 
     /// <summary>When set, the frame's every step is also kept here (cleared as a frame starts), for the render benchmark's bare replay.</summary>

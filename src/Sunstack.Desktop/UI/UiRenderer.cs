@@ -57,20 +57,19 @@ internal sealed class UiRenderer
     int next;
 
     /// <summary>Draws every canvas of the frame at once, for a caller with nothing of its own between the layers.</summary>
-    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    public void Draw(FrameComponents frame, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
-        Begin(engine, screenSize, view, camera, occluders, eye);
+        Begin(frame, screenSize, view, camera, occluders, eye);
         DrawUpTo(HostLayer.Top);
     }
 
     /// <summary>Collects the frame's canvases in drawing order; <see cref="DrawUpTo"/> then draws them layer by layer.</summary>
     /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
-    public void Begin(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    /// <param name="frame">The frame's components, gathered by the renderer.</param>
+    public void Begin(FrameComponents frame, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+        canvases.AddRange(frame.Canvases);
         SortForDrawing(canvases);
         frameScreen = screenSize;
         frameView = view;
@@ -401,17 +400,9 @@ internal sealed class UiRenderer
     /// The floating stick under a held left button. A scene that hides its joystick (a cutscene)
     /// hides this too; a scene without one still shows it, since the drag moves the player anyway.
     /// </summary>
-    public void DrawDragStick(Sunstack.Engine.Engine engine, Vector2 origin, Vector2 move)
+    public void DrawDragStick(FrameComponents frame, Vector2 origin, Vector2 move)
     {
-        bool any = false, live = false;
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is Joystick j)
-            {
-                any = true;
-                live |= j.IsActiveAndEnabled;
-            }
-        if (any && !live) return;
+        if (frame.AnyJoystick && !frame.LiveJoystick) return;
         Emit(new UiDrawCall(UiDrawKind.Ring, new Rectangle(origin, MoveInput.DragRadius - StickRingWidth, MoveInput.DragRadius),
             new RlColor(255, 255, 255, 110), 0f, 360f, RadialSegments));
         Circle(origin, MoveInput.DragRadius - StickRingWidth, new RlColor(0, 0, 0, 40));
