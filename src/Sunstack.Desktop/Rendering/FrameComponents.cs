@@ -17,6 +17,13 @@ internal sealed class FrameComponents
     public List<Canvas> Canvases { get; } = new(256);
     /// <summary>The first active light, or null.</summary>
     public Light? Sun { get; private set; }
+    /// <summary>The camera <see cref="Sunstack.Engine.Camera.Main"/> names: the first live one tagged "MainCamera", else the first live one.</summary>
+    public Sunstack.Engine.Camera? Camera => taggedCamera ?? firstCamera;
+    /// <summary>What <see cref="Sunstack.Engine.Lighting.Active"/> finds: the first lighting whose object is alive and active.</summary>
+    public Lighting? Lighting { get; private set; }
+
+    Sunstack.Engine.Camera? taggedCamera, firstCamera;
+    const string MainCameraTag = "MainCamera";
     /// <summary>Whether the scene has a joystick at all, and whether one of them is active.</summary>
     public bool AnyJoystick { get; private set; }
     public bool LiveJoystick { get; private set; }
@@ -28,6 +35,8 @@ internal sealed class FrameComponents
         Particles.Clear();
         Canvases.Clear();
         Sun = null;
+        taggedCamera = firstCamera = null;
+        Lighting = null;
         AnyJoystick = LiveJoystick = false;
         var all = engine.Components;
         if (all is List<Component> list)
@@ -60,6 +69,15 @@ internal sealed class FrameComponents
                 break;
             case Light light:
                 if (Sun == null && light.IsActiveAndEnabled) Sun = light;
+                break;
+            case Sunstack.Engine.Camera camera:
+                if (taggedCamera != null || !camera.IsActiveAndEnabled) break;
+                if (camera.Owner.Tag == MainCameraTag) taggedCamera = camera;
+                firstCamera ??= camera;
+                break;
+            case Lighting lighting:
+                // Every component the engine lists belongs to an object that came alive.
+                if (Lighting == null && lighting.IsAlive && lighting.Owner.IsAlive && lighting.Owner.ActiveInHierarchy) Lighting = lighting;
                 break;
             case Joystick joystick:
                 AnyJoystick = true;

@@ -79,8 +79,8 @@ internal sealed unsafe class Renderer : IDisposable
         Recording?.Clear();
         var frame = Components;
         frame.Gather(engine);
-        var camera = Camera.Main;
-        var lighting = Lighting.Active;
+        var camera = frame.Camera;
+        var lighting = frame.Lighting;
         var sky = ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky);
         ClearBackground(sky);
         Recording?.Add(new FrameStep(FrameStepKind.Clear) { Color = sky });
