@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -81,6 +82,7 @@ static class SceneRenderBench
         Console.WriteLine(string.Create(c, $"rendered rvpark against a replay of its shapes alone (no UI): {h.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / bare.Stats.AverageMs:0.00}x; the UI replays in {ui.Stats.AverageMs - bare.Stats.AverageMs:0.00} ms"));
         double drawing = h.Stats.AverageMs - h.Stats.GameAverageMs;
         Console.WriteLine(string.Create(c, $"rendered rvpark less the game's tick against the replay, UI included: {drawing:0.00} / {ui.Stats.AverageMs:0.00} ms = {drawing / ui.Stats.AverageMs:0.00}x (what the host's drawing costs over the replay's)"));
+        Console.WriteLine(string.Create(c, $"handing the frame to GL, up to presenting it: the host {h.Stats.DrawAverageMs:0.00} ms, the replay {ui.Stats.DrawAverageMs:0.00} ms, {h.Stats.DrawAverageMs / ui.Stats.DrawAverageMs:0.00}x (the rest of each frame is mostly waiting for the rasteriser)"));
         var gpu = Median(oneMesh);
         Console.WriteLine(string.Create(c, $"{name}, the same shapes as one mesh kept on the GPU ({meshVertices} vertices, one call): {gpu.Stats.Summary()}; against the batched shapes alone {gpu.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {gpu.Stats.AverageMs / bare.Stats.AverageMs:0.00}x"));
         double fps = 1000.0 / h.Stats.AverageMs;
@@ -238,8 +240,10 @@ static class SceneRenderBench
         long calls = DrawCalls.Count;
         for (int f = 0; f < Frames; f++)
         {
+            long drawing = Stopwatch.GetTimestamp();
             BeginDrawing();
             frame();
+            stats.DrawTook(Stopwatch.GetTimestamp() - drawing);
             EndDrawing();
             stats.FrameDone();
         }

@@ -203,6 +203,7 @@ internal sealed class DesktopHost
                 (audio as SynthAudio)?.Update();
 
                 if (recording != null) renderer.Recording = ui.Recording = options.Frames is int count && frames + 1 >= count ? recording : null;
+                long drawing = Stopwatch.GetTimestamp();
                 BeginDrawing();
                 // Bottom to top: the world, world labels, the mission pointer, the HUD, the panels (a shop's
                 // preview stage under them), the pause screen, the curtain.
@@ -219,6 +220,7 @@ internal sealed class DesktopHost
                 ui.DrawUpTo(HostLayer.Top);
                 if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
+                stats.DrawTook(Stopwatch.GetTimestamp() - drawing);
                 frames++;
                 bool last = (options.Frames is int n && frames >= n) || stopRequested;
                 // The picture is read before it is presented; its file is written once the frame is counted.
