@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sunstack.Desktop;
 using Sunstack.Engine;
@@ -9,9 +11,11 @@ namespace Sunstack.Bench;
 
 /// <summary>
 /// The real RV park rendered in a window, every pad opened and the crowd filled in, the camera on the
-/// player at the reception; then the same frame replayed with bare raylib calls (no engine): once its
-/// shapes and UI, which is the like-for-like goal, and once its shapes alone, which shows what the UI
-/// costs. Draw calls per frame are counted on both sides. Run under xvfb-run where there is no display.
+/// player at the reception; then the same frame replayed with bare raylib calls (no engine), step by step
+/// as the host made it: the shapes, the player's outline pass, the flat layers' depth offsets, the shadows,
+/// lines and particles, and the UI layers in their order. Once whole, which is the like-for-like goal, and
+/// once without the UI, which shows what the UI costs. The replay's picture is checked against the host's,
+/// and draw calls per frame are counted on both sides. Run under xvfb-run where there is no display.
 /// </summary>
 static class SceneRenderBench
 {
@@ -43,17 +47,18 @@ static class SceneRenderBench
         var oneMesh = new List<Measured>();
         int meshVertices = 0;
         Capture? capture = null;
+        string? pictures = null;
         for (int round = 0; round < Rounds; round++)
         {
-            var (code, host, captured) = RunHost();
-            if (code != 0 || host == null || captured == null || captured.Shapes.Count == 0)
+            var (code, host, captured) = RunHost(round == Rounds - 1 ? Pictures : null);
+            if (code != 0 || host == null || captured == null || captured.Steps.Count == 0)
             {
                 Console.WriteLine($"{name}: failed (exit {code})");
                 return;
             }
             capture = captured;
             hosts.Add(host);
-            if (Replay(captured) is not { } replayed)
+            if (Replay(captured, round == Rounds - 1 ? Pictures : null) is not { } replayed)
             {
                 Console.WriteLine($"{name}: the replay's window could not be opened, {OpenTries} tries");
                 return;
@@ -62,17 +67,22 @@ static class SceneRenderBench
             shapesOnly.Add(replayed.ShapesOnly);
             oneMesh.Add(replayed.OneMesh);
             meshVertices = replayed.MeshVertices;
+            pictures = replayed.Pictures;
         }
         var h = Median(hosts);
         var ui = Median(withUi);
         var bare = Median(shapesOnly);
         var c = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(c, $"{name}: {h.Stats.Summary()}; {capture!.Drawn} shapes drawn, {h.DrawCalls:0} draw calls a frame (median of {Rounds})"));
-        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same shapes and UI: {ui.Stats.Summary()}; {ui.DrawCalls:0} draw calls a frame (median of {Rounds})"));
-        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same shapes alone: {bare.Stats.Summary()}; {bare.DrawCalls:0} draw calls a frame (median of {Rounds})"));
+        Console.WriteLine(string.Create(c, $"{name}: {h.Stats.Summary()}; {capture!.Drawn} shapes drawn, {h.DrawCalls:0} draw calls a frame, the game's tick {h.Stats.GameAverageMs:0.00} ms of the frame (median of {Rounds})"));
+        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same frame, UI included: {ui.Stats.Summary()}; {ui.DrawCalls:0} draw calls a frame (median of {Rounds})"));
+        Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same frame without its UI: {bare.Stats.Summary()}; {bare.DrawCalls:0} draw calls a frame (median of {Rounds})"));
+        Console.WriteLine($"{name}, the replay's picture against the host's: {pictures}");
         double ratio = h.Stats.AverageMs / ui.Stats.AverageMs;
         Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib replay of the same frame, UI included: {h.Stats.AverageMs:0.00} / {ui.Stats.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
         Console.WriteLine(string.Create(c, $"rendered rvpark against a replay of its shapes alone (no UI): {h.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / bare.Stats.AverageMs:0.00}x; the UI replays in {ui.Stats.AverageMs - bare.Stats.AverageMs:0.00} ms"));
+        double drawing = h.Stats.AverageMs - h.Stats.GameAverageMs;
+        Console.WriteLine(string.Create(c, $"rendered rvpark less the game's tick against the replay, UI included: {drawing:0.00} / {ui.Stats.AverageMs:0.00} ms = {drawing / ui.Stats.AverageMs:0.00}x (what the host's drawing costs over the replay's)"));
+        Console.WriteLine(string.Create(c, $"handing the frame to GL, up to presenting it: the host {h.Stats.DrawAverageMs:0.00} ms, the replay {ui.Stats.DrawAverageMs:0.00} ms, {h.Stats.DrawAverageMs / ui.Stats.DrawAverageMs:0.00}x (the rest of each frame is mostly waiting for the rasteriser)"));
         var gpu = Median(oneMesh);
         Console.WriteLine(string.Create(c, $"{name}, the same shapes as one mesh kept on the GPU ({meshVertices} vertices, one call): {gpu.Stats.Summary()}; against the batched shapes alone {gpu.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {gpu.Stats.AverageMs / bare.Stats.AverageMs:0.00}x"));
         double fps = 1000.0 / h.Stats.AverageMs;
@@ -81,12 +91,17 @@ static class SceneRenderBench
 
     static Measured Median(List<Measured> runs) => runs.OrderBy(r => r.Stats.AverageMs).ElementAt(runs.Count / 2);
 
-    /// <summary>What the host's last frame handed to raylib.</summary>
-    sealed record Capture(List<Renderer.DrawnShape> Shapes, List<(Vector3 Center, float Radius)> Shadows,
-        (Vector3 ToLight, Vector3 Sun, Vector3 Ambient) Light, Camera3D Camera, float Near, float Far, int Drawn,
-        List<UiDrawCall> Ui, long DrawCalls);
+    /// <summary>Where the last round leaves the host's and the replay's pictures of the frame, to look at or compare.</summary>
+    static readonly string Pictures = Path.Combine(Path.GetTempPath(), "sunstack-render-scene");
+    const string HostPicture = "host.png";
+    const string ReplayPicture = "replay.png";
 
-    static (int Code, Measured? Stats, Capture? Captured) RunHost()
+    /// <summary>What the host's last frame did, step by step.</summary>
+    sealed record Capture(List<FrameStep> Steps, (Vector3 ToLight, Vector3 Sun, Vector3 Ambient) Light, Camera3D Camera,
+        float Near, float Far, int Drawn, long DrawCalls);
+
+    /// <param name="pictures">A folder for the host's picture of its last frame, or null.</param>
+    static (int Code, Measured? Stats, Capture? Captured) RunHost(string? pictures)
     {
         var scenes = new SceneRegistry();
         scenes.Register(0, "Bench", RvParkBench.Build);
@@ -105,8 +120,9 @@ static class SceneRenderBench
                 Seed = 1,
                 FastForwardSeconds = RvParkBench.FillSeconds,
                 WindowOpened = () => DrawCalls.Install(),
-                Capture = (r, ui) => captured = new Capture([.. r.Recording!], [.. r.Shadows], r.Light, r.Camera3D,
-                    r.View?.Near ?? 0.1f, r.View?.Far ?? 1000f, r.DrawnShapes, [.. ui.Recording!], DrawCalls.Count),
+                Screenshot = pictures == null ? null : Path.Combine(pictures, HostPicture),
+                Capture = (r, ui) => captured = new Capture([.. r.Recording!], r.Light, r.Camera3D,
+                    r.View?.Near ?? 0.1f, r.View?.Far ?? 1000f, r.DrawnShapes, DrawCalls.Count),
             });
             int code = desktop.Run();
             var stats = desktop.Stats;
@@ -121,8 +137,9 @@ static class SceneRenderBench
 
     static string Verdict(bool met) => met ? "met" : "missed";
 
-    /// <summary>Draws the captured frame over and over: its shapes alone, then its shapes and UI; null when no window opened.</summary>
-    static (Measured ShapesOnly, Measured WithUi, Measured OneMesh, int MeshVertices)? Replay(Capture capture)
+    /// <summary>Draws the captured frame over and over: without its UI, then whole; null when no window opened.</summary>
+    /// <param name="pictures">The folder with the host's picture, to compare the replay's with; or null.</param>
+    static (Measured ShapesOnly, Measured WithUi, Measured OneMesh, int MeshVertices, string? Pictures)? Replay(Capture capture, string? pictures)
     {
         var window = new RaylibWindowSystem();
         bool open = false;
@@ -140,14 +157,15 @@ static class SceneRenderBench
             using var fonts = new FontSet();
             var ui = new UiRenderer(fonts);
             lit.SetLight(capture.Light.ToLight, capture.Light.Sun, capture.Light.Ambient);
-            var shapesOnly = Draw(capture, lit, null);
-            var withUi = Draw(capture, lit, ui);
-            var mesh = MeshReplay.Build(capture.Shapes, out int vertices);
+            var shapesOnly = Measure(() => Play(capture, lit, null));
+            var withUi = Measure(() => Play(capture, lit, ui));
+            string? compared = pictures == null ? null : ComparePictures(() => Play(capture, lit, ui), pictures);
+            var mesh = MeshReplay.Build(SeenShapes(capture.Steps), out int vertices);
             var material = LoadMaterialDefault();
             material.Shader = lit.Shader;
-            var oneMesh = DrawMesh(capture, mesh, material);
+            var oneMesh = Measure(() => PlayOneMesh(capture, mesh, material));
             UnloadMesh(mesh);
-            return (shapesOnly, withUi, oneMesh, vertices);
+            return (shapesOnly, withUi, oneMesh, vertices, compared);
         }
         finally
         {
@@ -155,37 +173,119 @@ static class SceneRenderBench
         }
     }
 
-    /// <summary>The frame's shapes from one mesh on the GPU, one call a frame, and the same shadows.</summary>
-    static Measured DrawMesh(Capture capture, Mesh mesh, Raylib_cs.Material material) =>
-        Frames3D(capture, () => Raylib.DrawMesh(mesh, material, Matrix4x4.Identity), null);
-
-    static Measured Draw(Capture capture, LitShader lit, UiRenderer? ui) =>
-        Frames3D(capture, () =>
+    /// <summary>
+    /// The frame as the host drew it, one plain raylib (or GL) call per step; the UI's steps left out when
+    /// no UI renderer is given. Drawn between BeginDrawing and EndDrawing by the caller.
+    /// </summary>
+    static void Play(Capture capture, LitShader lit, UiRenderer? ui)
+    {
+        var steps = CollectionsMarshal.AsSpan(capture.Steps);
+        for (int i = 0; i < steps.Length; i++)
         {
-            lit.Begin();
-            for (int i = 0; i < capture.Shapes.Count; i++) Renderer.Draw(capture.Shapes[i]);
-            lit.End();
-        }, ui);
+            ref readonly var s = ref steps[i];
+            switch (s.Kind)
+            {
+                case FrameStepKind.Clear: ClearBackground(s.Color); break;
+                case FrameStepKind.Begin3D:
+                    Rlgl.SetClipPlanes(capture.Near, capture.Far);
+                    BeginMode3D(capture.Camera);
+                    break;
+                case FrameStepKind.End3D: EndMode3D(); break;
+                case FrameStepKind.Lit:
+                    if (s.On) lit.Begin();
+                    else lit.End();
+                    break;
+                case FrameStepKind.Flush: Rlgl.DrawRenderBatchActive(); break;
+                case FrameStepKind.DepthBehind: GlDepth.PassBehind(s.On); break;
+                case FrameStepKind.DepthOffset: DepthOffset.Set(s.Layers); break;
+                case FrameStepKind.ClearDepth: GlDepth.Clear(); break;
+                case FrameStepKind.Shape: Renderer.Draw(s.Shape); break;
+                case FrameStepKind.Shadow: Renderer.DrawShadow(s.A, s.Size); break;
+                case FrameStepKind.Ribbon: Renderer.DrawRibbon(s.A, s.B, s.C, s.D, s.Color, s.Color2); break;
+                case FrameStepKind.Cube: DrawCube(s.A, s.Size, s.Size, s.Size, s.Color); break;
+                case FrameStepKind.Ui: ui?.Replay(s.Ui); break;
+            }
+        }
+    }
 
-    /// <summary>Draws the captured frame again and again: its shapes as <paramref name="shapes"/> draws them, its shadows, and its UI when given one.</summary>
-    static Measured Frames3D(Capture capture, Action shapes, UiRenderer? ui)
+    /// <summary>The shapes drawn as themselves: the flat-coloured outline pass left out.</summary>
+    static List<Renderer.DrawnShape> SeenShapes(List<FrameStep> steps)
+    {
+        var shapes = new List<Renderer.DrawnShape>();
+        bool outline = false;
+        foreach (var s in steps)
+        {
+            if (s.Kind == FrameStepKind.DepthBehind) outline = s.On;
+            else if (s.Kind == FrameStepKind.Shape && !outline) shapes.Add(s.Shape);
+        }
+        return shapes;
+    }
+
+    /// <summary>The frame's shapes from one mesh on the GPU, one call a frame, with the same shadows and no UI.</summary>
+    static void PlayOneMesh(Capture capture, Mesh mesh, Raylib_cs.Material material)
+    {
+        ClearBackground(capture.Steps[0].Color);
+        Rlgl.SetClipPlanes(capture.Near, capture.Far);
+        BeginMode3D(capture.Camera);
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
+        foreach (var s in capture.Steps)
+            if (s.Kind == FrameStepKind.Shadow) Renderer.DrawShadow(s.A, s.Size);
+        EndMode3D();
+    }
+
+    /// <summary>Draws the frame with <paramref name="frame"/> again and again, counting its time and GL draw calls.</summary>
+    static Measured Measure(Action frame)
     {
         var stats = new FrameStats();
         long calls = DrawCalls.Count;
         for (int f = 0; f < Frames; f++)
         {
+            long drawing = Stopwatch.GetTimestamp();
             BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(143, 211, 240, 255));
-            Rlgl.SetClipPlanes(capture.Near, capture.Far);
-            BeginMode3D(capture.Camera);
-            shapes();
-            Renderer.DrawShadows(capture.Shadows);
-            EndMode3D();
-            if (ui != null)
-                for (int i = 0; i < capture.Ui.Count; i++) ui.Replay(capture.Ui[i]);
+            frame();
+            stats.DrawTook(Stopwatch.GetTimestamp() - drawing);
             EndDrawing();
             stats.FrameDone();
         }
         return new Measured(stats, (DrawCalls.Count - calls) / (double)Frames);
+    }
+
+    /// <summary>One more frame, not measured: its picture saved beside the host's and compared pixel by pixel.</summary>
+    static string ComparePictures(Action frame, string pictures)
+    {
+        BeginDrawing();
+        frame();
+        Rlgl.DrawRenderBatchActive();
+        var replay = LoadImageFromScreen();
+        EndDrawing();
+        ExportImage(replay, Path.Combine(pictures, ReplayPicture));
+        var host = LoadImage(Path.Combine(pictures, HostPicture));
+        try
+        {
+            if (host.Width != replay.Width || host.Height != replay.Height)
+                return $"the pictures differ in size ({host.Width}x{host.Height} and {replay.Width}x{replay.Height})";
+            ImageFormat(ref host, PixelFormat.UncompressedR8G8B8A8);
+            ImageFormat(ref replay, PixelFormat.UncompressedR8G8B8A8);
+            int pixels = host.Width * host.Height, differ = 0, most = 0;
+            unsafe
+            {
+                var a = new ReadOnlySpan<byte>((void*)host.Data, pixels * 4);
+                var b = new ReadOnlySpan<byte>((void*)replay.Data, pixels * 4);
+                for (int p = 0; p < pixels; p++)
+                {
+                    int worst = 0;
+                    for (int k = 0; k < 3; k++) worst = Math.Max(worst, Math.Abs(a[p * 4 + k] - b[p * 4 + k]));
+                    if (worst > 0) differ++;
+                    most = Math.Max(most, worst);
+                }
+            }
+            return string.Create(CultureInfo.InvariantCulture,
+                $"{differ} of {pixels} pixels differ, by at most {most} of 255 in a colour channel (both in {pictures})");
+        }
+        finally
+        {
+            UnloadImage(host);
+            UnloadImage(replay);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -149,11 +150,8 @@ internal sealed class DesktopHost
     {
         using var input = new InputMapper(options.ScriptMove, options.Dev);
         var stats = Stats = new FrameStats();
-        if (options.Capture != null)
-        {
-            renderer.Recording = new();
-            ui.Recording = new();
-        }
+        // The benchmark's copy of the last frame: only that frame is recorded, so the frames it measures do no copying.
+        var recording = options.Capture != null ? new List<FrameStep>(4096) : null;
         // Made once: a lambda over the frame's screen size would be a new closure every frame.
         Func<Vector2, bool> pressHitsUi = p => UIPointer.HitElement(UIPointer.ToReference(p, screen)) != null;
         int frames = 0;
@@ -197,30 +195,36 @@ internal sealed class DesktopHost
                 if (!paused)
                 {
                     long before = GC.GetAllocatedBytesForCurrentThread();
+                    long started = Stopwatch.GetTimestamp();
                     engine.Tick(Scripted ? ScriptedFrameTime : GetFrameTime(), frame);
+                    stats.GameTook(Stopwatch.GetTimestamp() - started);
                     stats.GameAllocated(GC.GetAllocatedBytesForCurrentThread() - before);
                 }
                 (audio as SynthAudio)?.Update();
 
+                if (recording != null) renderer.Recording = ui.Recording = options.Frames is int count && frames + 1 >= count ? recording : null;
+                long drawing = Stopwatch.GetTimestamp();
                 BeginDrawing();
                 // Bottom to top: the world, world labels, the mission pointer, the HUD, the panels (a shop's
                 // preview stage under them), the pause screen, the curtain.
                 renderer.Draw(engine, screen);
                 ui.Player = renderer.Player;
-                ui.Begin(engine, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
+                ui.Begin(renderer.Components, screen, renderer.View, renderer.Camera3D, renderer.Occluders, renderer.Eye);
                 ui.DrawUpTo(HostLayer.Pointer);
-                MissionPointer.Draw(engine, screen, renderer.View, renderer.Camera3D);
+                MissionPointer.Draw(ui, engine, screen, renderer.View, renderer.Camera3D);
                 ui.DrawUpTo(HostLayer.Stage);
                 renderer.DrawStage();
                 ui.DrawUpTo(HostLayer.Pause);
-                if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(engine, origin, input.DragMove);
+                if (!paused && input.DragOrigin is { } origin) ui.DrawDragStick(renderer.Components, origin, input.DragMove);
                 if (paused) ui.DrawPaused(screen, Offered, GetMousePosition());
                 ui.DrawUpTo(HostLayer.Top);
                 if (store.SavingProblem is { } notSaving) ui.DrawNotice(notSaving, screen);
                 if (options.Dev) ui.DrawCorner(DevCorner(renderer), screen);
+                stats.DrawTook(Stopwatch.GetTimestamp() - drawing);
                 frames++;
                 bool last = (options.Frames is int n && frames >= n) || stopRequested;
-                int result = last && options.Screenshot is { } file ? SaveScreenshot(file) : 0;
+                // The picture is read before it is presented; its file is written once the frame is counted.
+                Raylib_cs.Image? shot = last && options.Screenshot != null ? ReadScreen() : null;
                 EndDrawing();
                 if (idle) stats.Skip();
                 else stats.FrameDone();
@@ -228,6 +232,7 @@ internal sealed class DesktopHost
                 {
                     // After the frame is counted: the benchmark's copy of it is no garbage of the host's.
                     options.Capture?.Invoke(renderer, ui);
+                    int result = shot is { } image ? SaveScreenshot(image, options.Screenshot!) : 0;
                     if (Scripted) Console.WriteLine(stats.Summary());
                     return result;
                 }
@@ -325,19 +330,31 @@ internal sealed class DesktopHost
         return e.Message.ReplaceLineEndings(" ");
     }
 
-    /// <summary>Reads the back buffer before it is presented; raylib's own screenshot call drops the folder.</summary>
-    int SaveScreenshot(string file)
+    /// <summary>The back buffer before it is presented, all that is batched drawn into it.</summary>
+    static Raylib_cs.Image ReadScreen()
     {
         Rlgl.DrawRenderBatchActive();
-        // Checked before the run; the folder may still have gone or been locked since.
-        if (ScreenshotProblem(file) is { } problem)
+        return LoadImageFromScreen();
+    }
+
+    /// <summary>Writes the picture (and lets it go); raylib's own screenshot call drops the folder.</summary>
+    int SaveScreenshot(Raylib_cs.Image image, string file)
+    {
+        bool ok;
+        try
         {
-            errors.WriteLine(problem);
-            return CommandLineResult.BadArguments;
+            // Checked before the run; the folder may still have gone or been locked since.
+            if (ScreenshotProblem(file) is { } problem)
+            {
+                errors.WriteLine(problem);
+                return CommandLineResult.BadArguments;
+            }
+            ok = ExportImage(image, file);
         }
-        var image = LoadImageFromScreen();
-        bool ok = ExportImage(image, file);
-        UnloadImage(image);
+        finally
+        {
+            UnloadImage(image);
+        }
         if (ok) return 0;
         errors.WriteLine($"sunstack: --screenshot cannot write {file}");
         return CommandLineResult.BadArguments;

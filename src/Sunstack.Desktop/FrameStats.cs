@@ -19,7 +19,7 @@ internal sealed class FrameStats
     long last = Stopwatch.GetTimestamp();
     long lastAllocated = GC.GetAllocatedBytesForCurrentThread();
     int frames, garbageFrames;
-    long gameBytes;
+    long gameBytes, gameTicks, totalGameTicks, drawTicks, totalDrawTicks;
     double totalMs, worstMs;
 
     public int Measured { get; private set; }
@@ -33,20 +33,28 @@ internal sealed class FrameStats
     /// <summary>Bytes the game's tick allocated this frame: counted apart, so the host's own share shows.</summary>
     public void GameAllocated(long bytes) => gameBytes += bytes;
 
+    /// <summary>Stopwatch ticks the game's tick took this frame, for the render benchmark's split of the frame.</summary>
+    public void GameTook(long ticks) => gameTicks += ticks;
+
+    /// <summary>Stopwatch ticks spent handing this frame's drawing to GL, up to presenting it (where the rasteriser's own time shows).</summary>
+    public void DrawTook(long ticks) => drawTicks += ticks;
+
     public void FrameDone() => FrameDone(Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
 
     /// <summary>The clock and allocation counter as read at the end of a frame.</summary>
     public void FrameDone(long timestamp, long allocated)
     {
         double ms = Stopwatch.GetElapsedTime(last, timestamp).TotalMilliseconds;
-        long bytes = allocated - lastAllocated, game = gameBytes;
+        long bytes = allocated - lastAllocated, game = gameBytes, gameTime = gameTicks, drawTime = drawTicks;
         last = timestamp;
         lastAllocated = allocated;
-        gameBytes = 0;
+        gameBytes = gameTicks = drawTicks = 0;
         if (++frames <= WarmUpFrames) return;
         times[Measured % Kept] = ms;
         Measured++;
         totalMs += ms;
+        totalGameTicks += gameTime;
+        totalDrawTicks += drawTime;
         worstMs = Math.Max(worstMs, ms);
         if (frames <= GarbageWarmUpFrames) return;
         garbageFrames++;
@@ -64,10 +72,16 @@ internal sealed class FrameStats
     {
         last = timestamp;
         lastAllocated = allocated;
-        gameBytes = 0;
+        gameBytes = gameTicks = drawTicks = 0;
     }
 
     public double AverageMs => Measured == 0 ? 0 : totalMs / Measured;
+
+    /// <summary>Of <see cref="AverageMs"/>, what the game's tick took.</summary>
+    public double GameAverageMs => Measured == 0 ? 0 : totalGameTicks * 1000.0 / Stopwatch.Frequency / Measured;
+
+    /// <summary>Of <see cref="AverageMs"/>, what handing the drawing to GL took, up to presenting the frame.</summary>
+    public double DrawAverageMs => Measured == 0 ? 0 : totalDrawTicks * 1000.0 / Stopwatch.Frequency / Measured;
 
     public double GarbagePerFrame => garbageFrames == 0 ? 0 : Garbage / (double)garbageFrames;
 

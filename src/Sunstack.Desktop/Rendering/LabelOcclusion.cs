@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sunstack.Engine;
 
 namespace Sunstack.Desktop;
@@ -115,7 +117,7 @@ internal sealed class LabelOcclusion
     /// </summary>
     public bool Hides(object label, Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
     {
-        ref var answer = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(answers, label, out bool known);
+        ref var answer = ref CollectionsMarshal.GetValueRefOrAddDefault(answers, label, out bool known);
         bool fresh = !known || answer.Frame != frame - 1 || answer.Eye != eye || answer.Anchor != anchor || answer.Own != own || answer.Target != target;
         int blocker;
         if (fresh) blocker = First(eye, anchor, own, target);
@@ -129,8 +131,14 @@ internal sealed class LabelOcclusion
     int First(Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
     {
         if (!Sight(eye, anchor, out var dir, out float reach)) return -1;
-        for (int i = 0; i < shapes.Count; i++)
-            if (InFront(i, eye, dir, reach, own, target)) return i;
+        var span = CollectionsMarshal.AsSpan(shapes);
+        for (int i = 0; i < span.Length; i++)
+        {
+            if (!NearSight(span[i], eye, dir, reach) || !InFront(ref span[i], eye, dir, reach, own, target)) continue;
+            ShapeTests += i + 1;
+            return i;
+        }
+        ShapeTests += span.Length;
         return -1;
     }
 
@@ -138,8 +146,16 @@ internal sealed class LabelOcclusion
     int FirstMoved(Vector3 eye, Vector3 anchor, Transform? own, Transform? target)
     {
         if (!Sight(eye, anchor, out var dir, out float reach)) return -1;
-        for (int k = 0; k < moved.Count; k++)
-            if (InFront(moved[k], eye, dir, reach, own, target)) return moved[k];
+        var span = CollectionsMarshal.AsSpan(shapes);
+        var indices = CollectionsMarshal.AsSpan(moved);
+        for (int k = 0; k < indices.Length; k++)
+        {
+            int i = indices[k];
+            if (!NearSight(span[i], eye, dir, reach) || !InFront(ref span[i], eye, dir, reach, own, target)) continue;
+            ShapeTests += k + 1;
+            return i;
+        }
+        ShapeTests += indices.Length;
         return -1;
     }
 
@@ -152,13 +168,17 @@ internal sealed class LabelOcclusion
         return length > AnchorMargin;
     }
 
-    bool InFront(int i, Vector3 eye, Vector3 dir, float reach, Transform? own, Transform? target)
+    /// <summary>Whether the shape's bounding sphere reaches the line of sight: the cheap test every shape gets.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool NearSight(in Occluder o, Vector3 eye, Vector3 dir, float reach)
     {
-        ShapeTests++;
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes);
-        ref var o = ref span[i];
         float t = Math.Clamp(Vector3.Dot(o.Center - eye, dir), 0f, reach);
-        if (Vector3.DistanceSquared(eye + dir * t, o.Center) > o.Radius * o.Radius) return false;
+        return Vector3.DistanceSquared(eye + dir * t, o.Center) <= o.Radius * o.Radius;
+    }
+
+    /// <summary>For a shape near the line of sight: whether its box stands across it, and it is none of the label's own.</summary>
+    static bool InFront(ref Occluder o, Vector3 eye, Vector3 dir, float reach, Transform? own, Transform? target)
+    {
         if (!o.HasInverse)
         {
             o.Singular = !Matrix4x4.Invert(Model(o.Shape), out o.ToUnitBox);

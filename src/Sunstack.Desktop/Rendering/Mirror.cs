@@ -10,12 +10,21 @@ namespace Sunstack.Desktop;
 /// </summary>
 internal static class Mirror
 {
-    static readonly Matrix4x4 Flip = Matrix4x4.CreateScale(-1f, 1f, 1f);
-
     public static Vector3 Point(Vector3 p) => new(-p.X, p.Y, p.Z);
 
     public static Vector3 Direction(Vector3 d) => new(-d.X, d.Y, d.Z);
 
     /// <summary>A model matrix (row vectors, as System.Numerics builds them) for drawing in render space.</summary>
-    public static Matrix4x4 Model(Matrix4x4 engineModel) => Flip * engineModel * Flip;
+    public static Matrix4x4 Model(Matrix4x4 engineModel)
+    {
+        // Flip * m * Flip, without the two products: the mirror negates what mixes x with another axis.
+        var m = engineModel;
+        m.M12 = -m.M12;
+        m.M13 = -m.M13;
+        m.M14 = -m.M14;
+        m.M21 = -m.M21;
+        m.M31 = -m.M31;
+        m.M41 = -m.M41;
+        return m;
+    }
 }

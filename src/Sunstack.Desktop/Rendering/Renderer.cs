@@ -39,7 +39,10 @@ internal sealed unsafe class Renderer : IDisposable
     readonly LitShader lit = new();
     // Sized for a full resort up front: a list that grows in play makes garbage mid-game.
     readonly List<(MeshShape Shape, float Depth)> transparent = new(256);
-    readonly List<(MeshShape Shape, float Depth)> solids = new(2048);
+    // The solids as a pair of arrays, so that they sort on their depths without a comparison call per step.
+    MeshShape[] solidShapes = new MeshShape[2048];
+    float[] solidDepths = new float[2048];
+    int solidCount;
     readonly List<(MeshShape Shape, float Top, float Depth)> flats = new(512);
     readonly List<(Vector3 Center, float Radius)> shadows = new(512);
     readonly List<(MeshShape Shape, float Depth)> stage = new(64);
@@ -68,11 +71,19 @@ internal sealed unsafe class Renderer : IDisposable
     public int DrawnShapes { get; private set; }
     public int CulledShapes { get; private set; }
 
+    /// <summary>The frame's drawable components, gathered as <see cref="Draw"/> starts; the UI draws from them too.</summary>
+    public FrameComponents Components { get; } = new();
+
     public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize)
     {
-        var camera = Camera.Main;
-        var lighting = Lighting.Active;
-        ClearBackground(ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky));
+        Recording?.Clear();
+        var frame = Components;
+        frame.Gather(engine);
+        var camera = frame.Camera;
+        var lighting = frame.Lighting;
+        var sky = ColorConvert.ToRaylib(lighting?.preset.sky ?? camera?.background ?? DefaultSky);
+        ClearBackground(sky);
+        Recording?.Add(new FrameStep(FrameStepKind.Clear) { Color = sky });
         DrawnShapes = CulledShapes = 0;
         Occluders.Clear();
         if (camera == null)
@@ -87,12 +98,13 @@ internal sealed unsafe class Renderer : IDisposable
         View = view;
         Camera3D = new Camera3D(view.Position, view.Target, view.Up, view.FieldOfView, CameraProjection.Perspective);
         Rlgl.SetClipPlanes(view.Near, view.Far);
-        SetLight(engine, lighting);
+        SetLight(frame.Sun, lighting);
 
         BeginMode3D(Camera3D);
-        Recording?.Clear();
+        Recording?.Add(new FrameStep(FrameStepKind.Begin3D));
         transparent.Clear();
-        solids.Clear();
+        Array.Clear(solidShapes, 0, solidCount);
+        solidCount = 0;
         flats.Clear();
         shadows.Clear();
         stage.Clear();
@@ -100,28 +112,54 @@ internal sealed unsafe class Renderer : IDisposable
         FindPlayerParts();
         PlacePlayer(view);
 
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-        {
-            if (all[i] is not MeshShape shape || !shape.IsActiveAndEnabled) continue;
-            Sort(shape, view);
-        }
-        lit.Begin();
+        var shapes = frame.Shapes;
+        for (int i = 0; i < shapes.Count; i++) Sort(shapes[i], view);
+        UseLit(true);
         DrawOpaque();
-        lit.End();
+        UseLit(false);
 
         DrawShadows();
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is LineRenderer line && line.IsActiveAndEnabled) DrawLine(line, view);
+        for (int i = 0; i < frame.Lines.Count; i++) DrawLine(frame.Lines[i], view);
 
-        lit.Begin();
+        UseLit(true);
         transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
         for (int i = 0; i < transparent.Count; i++) DrawShape(transparent[i].Shape);
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is ParticleEffect effect && effect.IsActiveAndEnabled) DrawParticles(effect, view);
-        lit.End();
+        for (int i = 0; i < frame.Particles.Count; i++) DrawParticles(frame.Particles[i], view);
+        UseLit(false);
 
+        End3D();
+    }
+
+    // The frame's changes of GL state, each kept in the recording where one is made.
+    void UseLit(bool on)
+    {
+        if (on) lit.Begin();
+        else lit.End();
+        Recording?.Add(new FrameStep(FrameStepKind.Lit) { On = on });
+    }
+
+    void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Recording?.Add(new FrameStep(FrameStepKind.Flush));
+    }
+
+    void Offset(int layers)
+    {
+        DepthOffset.Set(layers);
+        Recording?.Add(new FrameStep(FrameStepKind.DepthOffset) { Layers = layers });
+    }
+
+    void Behind(bool on)
+    {
+        GlDepth.PassBehind(on);
+        Recording?.Add(new FrameStep(FrameStepKind.DepthBehind) { On = on });
+    }
+
+    void End3D()
+    {
         EndMode3D();
+        Recording?.Add(new FrameStep(FrameStepKind.End3D));
     }
 
     /// <summary>
@@ -131,23 +169,20 @@ internal sealed unsafe class Renderer : IDisposable
     public void DrawStage()
     {
         if (stage.Count == 0 || View == null) return;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         GlDepth.Clear();
+        Recording?.Add(new FrameStep(FrameStepKind.ClearDepth));
         BeginMode3D(Camera3D);
+        Recording?.Add(new FrameStep(FrameStepKind.Begin3D));
         stage.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        lit.Begin();
+        UseLit(true);
         for (int i = 0; i < stage.Count; i++) DrawShape(stage[i].Shape);
-        lit.End();
-        EndMode3D();
+        UseLit(false);
+        End3D();
     }
 
-    void SetLight(Sunstack.Engine.Engine engine, Lighting? lighting)
+    void SetLight(Light? sun, Lighting? lighting)
     {
-        Light? sun = null;
-        var all = engine.Components;
-        for (int i = 0; i < all.Count && sun == null; i++)
-            if (all[i] is Light l && l.IsActiveAndEnabled) sun = l;
-
         var toLight = sun != null ? Mirror.Direction(-sun.Transform.Forward) : DefaultToLight;
         var sunColor = sun != null ? ColorConvert.Rgb(sun.color) * sun.intensity : Vector3.One;
         if (lighting != null) sunColor *= ColorConvert.Rgb(lighting.preset.sun) * lighting.preset.sunIntensity;
@@ -164,8 +199,8 @@ internal sealed unsafe class Renderer : IDisposable
     /// </summary>
     void DrawOpaque()
     {
-        solids.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        for (int i = 0; i < solids.Count; i++) DrawShape(solids[i].Shape);
+        Array.Sort(solidDepths, solidShapes, 0, solidCount);
+        for (int i = 0; i < solidCount; i++) DrawShape(solidShapes[i]);
         DrawPlayer();
 
         flats.Sort(static (a, b) => a.Top != b.Top ? b.Top.CompareTo(a.Top) : a.Depth.CompareTo(b.Depth));
@@ -175,15 +210,15 @@ internal sealed unsafe class Renderer : IDisposable
             if (i > 0 && flats[i - 1].Top - flats[i].Top > LayerGap && layer < MaxLayers)
             {
                 // The offset is GL state: what is batched so far must be drawn with the old one.
-                Rlgl.DrawRenderBatchActive();
-                DepthOffset.Set(++layer);
+                Flush();
+                Offset(++layer);
             }
             DrawShape(flats[i].Shape);
         }
         if (layer > 0)
         {
-            Rlgl.DrawRenderBatchActive();
-            DepthOffset.Set(0);
+            Flush();
+            Offset(0);
         }
     }
 
@@ -196,13 +231,13 @@ internal sealed unsafe class Renderer : IDisposable
     void DrawPlayer()
     {
         if (playerSolids.Count == 0) return;
-        Rlgl.DrawRenderBatchActive();
-        lit.End();
-        GlDepth.PassBehind(true);
+        Flush();
+        UseLit(false);
+        Behind(true);
         for (int i = 0; i < playerSolids.Count; i++) DrawShape(playerSolids[i].Shape, SilhouetteColor);
-        Rlgl.DrawRenderBatchActive();
-        GlDepth.PassBehind(false);
-        lit.Begin();
+        Flush();
+        Behind(false);
+        UseLit(true);
         for (int i = 0; i < playerSolids.Count; i++) DrawShape(playerSolids[i].Shape);
     }
 
@@ -278,20 +313,29 @@ internal sealed unsafe class Renderer : IDisposable
         }
         if (shape.shape == ShapeKind.Plane && t.Up.Y > LevelCosine) flats.Add((shape, center.Y, view.Depth(center)));
         else if (playerParts.Contains(shape)) playerSolids.Add((shape, view.Depth(center)));
-        else solids.Add((shape, view.Depth(center)));
+        else AddSolid(shape, view.Depth(center));
         Occluders.Add(shape, Mirror.Point(center), radius);
     }
 
-    /// <summary>When set, every shape drawn is also kept here, for the render benchmark's bare replay.</summary>
-    public List<DrawnShape>? Recording { get; set; }
+    void AddSolid(MeshShape shape, float depth)
+    {
+        if (solidCount == solidShapes.Length)
+        {
+            Array.Resize(ref solidShapes, solidCount * 2);
+            Array.Resize(ref solidDepths, solidCount * 2);
+        }
+        solidShapes[solidCount] = shape;
+        solidDepths[solidCount] = depth;
+        solidCount++;
+    }
+
+    /// <summary>When set, the frame's every step is also kept here (cleared as a frame starts), for the render benchmark's bare replay.</summary>
+    public List<FrameStep>? Recording { get; set; }
 
     /// <summary>The light of the last frame, for the replay.</summary>
     public (Vector3 ToLight, Vector3 Sun, Vector3 Ambient) Light { get; private set; }
 
-    /// <summary>The blob shadows of the last frame, for the replay.</summary>
-    internal List<(Vector3 Center, float Radius)> Shadows => shadows;
-
-    /// <param name="flat">A colour to draw in instead of the material's, left out of the benchmark's recording.</param>
+    /// <param name="flat">A colour to draw in instead of the material's.</param>
     void DrawShape(MeshShape shape, RlColor? flat = null)
     {
         var t = shape.Transform;
@@ -313,7 +357,7 @@ internal sealed unsafe class Renderer : IDisposable
             drawn = new DrawnShape(shape.shape, Mirror.Model(Matrix4x4.CreateScale(size) * placement), color, 0f, 0f, ripples);
         }
         Draw(drawn);
-        if (flat == null) Recording?.Add(drawn);
+        Recording?.Add(new FrameStep(FrameStepKind.Shape) { Shape = drawn });
     }
 
     /// <summary>A shape as handed to raylib: what it is, where, and in what colour.</summary>
@@ -401,29 +445,35 @@ internal sealed unsafe class Renderer : IDisposable
 
     static EngineColor Add(EngineColor a, EngineColor b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A);
 
-    void DrawShadows() => DrawShadows(shadows);
-
-    internal static void DrawShadows(List<(Vector3 Center, float Radius)> shadows)
+    void DrawShadows()
     {
-        var c = ColorConvert.ToRaylib(new EngineColor(0, 0, 0, ShadowAlpha));
         foreach (var (center, radius) in shadows)
         {
-            Rlgl.CheckRenderBatchLimit(ShadowSegments * 3);
-            Rlgl.Begin(DrawMode.Triangles);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            for (int i = 0; i < ShadowSegments; i++)
-            {
-                float a0 = i * MathF.Tau / ShadowSegments, a1 = (i + 1) * MathF.Tau / ShadowSegments;
-                // Counter-clockwise seen from above, so the disc faces up.
-                Rlgl.Vertex3f(center.X, center.Y, center.Z);
-                Rlgl.Vertex3f(center.X + radius * MathF.Cos(a0), center.Y, center.Z - radius * MathF.Sin(a0));
-                Rlgl.Vertex3f(center.X + radius * MathF.Cos(a1), center.Y, center.Z - radius * MathF.Sin(a1));
-            }
-            Rlgl.End();
+            DrawShadow(center, radius);
+            Recording?.Add(new FrameStep(FrameStepKind.Shadow) { A = center, Size = radius });
         }
     }
 
-    static void DrawLine(LineRenderer line, in RenderView view)
+    static readonly RlColor ShadowColor = ColorConvert.ToRaylib(new EngineColor(0, 0, 0, ShadowAlpha));
+
+    internal static void DrawShadow(Vector3 center, float radius)
+    {
+        var c = ShadowColor;
+        Rlgl.CheckRenderBatchLimit(ShadowSegments * 3);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i < ShadowSegments; i++)
+        {
+            float a0 = i * MathF.Tau / ShadowSegments, a1 = (i + 1) * MathF.Tau / ShadowSegments;
+            // Counter-clockwise seen from above, so the disc faces up.
+            Rlgl.Vertex3f(center.X, center.Y, center.Z);
+            Rlgl.Vertex3f(center.X + radius * MathF.Cos(a0), center.Y, center.Z - radius * MathF.Sin(a0));
+            Rlgl.Vertex3f(center.X + radius * MathF.Cos(a1), center.Y, center.Z - radius * MathF.Sin(a1));
+        }
+        Rlgl.End();
+    }
+
+    void DrawLine(LineRenderer line, in RenderView view)
     {
         var points = line.positions;
         if (points.Count < 2) return;
@@ -443,12 +493,7 @@ internal sealed unsafe class Renderer : IDisposable
             float t0 = (float)i / (points.Count - 1), t1 = (float)(i + 1) / (points.Count - 1);
             var c0 = ColorConvert.ToRaylib(Multiply(EngineColor.Lerp(line.startColor, line.endColor, t0), tint));
             var c1 = ColorConvert.ToRaylib(Multiply(EngineColor.Lerp(line.startColor, line.endColor, t1), tint));
-            Rlgl.CheckRenderBatchLimit(12);
-            Rlgl.Begin(DrawMode.Triangles);
-            // Both windings: a ribbon is seen from either side.
-            Quad(a - side, a + side, b + side, b - side, c0, c1);
-            Quad(a + side, a - side, b - side, b + side, c0, c1);
-            Rlgl.End();
+            Ribbon(a - side, a + side, b + side, b - side, c0, c1);
         }
     }
 
@@ -456,7 +501,7 @@ internal sealed unsafe class Renderer : IDisposable
     /// The guide line's texture is a dash: as many dashes as the material's horizontal scale over the line's
     /// length, moved along by its offset, so the dashes run toward the line's end as the offset falls.
     /// </summary>
-    static void DrawDashes(LineRenderer line, in RenderView view)
+    void DrawDashes(LineRenderer line, in RenderView view)
     {
         var points = line.positions;
         float total = 0f;
@@ -488,15 +533,27 @@ internal sealed unsafe class Renderer : IDisposable
         }
     }
 
-    static void Ribbon(Vector3 a, Vector3 b, float width, in RenderView view, RlColor colour)
+    void Ribbon(Vector3 a, Vector3 b, float width, in RenderView view, RlColor colour)
     {
         var side = Vector3.Cross(b - a, view.Position - (a + b) * 0.5f);
         if (side.LengthSquared() < 1e-12f) return;
         side = Vector3.Normalize(side) * (width * 0.5f);
+        Ribbon(a - side, a + side, b + side, b - side, colour, colour);
+    }
+
+    void Ribbon(Vector3 a0, Vector3 a1, Vector3 b1, Vector3 b0, RlColor ca, RlColor cb)
+    {
+        DrawRibbon(a0, a1, b1, b0, ca, cb);
+        Recording?.Add(new FrameStep(FrameStepKind.Ribbon) { A = a0, B = a1, C = b1, D = b0, Color = ca, Color2 = cb });
+    }
+
+    /// <summary>A quad of a line, in both windings: a ribbon is seen from either side.</summary>
+    internal static void DrawRibbon(Vector3 a0, Vector3 a1, Vector3 b1, Vector3 b0, RlColor ca, RlColor cb)
+    {
         Rlgl.CheckRenderBatchLimit(12);
         Rlgl.Begin(DrawMode.Triangles);
-        Quad(a - side, a + side, b + side, b - side, colour, colour);
-        Quad(a + side, a - side, b - side, b + side, colour, colour);
+        Quad(a0, a1, b1, b0, ca, cb);
+        Quad(a1, a0, b0, b1, ca, cb);
         Rlgl.End();
     }
 
@@ -524,7 +581,9 @@ internal sealed unsafe class Renderer : IDisposable
             var pos = Mirror.Point(p.Position);
             if (!view.Frustum.Intersects(pos, s)) continue;
             float fade = p.Life > 0 ? 1f - p.Age / p.Life : 1f;
-            DrawCube(pos, s, s, s, ColorConvert.ToRaylib(effect.color, fade));
+            var colour = ColorConvert.ToRaylib(effect.color, fade);
+            DrawCube(pos, s, s, s, colour);
+            Recording?.Add(new FrameStep(FrameStepKind.Cube) { A = pos, Size = s, Color = colour });
         }
     }
 

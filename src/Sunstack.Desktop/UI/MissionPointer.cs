@@ -17,7 +17,7 @@ internal static class MissionPointer
     static readonly RlColor Fill = new(242, 153, 74, 255);
     static readonly RlColor Back = new(20, 24, 32, 170);
 
-    public static void Draw(Sunstack.Engine.Engine engine, Vector2 screen, RenderView? view, Camera3D camera)
+    public static void Draw(UiRenderer ui, Sunstack.Engine.Engine engine, Vector2 screen, RenderView? view, Camera3D camera)
     {
         if (view is not { } v || engine.HostModels.ScreenEdgeTarget is not { } world) return;
         float scale = UiTransform.ForScreen(screen).Scale;
@@ -42,9 +42,9 @@ internal static class MissionPointer
         var tip = at + dir * (size * 1.1f);
         var left = at - dir * (size * 0.7f) + side * (size * 0.45f);
         var right = at - dir * (size * 0.7f) - side * (size * 0.45f);
-        DrawCircleV(at, size * 1.3f, Back);
+        ui.Circle(at, size * 1.3f, Back);
         // Both windings: which one raylib keeps depends on the direction.
-        DrawTriangle(tip, left, right, Fill);
-        DrawTriangle(tip, right, left, Fill);
+        ui.Triangle(tip, left, right, Fill);
+        ui.Triangle(tip, right, left, Fill);
     }
 }

@@ -39,8 +39,8 @@ internal sealed class UiRenderer
     readonly FontSet fonts;
     readonly List<Canvas> canvases = new(256);
 
-    /// <summary>When set, every call the canvases make is also kept here (cleared each frame), for the render benchmark's replay.</summary>
-    public List<UiDrawCall>? Recording { get; set; }
+    /// <summary>When set, every call the UI makes is also kept here, after the frame's 3D steps, for the render benchmark's replay.</summary>
+    public List<FrameStep>? Recording { get; set; }
 
     public UiRenderer(FontSet fonts)
     {
@@ -57,21 +57,19 @@ internal sealed class UiRenderer
     int next;
 
     /// <summary>Draws every canvas of the frame at once, for a caller with nothing of its own between the layers.</summary>
-    public void Draw(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    public void Draw(FrameComponents frame, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
-        Begin(engine, screenSize, view, camera, occluders, eye);
+        Begin(frame, screenSize, view, camera, occluders, eye);
         DrawUpTo(HostLayer.Top);
     }
 
     /// <summary>Collects the frame's canvases in drawing order; <see cref="DrawUpTo"/> then draws them layer by layer.</summary>
     /// <param name="occluders">The frame's opaque shapes: a world label behind one of them is not drawn.</param>
-    public void Begin(Sunstack.Engine.Engine engine, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
+    /// <param name="frame">The frame's components, gathered by the renderer.</param>
+    public void Begin(FrameComponents frame, Vector2 screenSize, RenderView? view, Camera3D camera, LabelOcclusion? occluders = null, Vector3 eye = default)
     {
         canvases.Clear();
-        Recording?.Clear();
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is Canvas c && c.IsActiveAndEnabled) canvases.Add(c);
+        canvases.AddRange(frame.Canvases);
         SortForDrawing(canvases);
         frameScreen = screenSize;
         frameView = view;
@@ -374,9 +372,9 @@ internal sealed class UiRenderer
     static UiDrawCall Text(string text, Vector2 pos, float px, float spacing, RlColor color, bool outline = false) =>
         new(UiDrawKind.Text, new Rectangle(pos, 0f, 0f), color, px, spacing, 0, text, outline);
 
-    void Emit(in UiDrawCall call)
+    internal void Emit(in UiDrawCall call)
     {
-        Recording?.Add(call);
+        Recording?.Add(new FrameStep(FrameStepKind.Ui) { Ui = call });
         Replay(call);
     }
 
@@ -388,6 +386,9 @@ internal sealed class UiRenderer
             case UiDrawKind.Rectangle: DrawRectangleRec(c.Rect, c.Color); break;
             case UiDrawKind.Rounded: DrawRectangleRounded(c.Rect, c.A, c.Segments, c.Color); break;
             case UiDrawKind.Sector: DrawCircleSector(new Vector2(c.Rect.X, c.Rect.Y), c.Rect.Width, c.A, c.B, c.Segments, c.Color); break;
+            case UiDrawKind.Circle: DrawCircleV(new Vector2(c.Rect.X, c.Rect.Y), c.Rect.Width, c.Color); break;
+            case UiDrawKind.Ring: DrawRing(new Vector2(c.Rect.X, c.Rect.Y), c.Rect.Width, c.Rect.Height, c.A, c.B, c.Segments, c.Color); break;
+            case UiDrawKind.Triangle: DrawTriangle(new Vector2(c.Rect.X, c.Rect.Y), new Vector2(c.Rect.Width, c.Rect.Height), new Vector2(c.A, c.B), c.Color); break;
             case UiDrawKind.Text:
                 var font = c.Outline ? fonts.OutlineFor(c.A) : fonts.For(c.A);
                 DrawTextEx(font, c.Text!, new Vector2(c.Rect.X, c.Rect.Y), c.A, c.B, c.Color);
@@ -399,28 +400,27 @@ internal sealed class UiRenderer
     /// The floating stick under a held left button. A scene that hides its joystick (a cutscene)
     /// hides this too; a scene without one still shows it, since the drag moves the player anyway.
     /// </summary>
-    public void DrawDragStick(Sunstack.Engine.Engine engine, Vector2 origin, Vector2 move)
+    public void DrawDragStick(FrameComponents frame, Vector2 origin, Vector2 move)
     {
-        bool any = false, live = false;
-        var all = engine.Components;
-        for (int i = 0; i < all.Count; i++)
-            if (all[i] is Joystick j)
-            {
-                any = true;
-                live |= j.IsActiveAndEnabled;
-            }
-        if (any && !live) return;
-        DrawRing(origin, MoveInput.DragRadius - StickRingWidth, MoveInput.DragRadius, 0f, 360f, RadialSegments, new RlColor(255, 255, 255, 110));
-        DrawCircleV(origin, MoveInput.DragRadius - StickRingWidth, new RlColor(0, 0, 0, 40));
+        if (frame.AnyJoystick && !frame.LiveJoystick) return;
+        Emit(new UiDrawCall(UiDrawKind.Ring, new Rectangle(origin, MoveInput.DragRadius - StickRingWidth, MoveInput.DragRadius),
+            new RlColor(255, 255, 255, 110), 0f, 360f, RadialSegments));
+        Circle(origin, MoveInput.DragRadius - StickRingWidth, new RlColor(0, 0, 0, 40));
         var knob = origin + new Vector2(move.X, -move.Y) * MoveInput.DragRadius;
-        DrawCircleV(knob, StickKnobRadius, new RlColor(255, 255, 255, 200));
+        Circle(knob, StickKnobRadius, new RlColor(255, 255, 255, 200));
     }
+
+    internal void Circle(Vector2 center, float radius, RlColor color) =>
+        Emit(new UiDrawCall(UiDrawKind.Circle, new Rectangle(center, radius, 0f), color));
+
+    internal void Triangle(Vector2 a, Vector2 b, Vector2 c, RlColor color) =>
+        Emit(new UiDrawCall(UiDrawKind.Triangle, new Rectangle(a, b), color, c.X, c.Y));
 
     /// <summary>The pause screen: a dimmed frame, the title and the offered buttons, the one under the pointer lit.</summary>
     public void DrawPaused(Vector2 screenSize, Func<PauseChoice, bool> offered, Vector2 pointer)
     {
         var map = UiTransform.ForScreen(screenSize);
-        DrawRectangleV(Vector2.Zero, screenSize, new RlColor(10, 14, 24, 150));
+        Emit(new UiDrawCall(UiDrawKind.Rectangle, new Rectangle(Vector2.Zero, screenSize), new RlColor(10, 14, 24, 150)));
         Centered("Paused", 48f * map.Scale, screenSize * 0.5f - new Vector2(0, 90 * map.Scale), new RlColor(255, 255, 255, 255));
         var hovered = PauseMenu.Hit(pointer, screenSize, offered);
         foreach (var choice in PauseMenu.All)
@@ -448,8 +448,8 @@ internal sealed class UiRenderer
         var size = MeasureTextEx(font, text, px, fonts.Spacing(px));
         float height = size.Y + 12f * map.Scale;
         var top = new Vector2(0, screenSize.Y - height);
-        DrawRectangleV(top, new Vector2(screenSize.X, height), new RlColor(150, 30, 30, 220));
-        DrawTextEx(font, text, top + new Vector2((screenSize.X - size.X) * 0.5f, (height - size.Y) * 0.5f), px, fonts.Spacing(px), new RlColor(255, 255, 255, 255));
+        Emit(new UiDrawCall(UiDrawKind.Rectangle, new Rectangle(top, new Vector2(screenSize.X, height)), new RlColor(150, 30, 30, 220)));
+        Emit(Text(text, top + new Vector2((screenSize.X - size.X) * 0.5f, (height - size.Y) * 0.5f), px, fonts.Spacing(px), new RlColor(255, 255, 255, 255)));
     }
 
     public void DrawCorner(string line, Vector2 screenSize)
@@ -457,13 +457,13 @@ internal sealed class UiRenderer
         float px = 20f;
         var font = fonts.For(px);
         var size = MeasureTextEx(font, line, px, fonts.Spacing(px));
-        DrawTextEx(font, line, screenSize - size - new Vector2(8, 6), px, fonts.Spacing(px), new RlColor(20, 90, 30, 230));
+        Emit(Text(line, screenSize - size - new Vector2(8, 6), px, fonts.Spacing(px), new RlColor(20, 90, 30, 230)));
     }
 
     void Centered(string s, float px, Vector2 center, RlColor color)
     {
         var font = fonts.For(px);
         var size = MeasureTextEx(font, s, px, fonts.Spacing(px));
-        DrawTextEx(font, s, center - size * 0.5f, px, fonts.Spacing(px), color);
+        Emit(Text(s, center - size * 0.5f, px, fonts.Spacing(px), color));
     }
 }
