@@ -77,11 +77,13 @@ static class SceneRenderBench
         Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same frame, UI included: {ui.Stats.Summary()}; {ui.DrawCalls:0} draw calls a frame (median of {Rounds})"));
         Console.WriteLine(string.Create(c, $"{name}, bare raylib replay of the same frame without its UI: {bare.Stats.Summary()}; {bare.DrawCalls:0} draw calls a frame (median of {Rounds})"));
         Console.WriteLine($"{name}, the replay's picture against the host's: {pictures}");
-        double ratio = h.Stats.AverageMs / ui.Stats.AverageMs;
-        Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib replay of the same frame, UI included: {h.Stats.AverageMs:0.00} / {ui.Stats.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
-        Console.WriteLine(string.Create(c, $"rendered rvpark against a replay of its shapes alone (no UI): {h.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / bare.Stats.AverageMs:0.00}x; the UI replays in {ui.Stats.AverageMs - bare.Stats.AverageMs:0.00} ms"));
+        // Like with like: the replay draws the frame and has no game to tick, so the goal weighs the host's
+        // drawing (its frame less the game's tick) against it; the whole frame is printed beside it.
         double drawing = h.Stats.AverageMs - h.Stats.GameAverageMs;
-        Console.WriteLine(string.Create(c, $"rendered rvpark less the game's tick against the replay, UI included: {drawing:0.00} / {ui.Stats.AverageMs:0.00} ms = {drawing / ui.Stats.AverageMs:0.00}x (what the host's drawing costs over the replay's)"));
+        double ratio = drawing / ui.Stats.AverageMs;
+        Console.WriteLine(string.Create(c, $"goal rendered rvpark within {RatioGoal:0.0}x of a bare raylib replay of the same frame, UI included (the host's frame less the game's tick, which the replay does not run): {drawing:0.00} / {ui.Stats.AverageMs:0.00} ms = {ratio:0.00}x ({Verdict(ratio <= RatioGoal)})"));
+        Console.WriteLine(string.Create(c, $"rendered rvpark, the whole frame with the game's tick, against the replay, UI included: {h.Stats.AverageMs:0.00} / {ui.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / ui.Stats.AverageMs:0.00}x"));
+        Console.WriteLine(string.Create(c, $"rendered rvpark against a replay of its shapes alone (no UI): {h.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {h.Stats.AverageMs / bare.Stats.AverageMs:0.00}x; the UI replays in {ui.Stats.AverageMs - bare.Stats.AverageMs:0.00} ms"));
         Console.WriteLine(string.Create(c, $"handing the frame to GL, up to presenting it: the host {h.Stats.DrawAverageMs:0.00} ms, the replay {ui.Stats.DrawAverageMs:0.00} ms, {h.Stats.DrawAverageMs / ui.Stats.DrawAverageMs:0.00}x (the rest of each frame is mostly waiting for the rasteriser)"));
         var gpu = Median(oneMesh);
         Console.WriteLine(string.Create(c, $"{name}, the same shapes as one mesh kept on the GPU ({meshVertices} vertices, one call): {gpu.Stats.Summary()}; against the batched shapes alone {gpu.Stats.AverageMs:0.00} / {bare.Stats.AverageMs:0.00} ms = {gpu.Stats.AverageMs / bare.Stats.AverageMs:0.00}x"));
