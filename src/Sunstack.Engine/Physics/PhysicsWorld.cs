@@ -222,9 +222,10 @@ public sealed class PhysicsWorld
         ref readonly var te = ref entries[tk];
         uint tFlags = te.Facts.Flags;
         int ti = te.Index;
-        grid.Query(te.Facts.Min, te.Facts.Max, candidates);
-        int start = hits.Count;
         ref readonly var tb = ref bodies[ti];
+        // The trigger's own ignored layers are left out by the grid; the other side's are tested here.
+        grid.Query(te.Facts.Min, te.Facts.Max, tb.Ignores, candidates);
+        int start = hits.Count;
         for (int k = 0; k < candidates.Count; k++)
         {
             ref readonly var oe = ref entries[candidates[k]];
@@ -243,7 +244,7 @@ public sealed class PhysicsWorld
         found[ti] = (start, hits.Count - start, now);
     }
 
-    static uint LayerBit(uint flags) => 1u << (int)(flags >> TriggerGrid.LayerShift);
+    static uint LayerBit(uint flags) => TriggerGrid.LayerBit(flags);
 
     void Forget(Pair p)
     {

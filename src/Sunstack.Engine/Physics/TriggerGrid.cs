@@ -157,8 +157,11 @@ internal sealed class TriggerGrid
         }
     }
 
-    /// <summary>The entries of the colliders whose bounds touch these bounds, one for each collider.</summary>
-    public void Query(Vector3 min, Vector3 max, List<int> into)
+    /// <summary>
+    /// The entries of the colliders whose bounds touch these bounds, one for each collider, leaving out those
+    /// on the <paramref name="ignoredLayers"/>: a trigger that ignores its crowd's layer would meet mostly those.
+    /// </summary>
+    public void Query(Vector3 min, Vector3 max, uint ignoredLayers, List<int> into)
     {
         into.Clear();
         if (++generation == int.MaxValue)
@@ -171,7 +174,7 @@ internal sealed class TriggerGrid
         {
             // A huge trigger is cheaper to test against everything than to walk its cells.
             for (int j = 0; j < count; j++)
-                if (Touch(min, max, facts[j].Min, facts[j].Max)) into.Add(firstEntry[j]);
+                if ((ignoredLayers & LayerBit(facts[j].Flags)) == 0 && Touch(min, max, facts[j].Min, facts[j].Max)) into.Add(firstEntry[j]);
             return;
         }
         // No collider is filed outside the cells that hold entries.
@@ -184,17 +187,20 @@ internal sealed class TriggerGrid
             {
                 int b = Bucket(x, z);
                 for (int k = bucketStart[b], end = bucketStart[b + 1]; k < end; k++)
-                    Consider(k, min, max, into);
+                    Consider(k, min, max, ignoredLayers, into);
             }
-        for (int k = largeStart; k < entryCount; k++) Consider(k, min, max, into);
+        for (int k = largeStart; k < entryCount; k++) Consider(k, min, max, ignoredLayers, into);
     }
 
     static uint HomeFlag(in Facts f) => (f.Flags & IsTrigger) != 0 ? HomeTrigger : 0;
 
-    void Consider(int k, Vector3 min, Vector3 max, List<int> into)
+    /// <summary>The layer bit of the object whose facts carry these flags.</summary>
+    public static uint LayerBit(uint flags) => 1u << (int)(flags >> LayerShift);
+
+    void Consider(int k, Vector3 min, Vector3 max, uint ignoredLayers, List<int> into)
     {
         ref readonly var e = ref entries[k];
-        if (!Touch(min, max, e.Facts.Min, e.Facts.Max) || seen[e.Index] == generation) return;
+        if ((ignoredLayers & LayerBit(e.Facts.Flags)) != 0 || !Touch(min, max, e.Facts.Min, e.Facts.Max) || seen[e.Index] == generation) return;
         seen[e.Index] = generation;
         into.Add(k);
     }
