@@ -42,6 +42,10 @@ public static class ShapeTests
         var b = Quat.Rotate(inv, p1 - c);
         var h = box.HalfExtents;
         if (a == b) return PointBoxSquared(a, h);
+        // An end inside the box settles it; the search below could only find the same zero. Finite values
+        // only, so that a broken shape still gets the search's own answer.
+        float endA = PointBoxSquared(a, h), endB = PointBoxSquared(b, h);
+        if ((endA == 0f || endB == 0f) && float.IsFinite(endA + endB) && float.IsFinite(h.X + h.Y + h.Z)) return 0f;
         // The distance to a convex box along a segment is convex, so a narrowing search finds its least value.
         float lo = 0f, hi = 1f;
         for (int i = 0; i < 40; i++)
@@ -50,7 +54,7 @@ public static class ShapeTests
             if (PointBoxSquared(Vector3.Lerp(a, b, m1), h) <= PointBoxSquared(Vector3.Lerp(a, b, m2), h)) hi = m2;
             else lo = m1;
         }
-        return MathF.Min(PointBoxSquared(Vector3.Lerp(a, b, (lo + hi) * 0.5f), h), MathF.Min(PointBoxSquared(a, h), PointBoxSquared(b, h)));
+        return MathF.Min(PointBoxSquared(Vector3.Lerp(a, b, (lo + hi) * 0.5f), h), MathF.Min(endA, endB));
     }
 
     static float PointBoxSquared(Vector3 p, Vector3 h) => Vector3.DistanceSquared(Vector3.Clamp(p, -h, h), p);
