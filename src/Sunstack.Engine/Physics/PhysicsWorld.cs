@@ -62,6 +62,11 @@ public sealed class PhysicsWorld
     readonly record struct Pair(Collider A, Collider B)
     {
         public static Pair Of(Collider x, Collider y) => x.Sequence <= y.Sequence ? new Pair(x, y) : new Pair(y, x);
+
+        // By identity, as the generated members compare colliders, without a virtual call for each side.
+        public bool Equals(Pair other) => ReferenceEquals(A, other.A) && ReferenceEquals(B, other.B);
+
+        public override int GetHashCode() => RuntimeHelpers.GetHashCode(A) * -1521134295 + RuntimeHelpers.GetHashCode(B);
     }
 
     internal PhysicsWorld(Engine engine) => this.engine = engine;
