@@ -27,6 +27,11 @@ internal sealed class TriggerGrid
     int[] bucketStart = new int[MinBuckets + 1];
     /// <summary>The cells' entries, bucket by bucket, then one entry per large collider.</summary>
     Entry[] entries = [];
+    /// <summary>
+    /// Per entry, its object's layer bit, apart from the entries: a query walking a cell crowded with a layer
+    /// it ignores (bills on a pile) reads four bytes of each rather than a whole entry.
+    /// </summary>
+    uint[] entryLayers = [];
     int entryCount;
     int largeStart;
     Facts[] facts = [];
@@ -77,6 +82,7 @@ internal sealed class TriggerGrid
         if (firstEntry.Length < colliders) firstEntry = new int[colliders];
         if (seen.Length < colliders) seen = new int[colliders];
         if (entries.Length < colliders * 4) entries = new Entry[colliders * 4];
+        if (entryLayers.Length < entries.Length) entryLayers = new uint[entries.Length];
         int buckets = Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, colliders * 16)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
     }
@@ -119,6 +125,7 @@ internal sealed class TriggerGrid
             : Math.Max(MinBuckets, (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, total * 2)));
         if (bucketStart.Length < buckets + 1) bucketStart = new int[Math.Max(buckets, (bucketStart.Length - 1) * 2) + 1];
         if (entries.Length < total + large) entries = new Entry[Math.Max(total + large, entries.Length * 2)];
+        if (entryLayers.Length < entries.Length) entryLayers = new uint[entries.Length];
         mask = dense ? 0 : buckets - 1;
         largeStart = total;
         entryCount = total + large;
@@ -141,15 +148,19 @@ internal sealed class TriggerGrid
             if (x0 > x1)
             {
                 firstEntry[j] = nextLarge;
+                entryLayers[nextLarge] = LayerBit(f.Flags);
                 entries[nextLarge++] = new Entry { Facts = f with { Flags = f.Flags | HomeFlag(f) }, Index = j };
                 continue;
             }
+            uint layer = LayerBit(f.Flags);
             for (int x = x0; x <= x1; x++)
                 for (int z = z0; z <= z1; z++)
                 {
-                    ref var e = ref entries[--bucketStart[Bucket(x, z)]];
+                    int k = --bucketStart[Bucket(x, z)];
+                    ref var e = ref entries[k];
                     e.Facts = f;
                     e.Index = j;
+                    entryLayers[k] = layer;
                 }
             int home = bucketStart[Bucket(x0, z0)];
             firstEntry[j] = home;
@@ -199,8 +210,9 @@ internal sealed class TriggerGrid
 
     void Consider(int k, Vector3 min, Vector3 max, uint ignoredLayers, List<int> into)
     {
+        if ((ignoredLayers & entryLayers[k]) != 0) return;
         ref readonly var e = ref entries[k];
-        if ((ignoredLayers & LayerBit(e.Facts.Flags)) != 0 || !Touch(min, max, e.Facts.Min, e.Facts.Max) || seen[e.Index] == generation) return;
+        if (!Touch(min, max, e.Facts.Min, e.Facts.Max) || seen[e.Index] == generation) return;
         seen[e.Index] = generation;
         into.Add(k);
     }
