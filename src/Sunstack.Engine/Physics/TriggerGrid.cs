@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Sunstack.Engine;
@@ -197,8 +198,7 @@ internal sealed class TriggerGrid
             for (int z = z0; z <= z1; z++)
             {
                 int b = Bucket(x, z);
-                for (int k = bucketStart[b], end = bucketStart[b + 1]; k < end; k++)
-                    Consider(k, min, max, ignoredLayers, into);
+                ConsiderRun(bucketStart[b], bucketStart[b + 1], min, max, ignoredLayers, into);
             }
         for (int k = largeStart; k < entryCount; k++) Consider(k, min, max, ignoredLayers, into);
     }
@@ -207,6 +207,26 @@ internal sealed class TriggerGrid
 
     /// <summary>The layer bit of the object whose facts carry these flags.</summary>
     public static uint LayerBit(uint flags) => 1u << (int)(flags >> LayerShift);
+
+    /// <summary>
+    /// The entries from <paramref name="k"/> to <paramref name="end"/>, eight layer bits at a time while
+    /// they last: in a cell of a pile most of a bill's neighbours are bills it ignores.
+    /// </summary>
+    void ConsiderRun(int k, int end, Vector3 min, Vector3 max, uint ignoredLayers, List<int> into)
+    {
+        if (Vector256.IsHardwareAccelerated && ignoredLayers != 0)
+        {
+            var ignored = Vector256.Create(ignoredLayers);
+            ref uint layers = ref MemoryMarshal.GetArrayDataReference(entryLayers);
+            for (; k + Vector256<uint>.Count <= end; k += Vector256<uint>.Count)
+            {
+                var kept = Vector256.Equals(Vector256.LoadUnsafe(ref layers, (nuint)k) & ignored, Vector256<uint>.Zero);
+                for (uint bits = kept.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    Consider(k + BitOperations.TrailingZeroCount(bits), min, max, ignoredLayers, into);
+            }
+        }
+        for (; k < end; k++) Consider(k, min, max, ignoredLayers, into);
+    }
 
     void Consider(int k, Vector3 min, Vector3 max, uint ignoredLayers, List<int> into)
     {
