@@ -239,8 +239,7 @@ public sealed class PhysicsWorld
             if (j == ti) continue;
             if (((tFlags | oFlags) & TriggerGrid.Listens) == 0) continue;
             ref readonly var ob = ref bodies[j];
-            if (((tFlags | oFlags) & TriggerGrid.IgnoresLayers) != 0
-                && ((tb.Ignores & LayerBit(oFlags)) != 0 || (ob.Ignores & LayerBit(tFlags)) != 0)) continue;
+            if ((oFlags & TriggerGrid.IgnoresLayers) != 0 && (ob.Ignores & TriggerGrid.LayerBit(tFlags)) != 0) continue;
             // A trigger-trigger pair is found from both sides; keep one ordering.
             if ((oFlags & TriggerGrid.IsTrigger) != 0 && ob.Sequence < tb.Sequence) continue;
             if (ob.OwnerKey == tb.OwnerKey && owners[j] == owners[ti]) continue;
@@ -248,8 +247,6 @@ public sealed class PhysicsWorld
         }
         found[ti] = (start, hits.Count - start, now);
     }
-
-    static uint LayerBit(uint flags) => TriggerGrid.LayerBit(flags);
 
     void Forget(Pair p)
     {
