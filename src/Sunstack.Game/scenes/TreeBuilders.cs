@@ -134,16 +134,7 @@ public static class TreeBuilders
     {
         var root = scene.Create(name);
         root.Transform.Position = centre;
-        var zone = root.CreateChild("FocusZone", new Vector3(0, 0.015f, 0));
-        zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(Palette.FocusColour) });
-        zone.SetActive(false);
-        var group = root.Add(new Clear_tree_manager
-        {
-            focusZone = zone,
-            centrePoint = root,
-            emissionColorB = Palette.GoldGlow,
-            flickerSpeed = 1.5f,
-        });
+        var group = TreeGroup(root, Vector3.Zero, radius, centredOnZone: false);
         for (int i = 0; i < spots.Count; i++)
             group.trees.Add(Tree(root, name + "_Tree_" + Index(i), spots[i].Local, look, spots[i].Level, spots[i].Gold));
         return group;
@@ -158,18 +149,27 @@ public static class TreeBuilders
         var row = woods.Where(t => t.TreeLevel == 0 && !t.is_gold).ToList();
         var root = row[0].Transform.Parent!.Owner;
         var middle = row.Aggregate(Vector3.Zero, (sum, t) => sum + t.Transform.LocalPosition) / row.Count;
-        var zone = root.CreateChild("FocusZone", middle with { Y = 0.015f });
+        var group = TreeGroup(root, middle, radius, centredOnZone: true);
+        group.trees.AddRange(row);
+        return group;
+    }
+
+    /// <summary>
+    /// The group that watches some trees under <paramref name="root"/>, with its focus zone on the ground at
+    /// <paramref name="at"/> (hidden until the group is being cleared); its centre is the root or the zone.
+    /// </summary>
+    static Clear_tree_manager TreeGroup(SceneObject root, Vector3 at, float radius, bool centredOnZone)
+    {
+        var zone = root.CreateChild("FocusZone", at with { Y = 0.015f });
         zone.Add(new MeshShape { shape = ShapeKind.Cylinder, size = new Vector3(2 * radius, 0.02f, 2 * radius), material = new Material(Palette.FocusColour) });
         zone.SetActive(false);
-        var group = root.Add(new Clear_tree_manager
+        return root.Add(new Clear_tree_manager
         {
             focusZone = zone,
-            centrePoint = zone,
+            centrePoint = centredOnZone ? zone : root,
             emissionColorB = Palette.GoldGlow,
             flickerSpeed = 1.5f,
         });
-        group.trees.AddRange(row);
-        return group;
     }
 
     /// <summary>Trees that block nothing: the resort's wood, and gold from its golden trees.</summary>
